@@ -1,0 +1,159 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// A node of a scene: a transform plus components. Components added to an active object get Awake
+/// and OnEnable at once, or at the end of the enclosing construction (scene build, prefab build).
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    internal readonly List<Component> components = new(4);
+    private bool _activeSelf = true;
+
+    public string tag = "Untagged";
+    public int layer;
+
+    public GameObject(string name = "GameObject", Transform? parent = null)
+    {
+        this.name = name;
+        World = World.Current;
+        transform = new Transform();
+        transform.Attach(this);
+        components.Add(transform);
+        scene = World.Scenes.SceneForNewObjects;
+        scene.AddRoot(this);
+        World.RegisterObject(this);
+        activeInHierarchy = scene.isLoaded || scene.isBeingBuilt;
+        if (parent is not null) transform.SetParent(parent, false);
+    }
+
+    internal World World { get; }
+
+    public Transform transform { get; }
+
+    public GameObject gameObject => this;
+
+    /// <summary>The scene the object belongs to (a child always belongs to its root's scene).</summary>
+    public Scene scene { get; internal set; }
+
+    public bool activeSelf => _activeSelf;
+
+    /// <summary>Active itself, every ancestor active, and not destroyed.</summary>
+    public bool activeInHierarchy { get; private set; }
+
+    public bool CompareTag(string t) => tag == t;
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        AttachComponent(c);
+        return c;
+    }
+
+    /// <summary>Adds a component created by the caller (for components needing constructor arguments).</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        AttachComponent(component);
+        return component;
+    }
+
+    private void AttachComponent(Component c)
+    {
+        if (c is Transform) throw new InvalidOperationException("A game object has exactly one transform.");
+        c.Attach(this);
+        components.Add(c);
+        if (activeInHierarchy) World.Lifecycle.ComponentAdded(c);
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        var c = GetComponent<T>();
+        component = c!;
+        return c is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    public void GetComponents<T>(List<T> into) where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) into.Add(t);
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !activeInHierarchy) return;
+        GetComponents(list);
+        foreach (var child in transform.children) child.gameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Switches the object on or off; components get OnEnable/OnDisable, routines on it end when it goes off.</summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        _activeSelf = value;
+        RefreshActiveInHierarchy();
+    }
+
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = transform.parent;
+        var parentActive = parent is null ? scene.isLoaded || scene.isBeingBuilt : parent.gameObject.activeInHierarchy;
+        var now = _activeSelf && parentActive && !IsDestroyed;
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        if (now)
+        {
+            foreach (var c in components.ToArray()) if (!c.IsDestroyed) World.Lifecycle.ObjectActivated(c);
+            foreach (var child in transform.children.ToArray()) child.gameObject.RefreshActiveInHierarchy();
+        }
+        else
+        {
+            foreach (var c in components.ToArray()) if (!c.IsDestroyed) World.Lifecycle.ObjectDeactivated(c);
+            foreach (var child in transform.children.ToArray()) child.gameObject.RefreshActiveInHierarchy();
+        }
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+}

@@ -1,0 +1,213 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>Settings of a new world.</summary>
+public sealed record WorldOptions
+{
+    public IReadOnlyList<SceneDefinition> BuildList { get; init; } = Array.Empty<SceneDefinition>();
+    public int Seed { get; init; }
+    public PreferencesStore? Preferences { get; init; }
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+
+    /// <summary>Let script exceptions escape instead of logging them (tests).</summary>
+    public bool RethrowScriptErrors { get; init; }
+}
+
+/// <summary>
+/// One running game: its scenes, objects, clock, random source, input, log and services. Frame order:
+/// input (fed by the host) → finished scene operations → Start → fixed steps (FixedUpdate, physics,
+/// fixed-step routines) → Update → navigation → routines → tweens → animation → particles →
+/// LateUpdate → cameras → destruction → preferences flush.
+/// </summary>
+public sealed class World : IDisposable
+{
+    [ThreadStatic] private static World? _current;
+
+    private readonly List<GameObject> _objects = new();
+    private readonly Dictionary<Type, WorldSystem> _systems = new();
+    private readonly List<WorldSystem>[] _stages;
+    private readonly Dictionary<Type, object> _singletons = new();
+    private double _fixedAccumulator;
+    private bool _objectsDirty;
+
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        var previous = _current;
+        _current = this;
+        _stages = Enumerable.Range(0, Enum.GetValues<FrameStage>().Length).Select(_ => new List<WorldSystem>()).ToArray();
+        Clock = new GameClock();
+        Rng = new RandomSource(options.Seed);
+        Input = new InputState();
+        Log = new LogBook();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneService(this, options.BuildList);
+        Preferences = options.Preferences ?? PreferencesStore.InMemory();
+        ScreenWidth = options.ScreenWidth;
+        ScreenHeight = options.ScreenHeight;
+        RethrowScriptErrors = options.RethrowScriptErrors;
+        _ = previous;
+    }
+
+    /// <summary>The world of this thread (the one created or entered last).</summary>
+    public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    internal static World? CurrentOrNull => _current;
+
+    /// <summary>Makes this world the current one of the calling thread.</summary>
+    public void Enter() => _current = this;
+
+    public GameClock Clock { get; }
+    public RandomSource Rng { get; }
+    public InputState Input { get; }
+    public LogBook Log { get; }
+    public SceneService Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public PreferencesStore Preferences { get; }
+    internal Lifecycle Lifecycle { get; }
+    public bool RethrowScriptErrors { get; }
+    public int ScreenWidth { get; set; }
+    public int ScreenHeight { get; set; }
+
+    /// <summary>Frames per second the game asks for; the window host honours it.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Set when the game asks to quit; hosts stop after the frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    public bool IsConstructing => Lifecycle.IsConstructing;
+
+    /// <summary>Holds back Awake/OnEnable of new components until the returned scope is disposed.</summary>
+    public IDisposable BeginConstruction()
+    {
+        Lifecycle.BeginConstruction();
+        return new ConstructionScope(Lifecycle);
+    }
+
+    private sealed class ConstructionScope(Lifecycle lifecycle) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done) return;
+            _done = true;
+            lifecycle.EndConstruction();
+        }
+    }
+
+    /// <summary>The service of type T, created and registered at its stage on first use.</summary>
+    public T GetSystem<T>() where T : WorldSystem
+    {
+        if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
+        var system = (T)Activator.CreateInstance(typeof(T), this)!;
+        _systems[typeof(T)] = system;
+        _stages[(int)system.Stage].Add(system);
+        return system;
+    }
+
+    public T? FindSystem<T>() where T : WorldSystem => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Per-world slot for game-wide singletons, keyed by type.</summary>
+    public object? GetSingleton(Type type) => _singletons.GetValueOrDefault(type);
+
+    public void SetSingleton(Type type, object? value)
+    {
+        if (value is null) _singletons.Remove(type);
+        else _singletons[type] = value;
+    }
+
+    internal void RegisterObject(GameObject go) => _objects.Add(go);
+
+    internal void UnregisterObject(GameObject go) => _objectsDirty = true;
+
+    /// <summary>Live objects in creation order.</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        if (_objectsDirty)
+        {
+            _objects.RemoveAll(static o => o.IsDestroyed);
+            _objectsDirty = false;
+        }
+        return _objects.ToArray();
+    }
+
+    internal void RequestDestroy(EngineObject obj) => Lifecycle.RequestDestroy(obj);
+
+    /// <summary>Loads the scene at build index 0 (or the given one) at once: the start of a game.</summary>
+    public Scene Boot(int buildIndex = 0)
+    {
+        Enter();
+        return Scenes.LoadScene(buildIndex);
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (headless hosts pass exactly 1/60).</summary>
+    public void Step(float deltaTime)
+    {
+        Enter();
+        var clock = Clock;
+        clock.FrameCount++;
+        clock.FrameDeltaTime = deltaTime;
+        clock.DeltaTime = deltaTime;
+        clock.Now += deltaTime;
+
+        Lifecycle.CompactLists();
+        Scenes.ProcessQueue();
+        Lifecycle.RunStarts();
+
+        _fixedAccumulator += deltaTime;
+        while (_fixedAccumulator + 1e-9 >= GameClock.FixedStep)
+        {
+            _fixedAccumulator -= GameClock.FixedStep;
+            clock.FixedStepCount++;
+            clock.FixedTime += GameClock.FixedStep;
+            clock.InFixedStep = true;
+            clock.DeltaTime = GameClock.FixedStep;
+            Lifecycle.RunFixedUpdates();
+            RunStage(FrameStage.Physics);
+            Routines.RunFixed();
+            clock.InFixedStep = false;
+            clock.DeltaTime = deltaTime;
+        }
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        RunStage(FrameStage.Navigation);
+        Routines.RunFrame();
+        RunStage(FrameStage.Tweens);
+        RunStage(FrameStage.Animation);
+        RunStage(FrameStage.Particles);
+        Lifecycle.RunLateUpdates();
+        RunStage(FrameStage.Cameras);
+        Lifecycle.FlushDestroyed();
+        Preferences.FlushIfDirty();
+        Input.EndFrame();
+    }
+
+    private void RunStage(FrameStage stage)
+    {
+        var list = _stages[(int)stage];
+        for (var i = 0; i < list.Count; i++)
+        {
+            var system = list[i];
+            Lifecycle.Guard(SystemContext, system.Run);
+        }
+    }
+
+    private static readonly GameObjectlessContext SystemContext = new();
+
+    private sealed class GameObjectlessContext : EngineObject
+    {
+        public GameObjectlessContext() => name = "engine";
+    }
+
+    /// <summary>Writes pending preferences; call when the game stops.</summary>
+    public void Shutdown() => Preferences.Flush();
+
+    public void Dispose()
+    {
+        Shutdown();
+        if (_current == this) _current = null;
+    }
+}

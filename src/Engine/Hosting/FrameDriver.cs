@@ -1,0 +1,46 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// Steps a world headless, every frame exactly 1/60 s, with the waits that scene tests, bots and
+/// benchmarks share.
+/// </summary>
+public sealed class FrameDriver
+{
+    public const float FrameTime = 1f / 60f;
+
+    public FrameDriver(World world) => World = world;
+
+    public World World { get; }
+
+    public void Frame()
+    {
+        World.Step(FrameTime);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
+
+    /// <summary>Runs frames until the condition holds; throws with the given description when it does not within the limit.</summary>
+    public int Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return i;
+            Frame();
+        }
+        if (condition()) return maxFrames;
+        throw new TimeoutException($"Waited {maxFrames} frames ({maxFrames * FrameTime:0.##} s) for {what}; it did not happen.");
+    }
+
+    /// <summary>Presses a key for one frame.</summary>
+    public void Press(KeyCode key)
+    {
+        World.Input.PressKey(key);
+        Frame();
+        World.Input.ReleaseKey(key);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// A routine running on a host script. Nested routines run on the same handle's stack, so a parent
+/// resumes in the step in which its child ends.
+/// </summary>
+public sealed class Coroutine
+{
+    private readonly Stack<IEnumerator> _stack = new(2);
+
+    internal Coroutine(MonoBehaviour host, IEnumerator routine)
+    {
+        this.host = host;
+        _stack.Push(routine);
+    }
+
+    internal static Coroutine Finished(MonoBehaviour host, IEnumerator routine) => new(host, routine) { isDone = true };
+
+    internal MonoBehaviour host { get; }
+
+    /// <summary>True once the routine has ended or was stopped.</summary>
+    public bool isDone { get; private set; }
+
+    internal object? waitingOn;
+    internal double resumeAt;
+    internal int yieldFrame;
+    internal long yieldFixedStep;
+
+    internal void Stop()
+    {
+        isDone = true;
+        _stack.Clear();
+        waitingOn = null;
+    }
+
+    /// <summary>Whether the current wait is over at this point of the frame.</summary>
+    internal bool Ready(GameClock clock, bool inFixedPhase)
+    {
+        switch (waitingOn)
+        {
+            case null: return !inFixedPhase && clock.FrameCount > yieldFrame;
+            case WaitForFixedUpdate: return inFixedPhase && clock.FixedStepCount > yieldFixedStep;
+            case WaitForSeconds: return !inFixedPhase && clock.FrameCount > yieldFrame && clock.Now + 1e-6 >= resumeAt;
+            case Coroutine other: return !inFixedPhase && other.isDone;
+            case AsyncOperation op: return !inFixedPhase && op.isDone;
+            case WaitUntil w: return !inFixedPhase && w.predicate();
+            case WaitWhile w: return !inFixedPhase && !w.predicate();
+            default: return !inFixedPhase && clock.FrameCount > yieldFrame;
+        }
+    }
+
+    /// <summary>Runs the routine to its next wait.</summary>
+    internal void Advance(GameClock clock)
+    {
+        while (_stack.Count > 0 && !isDone)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            var current = top.Current;
+            if (current is IEnumerator nested)
+            {
+                _stack.Push(nested);
+                continue;
+            }
+            waitingOn = current;
+            yieldFrame = clock.FrameCount;
+            yieldFixedStep = clock.FixedStepCount;
+            if (current is WaitForSeconds w) resumeAt = clock.Now + w.seconds;
+            return;
+        }
+        isDone = true;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>Resumes the world's routines: once per frame after Update, and after each fixed step for fixed-step waits.</summary>
+public sealed class RoutineRunner
+{
+    private readonly World _world;
+    private readonly List<Coroutine> _running = new();
+    private readonly List<(double At, Action Action)> _scheduled = new();
+
+    internal RoutineRunner(World world) => _world = world;
+
+    public int Count => _running.Count;
+
+    internal void Start(Coroutine co)
+    {
+        _running.Add(co);
+        Step(co);
+    }
+
+    /// <summary>Runs an action after a game-time delay without a host (delayed destruction and the like).</summary>
+    internal void Schedule(float delay, Action action) => _scheduled.Add((_world.Clock.Now + delay, action));
+
+    internal void RunFrame() => Run(inFixedPhase: false);
+
+    internal void RunFixed() => Run(inFixedPhase: true);
+
+    private void Run(bool inFixedPhase)
+    {
+        var clock = _world.Clock;
+        // Routines started during this pass already ran their first step.
+        var count = _running.Count;
+        var anyDone = false;
+        for (var i = 0; i < count; i++)
+        {
+            var co = _running[i];
+            if (co.isDone) { anyDone = true; continue; }
+            if (!co.Ready(clock, inFixedPhase)) continue;
+            Step(co);
+            if (co.isDone) anyDone = true;
+        }
+        if (anyDone) _running.RemoveAll(static c => c.isDone);
+        if (!inFixedPhase && _scheduled.Count > 0) RunScheduled(clock);
+    }
+
+    private void RunScheduled(GameClock clock)
+    {
+        for (var i = 0; i < _scheduled.Count; i++)
+        {
+            if (clock.Now + 1e-6 < _scheduled[i].At) continue;
+            var action = _scheduled[i].Action;
+            _scheduled.RemoveAt(i--);
+            action();
+        }
+    }
+
+    private void Step(Coroutine co)
+    {
+        try { co.Advance(_world.Clock); }
+        catch (Exception e) when (!_world.RethrowScriptErrors)
+        {
+            co.Stop();
+            Log.Exception(e, co.host);
+        }
+        if (co.isDone) co.host.coroutines.Remove(co);
+    }
+}
