@@ -15,7 +15,7 @@ public sealed record WorldOptions
 
 /// <summary>
 /// One running game: its scenes, objects, clock, random source, input, log and services. Frame order:
-/// input (fed by the host) → finished scene operations → Start → fixed steps (FixedUpdate, physics,
+/// input (fed by the host) → finished scene operations → Start → input handling → fixed steps (FixedUpdate, physics,
 /// fixed-step routines) → Update → navigation → routines → tweens → animation → particles →
 /// LateUpdate → cameras → destruction → preferences flush.
 /// </summary>
@@ -155,6 +155,7 @@ public sealed class World : IDisposable
         Lifecycle.CompactLists();
         Scenes.ProcessQueue();
         Lifecycle.RunStarts();
+        RunStage(FrameStage.Input);
 
         _fixedAccumulator += deltaTime;
         while (_fixedAccumulator + 1e-9 >= GameClock.FixedStep)

@@ -3,6 +3,8 @@ namespace SlayerCamp.Engine;
 /// <summary>Points of the frame at which engine services (physics, navigation, tweens, …) run.</summary>
 public enum FrameStage
 {
+    /// <summary>Every frame after Start, before the fixed steps: input handling such as UI pointer events.</summary>
+    Input,
     /// <summary>Inside each fixed step, after FixedUpdate: the physics step and its messages.</summary>
     Physics,
     /// <summary>Every frame after Update, before routines.</summary>

@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// A view into the world. Screen coordinates are pixels with the origin at the bottom left; z of a
+/// screen point is the distance in front of the camera. Maths is in the engine's left-handed space.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public float fieldOfView = 60f;
+    public bool orthographic;
+    public float orthographicSize = 5f;
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 1000f;
+    public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+    public int depth;
+
+    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    public static Camera? main
+    {
+        get
+        {
+            Camera? found = null;
+            foreach (var go in World.Current.AllObjects())
+            {
+                if (!go.activeInHierarchy || go.tag != "MainCamera") continue;
+                var cam = go.GetComponent<Camera>();
+                if (cam is { enabled: true }) { found = cam; break; }
+            }
+            return found;
+        }
+    }
+
+    public float aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
+
+    public int pixelWidth => Screen.width;
+    public int pixelHeight => Screen.height;
+
+    /// <summary>World to view: the camera at the origin looking along +Z.</summary>
+    public Matrix4x4 worldToCameraMatrix
+    {
+        get
+        {
+            var m = Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
+            return Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
+        }
+    }
+
+    /// <summary>View point to normalised device coordinates (x, y in [-1, 1]) plus its view depth.</summary>
+    private Vector3 ViewToNdc(Vector3 v)
+    {
+        if (orthographic)
+        {
+            var halfH = orthographicSize;
+            var halfW = halfH * aspect;
+            return new Vector3(v.X / halfW, v.Y / halfH, v.Z);
+        }
+        var f = 1f / MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
+        var z = MathF.Abs(v.Z) < 1e-6f ? 1e-6f : v.Z;
+        return new Vector3(v.X * f / (aspect * z), v.Y * f / z, v.Z);
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var v = Vector3.Transform(world, worldToCameraMatrix);
+        var n = ViewToNdc(v);
+        return new Vector3((n.X + 1f) / 2f, (n.Y + 1f) / 2f, n.Z);
+    }
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var vp = WorldToViewportPoint(world);
+        return new Vector3(vp.X * pixelWidth, vp.Y * pixelHeight, vp.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var nx = viewport.X * 2f - 1f;
+        var ny = viewport.Y * 2f - 1f;
+        var z = viewport.Z;
+        Vector3 view;
+        if (orthographic) view = new Vector3(nx * orthographicSize * aspect, ny * orthographicSize, z);
+        else
+        {
+            var f = 1f / MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
+            view = new Vector3(nx * aspect * z / f, ny * z / f, z);
+        }
+        return Vector3.Transform(view, transform.rotation) + transform.position;
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) =>
+        ViewportToWorldPoint(new Vector3(screen.X / pixelWidth, screen.Y / pixelHeight, screen.Z));
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / pixelWidth, screen.Y / pixelHeight, screen.Z);
+
+    public Vector3 ViewportToScreenPoint(Vector3 vp) => new(vp.X * pixelWidth, vp.Y * pixelHeight, vp.Z);
+
+    /// <summary>The ray from the camera through a screen point.</summary>
+    public Ray ScreenPointToRay(Vector3 screen)
+    {
+        var near = ScreenToWorldPoint(new Vector3(screen.X, screen.Y, nearClipPlane));
+        var far = ScreenToWorldPoint(new Vector3(screen.X, screen.Y, nearClipPlane + 1f));
+        return new Ray(orthographic ? near : transform.position, Vector3.Normalize(far - near));
+    }
+}
+
+/// <summary>A half-line from an origin along a direction.</summary>
+public readonly record struct Ray(Vector3 origin, Vector3 direction)
+{
+    public Vector3 GetPoint(float distance) => origin + direction * distance;
+}
