@@ -1,0 +1,6 @@
+namespace SlayerCamp.App;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
