@@ -1,0 +1,78 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// The saved state as one compact JSON document: keys in field order, a stored value as {"value":…},
+/// floats in their shortest exact form (15 is written 15; 15 and 15.0 both read back).
+/// </summary>
+public static class SaveDocument
+{
+    public static string Write(SaveLoadData data)
+    {
+        var writer = new SaveDocumentWriter();
+        Walk(data, writer);
+        return writer.Finish();
+    }
+
+    /// <summary>
+    /// Reads a document over the defaults. Missing keys and the missing tail of a short array keep their
+    /// defaults; each field that cannot be read keeps its default and is named in <paramref name="problems"/>.
+    /// Text that is not a JSON object gives all defaults and one problem.
+    /// </summary>
+    public static SaveLoadData Read(string text, out IReadOnlyList<string> problems)
+    {
+        var data = new SaveLoadData();
+        problems = SaveDocumentReader.Read(text, reader => Walk(data, reader));
+        return data;
+    }
+
+    private static void Walk(SaveLoadData data, ISaveFieldVisitor v)
+    {
+        v.Record("Game", () =>
+        {
+            var game = data.Game;
+            v.Cell("Level", game.Level);
+            v.Cell("Coins", game.Coins);
+            v.Cell("Enviroment", game.Enviroment);
+            v.Cell("TutorialShown", game.TutorialShown);
+        });
+        v.Record("Settings", () =>
+        {
+            var settings = data.Settings;
+            v.Cell("SoundEnabled", settings.SoundEnabled);
+            v.Cell("VibrationEnabled", settings.VibrationEnabled);
+        });
+        v.Record("Skins", () =>
+        {
+            var skins = data.Skins;
+            v.Cell("OnCharacterSkin", skins.OnCharacterSkin);
+            v.Cell("SkinStepProgres", skins.SkinStepProgres);
+            v.Flags("OpenSkins", skins.OpenSkins);
+            v.Flags("SkinRewardedOpened", skins.SkinRewardedOpened);
+            v.Cell("CurrentItemProgres", skins.CurrentItemProgres);
+        });
+        v.Record("Traps", () =>
+        {
+            var traps = data.Traps;
+            v.Cells("OpenTraps", ref traps.OpenTraps);
+            v.Cells("TrapLevels", ref traps.TrapLevels);
+            v.Cells("TrapMaxLevels", ref traps.TrapMaxLevels);
+            v.Cells("UpdateCost", ref traps.UpdateCost);
+            v.Cells("UpdateStepCost", ref traps.UpdateStepCost);
+            v.Cell("BowDamage", traps.BowDamage);
+            v.Cell("BowRadius", traps.BowRadius);
+            v.Cell("BowAmmo", traps.BowAmmo);
+            v.Cell("TrapDamage", traps.TrapDamage);
+            v.Cell("MinaDamage", traps.MinaDamage);
+            v.Cell("MinaRadius", traps.MinaRadius);
+            v.Cell("HypnotyzerRadius", traps.HypnotyzerRadius);
+            v.Cell("HypnoopenOpenCaunter", traps.HypnoopenOpenCaunter);
+        });
+        v.Record("Slayer", () =>
+        {
+            var slayer = data.Slayer;
+            v.Cell("SlayerDamage", slayer.SlayerDamage);
+            v.Cell("CoinBust", slayer.CoinBust);
+            v.Ints("UpgradeLvl", ref slayer.UpgradeLvl);
+        });
+    }
+}
