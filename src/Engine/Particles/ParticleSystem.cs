@@ -1,0 +1,193 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// Emits and moves particles: a rate over time and bursts within a cycle of <see cref="duration"/> seconds,
+/// repeated while <see cref="loop"/> is set. Simulated once per frame at <see cref="FrameStage.Particles"/>
+/// while its object is active; draws only from the world's random source. Live particles sit in one array
+/// sized by <see cref="maxParticles"/>, so a running system allocates nothing.
+/// </summary>
+public sealed class ParticleSystem : Component
+{
+    /// <summary>Acceleration of gravity in metres per second², scaled by <see cref="gravityModifier"/>.</summary>
+    public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
+
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _count;
+    private EmissionClock _emission;
+    private bool _playing;
+
+    /// <summary>Play each time the object becomes active, from a clean start.</summary>
+    public bool playOnAwake = true;
+    public bool loop = true;
+
+    /// <summary>Length of one cycle in seconds; burst times are measured within it.</summary>
+    public float duration = 5f;
+
+    /// <summary>Particles per second while emitting.</summary>
+    public float rateOverTime = 10f;
+    public List<ParticleBurst> bursts = new();
+
+    /// <summary>Seconds each particle lives.</summary>
+    public FloatRange startLifetime = 5f;
+
+    /// <summary>Metres per second along the shape's direction.</summary>
+    public FloatRange startSpeed = 5f;
+    public FloatRange startSize = 1f;
+
+    /// <summary>Each particle takes a random point of this gradient.</summary>
+    public ColorGradient startColor = Color.white;
+
+    public ParticleSystemShapeType shape = ParticleSystemShapeType.Cone;
+    public float shapeRadius = 1f;
+
+    /// <summary>Cone only: the widest angle from forward, in degrees.</summary>
+    public float shapeAngle = 25f;
+
+    public float gravityModifier;
+
+    /// <summary>Multiplies the start colour along each particle's life; null leaves it as it started.</summary>
+    public ColorGradient? colorOverLifetime;
+
+    /// <summary>Multiplies the start size, keyed by the share of life lived (0…1); null leaves it as it started.</summary>
+    public AnimationCurve? sizeOverLifetime;
+
+    public ParticleSystemSimulationSpace simulationSpace = ParticleSystemSimulationSpace.Local;
+    public int maxParticles = 1000;
+
+    /// <summary>Live particles in simulation space; valid until the next simulation step.</summary>
+    public ReadOnlySpan<Particle> particles => _particles.AsSpan(0, _count);
+
+    public int particleCount => _count;
+
+    /// <summary>From Play until Stop, or until a single cycle has ended and its last particle died.</summary>
+    public bool isPlaying => _playing;
+
+    /// <summary>Playing and still within its emitting cycles.</summary>
+    public bool isEmitting => _playing && !_emission.Finished;
+
+    /// <summary>Not playing and without live particles.</summary>
+    public bool isStopped => !_playing && _count == 0;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float time => _emission.Time;
+
+    /// <summary>Starts emitting from the start of a cycle; does nothing to a system already playing.</summary>
+    public void Play(bool withChildren = true) => ForEach(withChildren, static s => s.PlaySelf());
+
+    /// <summary>Ends emission; by default live particles finish their lives.</summary>
+    public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
+    {
+        var clear = stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear;
+        ForEach(withChildren, s =>
+        {
+            s._playing = false;
+            if (clear) s._count = 0;
+        });
+    }
+
+    /// <summary>Removes every live particle; emission goes on if playing.</summary>
+    public void Clear(bool withChildren = true) => ForEach(withChildren, static s => s._count = 0);
+
+    /// <summary>Emits <paramref name="count"/> particles now, playing or not, up to <see cref="maxParticles"/>.</summary>
+    public void Emit(int count)
+    {
+        if (_particles.Length != Math.Max(maxParticles, 0))
+        {
+            Array.Resize(ref _particles, Math.Max(maxParticles, 0));
+            _count = Math.Min(_count, _particles.Length);
+        }
+        var room = Math.Min(count, _particles.Length - _count);
+        for (var i = 0; i < room; i++) _particles[_count++] = NewParticle();
+    }
+
+    /// <summary>A particle's position in world space, whatever the simulation space.</summary>
+    public Vector3 WorldPositionOf(in Particle particle) =>
+        simulationSpace == ParticleSystemSimulationSpace.World ? particle.position : transform.TransformPoint(particle.position);
+
+    internal override void EngineEnable()
+    {
+        gameObject.World.GetSystem<ParticleSystemSimulation>().Add(this);
+        if (!playOnAwake) return;
+        Stop(false, ParticleSystemStopBehavior.StopEmittingAndClear);
+        PlaySelf();
+    }
+
+    internal override void EngineDisable() => gameObject.World.FindSystem<ParticleSystemSimulation>()?.Remove(this);
+
+    /// <summary>Ages, moves and retires live particles, then emits what this frame's share of the cycle asks for.</summary>
+    internal void Simulate(float deltaTime)
+    {
+        if (_count > 0) Move(deltaTime);
+        if (!_playing) return;
+        Emit(_emission.Advance(deltaTime, duration, loop, rateOverTime, bursts));
+        if (_emission.Finished && _count == 0) _playing = false;
+    }
+
+    private void PlaySelf()
+    {
+        if (_playing) return;
+        _playing = true;
+        _emission.Restart();
+    }
+
+    private void ForEach(bool withChildren, Action<ParticleSystem> action)
+    {
+        if (!withChildren)
+        {
+            action(this);
+            return;
+        }
+        foreach (var s in GetComponentsInChildren<ParticleSystem>(includeInactive: true)) action(s);
+    }
+
+    private void Move(float deltaTime)
+    {
+        var gravity = Gravity * (gravityModifier * deltaTime);
+        if (simulationSpace == ParticleSystemSimulationSpace.Local) gravity = transform.InverseTransformDirection(gravity);
+        var i = 0;
+        while (i < _count)
+        {
+            ref var p = ref _particles[i];
+            p.age += deltaTime;
+            if (p.age >= p.lifetime)
+            {
+                p = _particles[--_count];
+                continue;
+            }
+            p.velocity += gravity;
+            p.position += p.velocity * deltaTime;
+            ApplyLifetimeLook(ref p);
+            i++;
+        }
+    }
+
+    private Particle NewParticle()
+    {
+        var (position, direction) = ParticleShape.Sample(shape, shapeRadius, shapeAngle);
+        var velocity = direction * startSpeed.Sample();
+        if (simulationSpace == ParticleSystemSimulationSpace.World)
+        {
+            position = transform.TransformPoint(position);
+            velocity = transform.TransformDirection(velocity);
+        }
+        var p = new Particle
+        {
+            position = position,
+            velocity = velocity,
+            lifetime = startLifetime.Sample(),
+            startSize = startSize.Sample(),
+            startColor = startColor.Sample(),
+        };
+        ApplyLifetimeLook(ref p);
+        return p;
+    }
+
+    private void ApplyLifetimeLook(ref Particle p)
+    {
+        var t = p.NormalizedAge;
+        p.color = colorOverLifetime is { } gradient ? p.startColor * gradient.Evaluate(t) : p.startColor;
+        p.size = p.startSize * (sizeOverLifetime?.Evaluate(t) ?? 1f);
+    }
+}
