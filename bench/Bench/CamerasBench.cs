@@ -1,0 +1,45 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using SlayerCamp.Engine;
+
+/// <summary>One camera-stage frame: three following, aiming, shaking virtual cameras and a brain mid-blend.</summary>
+[MemoryDiagnoser]
+public class CamerasBench
+{
+    private World _world = null!;
+    private VirtualCameraSystem _cameras = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _world = new World(new WorldOptions { Seed = 1 });
+        var target = new GameObject("target").transform;
+        var main = new GameObject("Main Camera") { tag = "MainCamera" };
+        main.AddComponent<Camera>();
+        var brain = main.AddComponent<CameraBrain>();
+        brain.DefaultBlendTime = 1e6f;
+        for (var i = 0; i < 3; i++)
+        {
+            var cam = new GameObject($"cam{i}").AddComponent<VirtualCamera>();
+            cam.Follow = target;
+            cam.LookAt = target;
+            cam.followOffset = new Vector3(i, 10f, -10f);
+            cam.followDamping = 0.3f;
+            cam.noise!.m_AmplitudeGain = 8f;
+        }
+        new FrameDriver(_world).Frames(2);
+        _cameras = _world.GetSystem<VirtualCameraSystem>();
+        _cameras.ActiveCameras[0].Priority = 20;
+        new FrameDriver(_world).Frames(2);
+    }
+
+    [Benchmark]
+    public void Frame()
+    {
+        _world.Enter();
+        _cameras.Run();
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => _world.Dispose();
+}
