@@ -24,7 +24,7 @@ public class ParticlesBench
             ps.maxParticles = LiveParticles;
             ps.gravityModifier = 0.5f;
             ps.simulationSpace = i % 2 == 0 ? ParticleSystemSimulationSpace.World : ParticleSystemSimulationSpace.Local;
-            ps.colorOverLifetime = new ColorGradient(Color.white, Color.clear);
+            ps.colorOverLifetime = new Gradient((0f, Color.white), (1f, Color.clear));
             ps.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
         }
         new FrameDriver(_world).Seconds(3f);

@@ -36,8 +36,8 @@ public sealed class ParticleSystem : Component
     public FloatRange startSpeed = 5f;
     public FloatRange startSize = 1f;
 
-    /// <summary>Each particle takes a random point of this gradient.</summary>
-    public ColorGradient startColor = Color.white;
+    /// <summary>Each particle takes a random colour between the two.</summary>
+    public ColorRange startColor = Color.white;
 
     public ParticleSystemShapeType shape = ParticleSystemShapeType.Cone;
     public float shapeRadius = 1f;
@@ -47,8 +47,8 @@ public sealed class ParticleSystem : Component
 
     public float gravityModifier;
 
-    /// <summary>Multiplies the start colour along each particle's life; null leaves it as it started.</summary>
-    public ColorGradient? colorOverLifetime;
+    /// <summary>Multiplies the start colour, keyed by the share of life lived (0…1); null leaves it as it started.</summary>
+    public Gradient? colorOverLifetime;
 
     /// <summary>Multiplies the start size, keyed by the share of life lived (0…1); null leaves it as it started.</summary>
     public AnimationCurve? sizeOverLifetime;
@@ -187,7 +187,7 @@ public sealed class ParticleSystem : Component
     private void ApplyLifetimeLook(ref Particle p)
     {
         var t = p.NormalizedAge;
-        p.color = colorOverLifetime is { } gradient ? p.startColor * gradient.Evaluate(t) : p.startColor;
+        p.color = colorOverLifetime is null ? p.startColor : p.startColor * colorOverLifetime.Evaluate(t);
         p.size = p.startSize * (sizeOverLifetime?.Evaluate(t) ?? 1f);
     }
 }

@@ -214,7 +214,7 @@ public sealed class ParticleTests : IDisposable
             p.startLifetime = 1f;
             p.startSize = 2f;
             p.startColor = Color.white;
-            p.colorOverLifetime = new ColorGradient(Color.white, Color.clear);
+            p.colorOverLifetime = new Gradient((0f, Color.white), (1f, Color.clear));
             p.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
             p.bursts.Add(new ParticleBurst(0f, 1));
         });
@@ -232,7 +232,7 @@ public sealed class ParticleTests : IDisposable
         var ps = Emitter(p =>
         {
             p.startSize = new FloatRange(0.5f, 1.5f);
-            p.startColor = new ColorGradient(Color.red, Color.blue);
+            p.startColor = new ColorRange(Color.red, Color.blue);
             p.shape = ParticleSystemShapeType.Sphere;
             p.shapeRadius = 2f;
             p.bursts.Add(new ParticleBurst(0f, 200));

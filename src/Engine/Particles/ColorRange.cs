@@ -1,0 +1,10 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>A colour drawn between two colours for each particle; a single colour makes both ends equal.</summary>
+public readonly record struct ColorRange(Color min, Color max)
+{
+    public static implicit operator ColorRange(Color color) => new(color, color);
+
+    /// <summary>Draws from the world's random source unless both ends are equal.</summary>
+    public Color Sample() => min == max ? min : Color.Lerp(min, max, Random.value);
+}
