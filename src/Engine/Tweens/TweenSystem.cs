@@ -1,0 +1,73 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>Plays every running top-level tween once per frame, in the Tweens stage, with the frame's game time step.</summary>
+public sealed class TweenSystem : WorldSystem
+{
+    private readonly List<Tween> _tweens = new();
+
+    public TweenSystem(World world) : base(world) { }
+
+    public override FrameStage Stage => FrameStage.Tweens;
+
+    /// <summary>Top-level tweens and sequences that have not finished.</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var t in _tweens) if (IsTopLevel(t)) n++;
+            return n;
+        }
+    }
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    public override void Run()
+    {
+        var deltaTime = World.Clock.DeltaTime;
+        // Tweens created by callbacks during the pass wait for the next frame.
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (!IsTopLevel(tween)) continue;
+            try
+            {
+                tween.Advance(deltaTime);
+            }
+            catch (Exception e) when (!World.RethrowScriptErrors)
+            {
+                tween.killed = true;
+                Log.Exception(e, tween.Target as EngineObject);
+            }
+        }
+        _tweens.RemoveAll(static t => !IsTopLevel(t));
+    }
+
+    internal int Kill(object target, bool complete)
+    {
+        var killed = 0;
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (!IsTopLevel(tween) || !ReferenceEquals(tween.Target, target)) continue;
+            tween.Kill(complete);
+            killed++;
+        }
+        return killed;
+    }
+
+    internal bool IsTweening(object target)
+    {
+        foreach (var t in _tweens)
+            if (IsTopLevel(t) && ReferenceEquals(t.Target, target)) return true;
+        return false;
+    }
+
+    private static bool IsTopLevel(Tween t) => !t.killed && t.parent is null;
+}
