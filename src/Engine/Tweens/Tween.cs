@@ -8,7 +8,8 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public abstract class Tween
 {
-    private float _elapsed;
+    // Kept in double so that frame sums land on pass ends exactly.
+    private double _elapsed;
     private bool _reached;
     private bool _started;
     private bool _completed;
@@ -57,7 +58,7 @@ public abstract class Tween
         if (killed) return;
         if (complete && !_completed && !IsTargetDestroyed)
         {
-            var end = Loops < 0 ? Delay + Duration * (CurrentLoop(_elapsed - Delay) + 1) : FullDuration;
+            var end = Loops < 0 ? Delay + Duration * (CurrentLoop((float)(_elapsed - Delay)) + 1) : FullDuration;
             Goto(end, forceDone: true);
         }
         killed = true;
@@ -79,13 +80,13 @@ public abstract class Tween
         _reached = false;
         _completed = false;
         if (!_started || killed) return;
-        _elapsed = 0f;
+        _elapsed = 0;
         Apply(Easing.Evaluate(Ease, 0f, curve), 0);
     }
 
     internal bool IsTargetDestroyed => Target is EngineObject obj && obj.IsDestroyed;
 
-    internal float Elapsed => _elapsed;
+    internal double Elapsed => _elapsed;
 
     /// <summary>Advances a top-level tween by one frame.</summary>
     internal void Advance(float deltaTime)
@@ -110,7 +111,7 @@ public abstract class Tween
         Goto(clamped, forceDone: false);
     }
 
-    private void Goto(float elapsed, bool forceDone)
+    private void Goto(double elapsed, bool forceDone)
     {
         if (IsTargetDestroyed)
         {
@@ -124,7 +125,7 @@ public abstract class Tween
             _started = true;
             Begin();
         }
-        var time = elapsed - Delay;
+        var time = (float)(elapsed - Delay);
         var done = forceDone || Duration <= 0f || (Loops >= 0 && time >= Duration * Loops);
         int loop;
         float fraction;

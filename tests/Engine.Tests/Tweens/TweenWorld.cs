@@ -1,0 +1,20 @@
+using SlayerCamp.Engine;
+
+namespace Engine.Tests.Tweening;
+
+/// <summary>A headless world stepped at 1/60 s, with a plain value for tweens to drive.</summary>
+public abstract class TweenWorld : IDisposable
+{
+    protected readonly World world = new(new WorldOptions { RethrowScriptErrors = true });
+    protected readonly FrameDriver run;
+    protected float value;
+
+    protected TweenWorld() => run = new FrameDriver(world);
+
+    public void Dispose() => world.Dispose();
+
+    protected Tween TweenValue(float end, float duration) => Tweens.To(() => value, v => value = v, end, duration);
+
+    /// <summary>Steps frames until <paramref name="seconds"/> of game time have passed.</summary>
+    protected void RunFor(float seconds) => run.Frames((int)MathF.Round(seconds * 60f));
+}
