@@ -1,0 +1,87 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// Poses over time for bones named by their path below the animated object ("" is the object itself,
+/// "Body/ArmL" a grandchild). Poses come from key tracks, from a pose function (procedural: run cycles,
+/// swings, held poses), or both: the function runs after the tracks. Bones a clip does not set keep
+/// whatever else gives them. Events fire when the playing time passes their time.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly List<string> _bones = new();
+    private readonly List<KeyTrack> _tracks = new();
+    private readonly List<AnimationEvent> _events = new();
+    private Action<float, Pose>? _poseFunction;
+
+    /// <param name="length">Seconds of one pass; at least a frame.</param>
+    public AnimationClip(string name, float length = 1f)
+    {
+        this.name = name;
+        this.length = MathF.Max(length, 1f / 60f);
+    }
+
+    public string name { get; }
+
+    public float length { get; private set; }
+
+    public IReadOnlyList<string> bones => _bones;
+
+    /// <summary>Events in time order.</summary>
+    public IReadOnlyList<AnimationEvent> events => _events;
+
+    /// <summary>The index by which pose functions address the bone at <paramref name="path"/> (added on first use).</summary>
+    public int Bone(string path)
+    {
+        var i = _bones.IndexOf(path);
+        if (i >= 0) return i;
+        _bones.Add(path);
+        return _bones.Count - 1;
+    }
+
+    public AnimationClip AddPositionKeys(string path, params (float time, Vector3 value)[] keys) => AddTrack(path, PoseChannel.Position, keys);
+
+    /// <summary>Rotation keys as Euler angles in degrees.</summary>
+    public AnimationClip AddRotationKeys(string path, params (float time, Vector3 euler)[] keys) => AddTrack(path, PoseChannel.Rotation, keys);
+
+    public AnimationClip AddScaleKeys(string path, params (float time, Vector3 value)[] keys) => AddTrack(path, PoseChannel.Scale, keys);
+
+    /// <summary>A function of the clip time in seconds that writes the pose of bones obtained with <see cref="Bone"/>.</summary>
+    public AnimationClip SetPoseFunction(Action<float, Pose> poseFunction)
+    {
+        _poseFunction = poseFunction;
+        return this;
+    }
+
+    public AnimationClip AddEvent(float time, string functionName) => InsertEvent(new AnimationEvent(time, functionName, null));
+
+    public AnimationClip AddEvent(float time, string functionName, string argument) => InsertEvent(new AnimationEvent(time, functionName, argument));
+
+    public AnimationClip AddEvent(float time, string functionName, int argument) => InsertEvent(new AnimationEvent(time, functionName, argument));
+
+    public AnimationClip AddEvent(float time, string functionName, float argument) => InsertEvent(new AnimationEvent(time, functionName, argument));
+
+    internal void Sample(float time, Pose pose)
+    {
+        foreach (var track in _tracks) track.Sample(time, pose);
+        _poseFunction?.Invoke(time, pose);
+    }
+
+    private AnimationClip AddTrack(string path, PoseChannel channel, (float time, Vector3 value)[] keys)
+    {
+        if (keys.Length == 0) throw new ArgumentException($"Clip '{name}': a key track for \"{path}\" needs at least one key.", nameof(keys));
+        var track = new KeyTrack(Bone(path), channel, keys);
+        _tracks.Add(track);
+        length = MathF.Max(length, track.LastTime);
+        return this;
+    }
+
+    private AnimationClip InsertEvent(AnimationEvent e)
+    {
+        var i = _events.Count;
+        while (i > 0 && _events[i - 1].time > e.time) i--;
+        _events.Insert(i, e);
+        return this;
+    }
+}

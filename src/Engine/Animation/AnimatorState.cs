@@ -1,0 +1,36 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>A state of a controller: a clip played at a speed, looping or holding its last pose, and its outgoing transitions.</summary>
+public sealed class AnimatorState
+{
+    private readonly AnimatorController _controller;
+    internal readonly List<AnimatorTransition> transitions = new();
+
+    internal AnimatorState(AnimatorController controller, string name, AnimationClip? clip, float speed, bool loop)
+    {
+        _controller = controller;
+        this.name = name;
+        this.clip = clip;
+        this.speed = speed;
+        this.loop = loop;
+    }
+
+    public string name { get; }
+
+    /// <summary>The clip; a state without one poses nothing but still keeps time (1 s long).</summary>
+    public AnimationClip? clip { get; }
+
+    public float speed { get; }
+
+    public bool loop { get; }
+
+    internal float length => clip?.length ?? 1f;
+
+    /// <summary>Adds a transition to <paramref name="destination"/>, tried in the order added.</summary>
+    public AnimatorTransition AddTransition(AnimatorState destination, float duration = 0.1f)
+    {
+        var t = new AnimatorTransition(_controller, destination, duration);
+        transitions.Add(t);
+        return t;
+    }
+}

@@ -1,0 +1,7 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>What a layer of an animator plays: the state's name, its time in passes of its clip (1.5 = halfway through the second pass) and its settings.</summary>
+public readonly record struct AnimatorStateInfo(string name, float normalizedTime, float length, float speed, bool loop)
+{
+    public bool IsName(string stateName) => name == stateName;
+}

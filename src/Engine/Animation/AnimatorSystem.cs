@@ -1,0 +1,44 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>Runs every enabled animator once per frame in the Animation stage, in the order they were enabled.</summary>
+public sealed class AnimatorSystem : WorldSystem
+{
+    private readonly SlotList<Animator> _animators = new();
+
+    public AnimatorSystem(World world) : base(world) { }
+
+    public override FrameStage Stage => FrameStage.Animation;
+
+    internal void Register(Animator animator)
+    {
+        if (animator.slot < 0) animator.slot = _animators.Add(animator);
+    }
+
+    internal void Unregister(Animator animator)
+    {
+        if (animator.slot < 0) return;
+        _animators.RemoveAt(animator.slot);
+        animator.slot = -1;
+    }
+
+    public override void Run()
+    {
+        _animators.Compact(static (a, slot) => a.slot = slot);
+        var deltaTime = World.Clock.DeltaTime;
+        // Animators enabled during the pass start next frame.
+        var count = _animators.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var animator = _animators[i];
+            if (animator is null) continue;
+            try
+            {
+                animator.Tick(deltaTime);
+            }
+            catch (Exception e) when (!World.RethrowScriptErrors)
+            {
+                Log.Exception(e, animator);
+            }
+        }
+    }
+}
