@@ -12,7 +12,6 @@ public sealed class AnimationClip
 {
     private readonly List<string> _bones = new();
     private readonly List<KeyTrack> _tracks = new();
-    private readonly List<AnimationEvent> _events = new();
     private Action<float, Pose>? _poseFunction;
 
     /// <param name="length">Seconds of one pass; at least a frame.</param>
@@ -29,7 +28,9 @@ public sealed class AnimationClip
     public IReadOnlyList<string> bones => _bones;
 
     /// <summary>Events in time order.</summary>
-    public IReadOnlyList<AnimationEvent> events => _events;
+    public IReadOnlyList<AnimationEvent> events => eventList;
+
+    internal readonly List<AnimationEvent> eventList = new();
 
     /// <summary>The index by which pose functions address the bone at <paramref name="path"/> (added on first use).</summary>
     public int Bone(string path)
@@ -79,9 +80,9 @@ public sealed class AnimationClip
 
     private AnimationClip InsertEvent(AnimationEvent e)
     {
-        var i = _events.Count;
-        while (i > 0 && _events[i - 1].time > e.time) i--;
-        _events.Insert(i, e);
+        var i = eventList.Count;
+        while (i > 0 && eventList[i - 1].time > e.time) i--;
+        eventList.Insert(i, e);
         return this;
     }
 }

@@ -110,10 +110,10 @@ public sealed class Animator : Behaviour
     {
         var state = playback.state!;
         // Just entered: the step starts a hair before 0 so that events and exit times at 0 count.
-        playback.previousTime = playback.justEntered ? playback.time - 1e-6f : playback.time;
+        playback.previousTime = playback.justEntered ? playback.time - 1e-6 : playback.time;
         playback.justEntered = false;
         playback.time += step * MathF.Max(0f, state.speed);
-        if (state.clip is not null && state.clip.events.Count > 0 && !FireEvents(state, playback.previousTime, playback.time)) return false;
+        if (state.clip is not null && state.clip.eventList.Count > 0 && !FireEvents(state, playback.previousTime, playback.time)) return false;
         return isActiveAndEnabled;
     }
 
@@ -152,16 +152,16 @@ public sealed class Animator : Behaviour
     }
 
     // Events after the last time up to now, pass by pass for loops.
-    private bool FireEvents(AnimatorState state, float from, float to)
+    private bool FireEvents(AnimatorState state, double from, double to)
     {
         var clip = state.clip!;
         var length = state.length;
-        var firstPass = state.loop ? MathF.Max(0f, MathF.Floor(from / length)) : 0f;
-        var lastPass = state.loop ? MathF.Floor(to / length) : 0f;
+        var firstPass = state.loop ? Math.Max(0.0, Math.Floor(from / length)) : 0.0;
+        var lastPass = state.loop ? Math.Floor(to / length) : 0.0;
         for (var pass = firstPass; pass <= lastPass; pass++)
         {
             var offset = pass * length;
-            foreach (var e in clip.events)
+            foreach (var e in clip.eventList)
             {
                 var at = offset + e.time;
                 if (at <= from || at > to) continue;

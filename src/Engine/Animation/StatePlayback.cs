@@ -4,8 +4,9 @@ namespace SlayerCamp.Engine;
 internal struct StatePlayback
 {
     public AnimatorState? state;
-    public float time;
-    public float previousTime;
+    // Seconds in the state, in double so that frame sums land on event and exit times exactly.
+    public double time;
+    public double previousTime;
     public bool justEntered;
 
     public static StatePlayback Enter(AnimatorState state, float normalizedTime) => new()
@@ -16,7 +17,7 @@ internal struct StatePlayback
         justEntered = true,
     };
 
-    public readonly float NormalizedTime => state is null ? 0f : time / state.length;
+    public readonly float NormalizedTime => state is null ? 0f : (float)(time / state.length);
 
     public readonly AnimatorStateInfo Info => state is null
         ? new AnimatorStateInfo("", 0f, 0f, 0f, false)
@@ -30,7 +31,7 @@ internal struct StatePlayback
         if (now < exit) return false;
         if (!state.loop) return true;
         var before = previousTime / length;
-        return MathF.Floor(now - exit) > MathF.Floor(before - exit);
+        return Math.Floor(now - exit) > Math.Floor(before - exit);
     }
 
     /// <summary>The clip time to sample: wrapped for loops, held at the end otherwise.</summary>
@@ -39,7 +40,7 @@ internal struct StatePlayback
         get
         {
             var length = state!.length;
-            return state.loop ? time - MathF.Floor(time / length) * length : MathF.Min(time, length);
+            return (float)(state.loop ? time - Math.Floor(time / length) * length : Math.Min(time, length));
         }
     }
 }
