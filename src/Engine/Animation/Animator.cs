@@ -33,7 +33,7 @@ public sealed class Animator : Behaviour
         {
             _controller = value;
             _parameters = value is null ? null : new AnimatorParameters(value);
-            _current = default;
+            _current = value?.defaultState is { } start ? StatePlayback.Enter(start, 0f) : default;
             _next = default;
             _fading = false;
         }
