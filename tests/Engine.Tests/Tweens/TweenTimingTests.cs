@@ -13,6 +13,27 @@ public sealed class TweenTimingTests : TweenWorld
         Assert.Equal(1f, value, 3);
     }
 
+    [Fact]
+    public void TweenStartedInUpdateShowsItsFirstValueBeforeLateUpdate()
+    {
+        var starter = new GameObject("starter").AddComponent<TweenStarter>();
+        run.Frame();
+        Assert.Equal(1f, starter.seenInLateUpdate, 3);
+    }
+
+    private sealed class TweenStarter : MonoBehaviour
+    {
+        public float value;
+        public float seenInLateUpdate = -1f;
+
+        protected override void Update()
+        {
+            if (Time.frameCount == 1) Tweens.To(() => value, v => value = v, 60f, 1f, this).SetEase(Ease.Linear);
+        }
+
+        protected override void LateUpdate() => seenInLateUpdate = value;
+    }
+
     [Theory]
     [InlineData(Ease.Linear, 5f)]
     [InlineData(Ease.OutQuad, 7.5f)]
