@@ -74,7 +74,5 @@ public sealed class Pose
         Array.Clear(set, 0, count);
     }
 
-    internal void Clear() => Begin(Array.Empty<int>());
-
     private int Slot(int bone) => (uint)bone < (uint)_map.Length ? _map[bone] : -1;
 }
