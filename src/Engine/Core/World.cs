@@ -209,6 +209,7 @@ public sealed class World : IDisposable
     public void Dispose()
     {
         Shutdown();
+        foreach (var system in _systems.Values) (system as IDisposable)?.Dispose();
         if (_current == this) _current = null;
     }
 }

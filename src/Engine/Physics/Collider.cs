@@ -1,7 +1,115 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace SlayerCamp.Engine;
 
-/// <summary>Base of the collision shapes. A trigger reports overlaps instead of blocking.</summary>
+/// <summary>
+/// Base of the collision shapes. A trigger reports overlaps (enter, stay every fixed step, exit) instead of
+/// blocking. A collider on an object with a <see cref="Rigidbody"/>, or below one, is a part of that body; any
+/// other collider is static and follows its transform when moved.
+/// </summary>
 public abstract class Collider : Behaviour
 {
-    public bool isTrigger;
+    internal const float MinExtent = 1e-3f;
+
+    private bool _isTrigger;
+    private Vector3 _center;
+
+    /// <summary>A trigger reports overlaps to scripts instead of blocking bodies.</summary>
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set { if (_isTrigger != value) { _isTrigger = value; ShapeChanged(); } }
+    }
+
+    /// <summary>Centre of the shape in the object's own axes.</summary>
+    public Vector3 center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged(); }
+    }
+
+    /// <summary>The rigid body on this object or its nearest ancestor; null for a static collider.</summary>
+    public Rigidbody? attachedRigidbody => gameObject.GetComponentInParent<Rigidbody>();
+
+    /// <summary>World-space box around the shape, as of the last physics step or query.</summary>
+    public (Vector3 min, Vector3 max) bounds
+    {
+        get
+        {
+            RefreshPose();
+            return (box.Min.ToNumerics(), box.Max.ToNumerics());
+        }
+    }
+
+    // Runtime state kept by the physics system while the collider is registered.
+    internal int id;
+    internal Rigidbody? owner;
+    internal RigidBodyShape? attached;
+    internal JBody? staticBody;
+    internal RigidBodyShape? primitive;
+    internal JVector worldPosition;
+    internal JQuaternion worldRotation = JQuaternion.Identity;
+    internal JBoundingBox box;
+    internal int shapeVersion;
+    internal int syncVersion = int.MinValue;
+    internal int syncShapeVersion = -1;
+    internal JBody? builtOn;
+    internal Rigidbody? builtOwner;
+    internal RigidBodyShape? builtPrimitive;
+    internal Vector3 builtLocalPosition;
+    internal Quaternion builtLocalRotation = Quaternion.Identity;
+    private int _primitiveVersion = -1;
+    private Vector3 _primitiveScale;
+    private int _poseVersion = int.MinValue;
+    private int _poseShapeVersion = -1;
+
+    /// <summary>Builds the shape at its size in world units, scaled by the object's scale, around its own origin.</summary>
+    internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
+
+    /// <summary>Turn of the primitive inside the object's axes (a capsule's direction).</summary>
+    internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
+
+    protected void ShapeChanged() => shapeVersion++;
+
+    /// <summary>The primitive at the current size; rebuilt only when the size or scale changed.</summary>
+    internal RigidBodyShape Primitive()
+    {
+        var scale = transform.lossyScale;
+        if (primitive is null || _primitiveVersion != shapeVersion || scale != _primitiveScale)
+        {
+            primitive = CreatePrimitive(scale);
+            _primitiveVersion = shapeVersion;
+            _primitiveScale = scale;
+        }
+        return primitive;
+    }
+
+    /// <summary>Updates the world pose and box when the transform or the shape changed.</summary>
+    internal void RefreshPose()
+    {
+        var t = transform;
+        var version = t.version;
+        if (version == _poseVersion && shapeVersion == _poseShapeVersion && primitive is not null) return;
+        var shape = Primitive();
+        var rotation = t.rotation * PrimitiveRotation;
+        worldPosition = t.TransformPoint(_center).ToJ();
+        worldRotation = rotation.ToJ();
+        shape.CalculateBoundingBox(worldRotation, worldPosition, out box);
+        _poseVersion = version;
+        _poseShapeVersion = shapeVersion;
+    }
+
+    internal static float Positive(float value, string what, Collider owner)
+    {
+        if (value >= MinExtent && float.IsFinite(value)) return value;
+        Log.Warning($"{what} {value} of collider '{owner.name}' is not a positive size; using {MinExtent}", owner);
+        return MinExtent;
+    }
+
+    internal override void EngineEnable() => gameObject.World.GetSystem<PhysicsSystem>().Add(this);
+
+    internal override void EngineDisable() => gameObject.World.FindSystem<PhysicsSystem>()?.Remove(this);
 }

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>A box of <see cref="size"/> around <see cref="Collider.center"/>, in the object's axes.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 size
+    {
+        get => _size;
+        set { _size = value; ShapeChanged(); }
+    }
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    {
+        var s = Vector3.Abs(_size * scale);
+        return new BoxShape(Positive(s.X, "Box width", this), Positive(s.Y, "Box height", this), Positive(s.Z, "Box depth", this));
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JWorld = Jitter2.World;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// The physics of one world, run inside every fixed step after FixedUpdate: bring bodies and shapes in line
+/// with their transforms, step the simulation single-threaded (so a run repeats exactly), write dynamic
+/// bodies back to their transforms, then send collision and trigger messages in a fixed order.
+/// </summary>
+internal sealed class PhysicsSystem : WorldSystem, IDisposable
+{
+    // Bodies that cover more than this per step are swept, so thin walls stop fast bolts.
+    private const float SweepDistance = 0.05f;
+
+    private readonly JWorld _sim = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<CharacterJoint> _joints = new();
+    private readonly List<(Rigidbody body, int depth)> _writeOrder = new();
+    private readonly Dictionary<RigidBodyShape, Collider> _shapeOwners = new();
+    private readonly ShapeBinder _shapes;
+    private readonly TriggerTracker _triggers;
+    private readonly ContactTracker _contacts;
+    private int _nextId = 1;
+    private bool _ownersChanged;
+
+    public PhysicsSystem(World world) : base(world)
+    {
+        _shapes = new ShapeBinder(_sim, _shapeOwners);
+        _triggers = new TriggerTracker(Layers);
+        _contacts = new ContactTracker(_shapeOwners);
+        _sim.BroadPhaseFilter = new BodyPairFilter(_shapeOwners, Layers);
+        _sim.NarrowPhaseFilter = _contacts;
+        _sim.SubstepCount = 2;
+    }
+
+    public override FrameStage Stage => FrameStage.Physics;
+
+    public LayerMatrix Layers { get; } = new();
+
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    public Vector3 Gravity
+    {
+        get => _sim.Gravity.ToNumerics();
+        set => _sim.Gravity = value.ToJ();
+    }
+
+    public void Add(Collider c)
+    {
+        c.id = _nextId++;
+        c.owner = c.attachedRigidbody;
+        c.syncVersion = int.MinValue;
+        _colliders.Add(c);
+    }
+
+    public void Remove(Collider c)
+    {
+        if (!_colliders.Remove(c)) return;
+        c.id = 0;
+        _shapes.Detach(c);
+        _triggers.Forget(c);
+    }
+
+    public void Add(Rigidbody rb)
+    {
+        rb.id = _nextId++;
+        rb.Configure(_sim.CreateRigidBody());
+        _bodies.Add(rb);
+        _ownersChanged = true;
+    }
+
+    public void Remove(Rigidbody rb)
+    {
+        if (!_bodies.Remove(rb)) return;
+        foreach (var c in _colliders)
+            if (c.builtOwner == rb) _shapes.Forget(c);
+        foreach (var j in _joints)
+            if (j.Involves(rb)) j.Forget();
+        _sim.Remove(rb.body!);
+        rb.Release();
+        _ownersChanged = true;
+    }
+
+    public void Add(CharacterJoint joint) => _joints.Add(joint);
+
+    public void Remove(CharacterJoint joint)
+    {
+        if (!_joints.Remove(joint)) return;
+        joint.Unbuild();
+    }
+
+    public override void Run()
+    {
+        var dt = GameClock.FixedStep;
+        SyncBodies(dt);
+        foreach (var c in _colliders) _shapes.Sync(c, _ownersChanged);
+        _ownersChanged = false;
+        _shapes.ApplyMasses();
+        foreach (var j in _joints) j.Build(_sim);
+        _sim.Step(dt, false);
+        WriteBack();
+        _contacts.AfterStep();
+        _triggers.Step(_colliders);
+    }
+
+    private void SyncBodies(float dt)
+    {
+        foreach (var rb in _bodies)
+        {
+            var body = rb.body!;
+            var t = rb.transform;
+            if (rb.pendingPosition is { } p) t.position = p;
+            if (rb.pendingRotation is { } r) t.rotation = r;
+            rb.pendingPosition = null;
+            rb.pendingRotation = null;
+            if (t.version != rb.writtenVersion)
+            {
+                body.Position = t.position.ToJ();
+                body.Orientation = t.rotation.ToJ();
+                rb.writtenVersion = t.version;
+                if (!rb.isKinematic) body.SetActivationState(true);
+            }
+            if (rb.isKinematic) continue;
+            if (rb.pendingForce != Vector3.Zero)
+            {
+                body.Velocity += (rb.pendingForce * (dt / rb.mass)).ToJ();
+                rb.pendingForce = Vector3.Zero;
+            }
+            var sweep = body.Velocity.Length() * dt > SweepDistance;
+            if (body.EnableCcd != sweep) body.EnableCcd = sweep;
+        }
+    }
+
+    /// <summary>Writes dynamic poses to transforms, parents before children, then notes the versions it left.</summary>
+    private void WriteBack()
+    {
+        _writeOrder.Clear();
+        foreach (var rb in _bodies)
+            if (!rb.isKinematic && rb.body!.IsActive) _writeOrder.Add((rb, Depth(rb.transform)));
+        if (_writeOrder.Count == 0) return;
+        _writeOrder.Sort(static (x, y) => x.depth != y.depth ? x.depth.CompareTo(y.depth) : x.body.id.CompareTo(y.body.id));
+        foreach (var (rb, _) in _writeOrder)
+            rb.transform.SetPositionAndRotation(rb.body!.Position.ToNumerics(), rb.body.Orientation.ToNumerics());
+        foreach (var rb in _bodies)
+            if (!rb.isKinematic) rb.writtenVersion = rb.transform.version;
+    }
+
+    private static int Depth(Transform t)
+    {
+        var depth = 0;
+        for (var p = t.parent; p is not null; p = p.parent) depth++;
+        return depth;
+    }
+
+    public void Dispose() => _sim.Dispose();
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+using JWorld = Jitter2.World;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// Keeps the simulation's shapes in step with the colliders: solid colliders of a body become parts of its
+/// simulated body, placed relative to the body's transform; solid colliders without a body get a static body
+/// of their own that follows their transform. Triggers stay out of the simulation (the trigger tracker tests them).
+/// </summary>
+internal sealed class ShapeBinder
+{
+    private const float PoseTolerance = 1e-5f;
+
+    private readonly JWorld _sim;
+    private readonly Dictionary<RigidBodyShape, Collider> _owners;
+    private readonly HashSet<Rigidbody> _massChanged = new();
+
+    public ShapeBinder(JWorld sim, Dictionary<RigidBodyShape, Collider> owners)
+    {
+        _sim = sim;
+        _owners = owners;
+    }
+
+    /// <summary>Brings one collider's simulated shape up to date; cheap when nothing changed.</summary>
+    public void Sync(Collider c, bool ownersChanged)
+    {
+        var version = c.transform.version;
+        if (!ownersChanged && version == c.syncVersion && c.shapeVersion == c.syncShapeVersion) return;
+        var owner = c.attachedRigidbody;
+        c.owner = owner?.body is null ? null : owner;
+        c.syncVersion = version;
+        c.syncShapeVersion = c.shapeVersion;
+        if (c.isTrigger) Detach(c);
+        else if (c.owner is null) SyncStatic(c);
+        else SyncPart(c, c.owner);
+    }
+
+    /// <summary>Takes the collider's shape out of the simulation.</summary>
+    public void Detach(Collider c)
+    {
+        if (c.attached is null) return;
+        _owners.Remove(c.attached);
+        if (c.staticBody is not null) _sim.Remove(c.staticBody);
+        else if (c.builtOn is { } body && c.builtOwner?.body == body)
+        {
+            body.RemoveShape(c.attached);
+            _massChanged.Add(c.builtOwner);
+        }
+        c.attached = null;
+        c.staticBody = null;
+        c.builtOn = null;
+        c.builtOwner = null;
+    }
+
+    /// <summary>Forgets the shapes of a body that leaves the simulation (its simulated body goes with them).</summary>
+    public void Forget(Collider c)
+    {
+        if (c.attached is not null) _owners.Remove(c.attached);
+        c.attached = null;
+        c.builtOn = null;
+        c.builtOwner = null;
+        c.syncVersion = int.MinValue;
+    }
+
+    /// <summary>Gives bodies whose parts changed their mass again (shapes change the computed mass).</summary>
+    public void ApplyMasses()
+    {
+        foreach (var rb in _massChanged)
+            if (rb.body is not null) rb.body.SetMassInertia(rb.mass);
+        _massChanged.Clear();
+    }
+
+    private void SyncStatic(Collider c)
+    {
+        var primitive = c.Primitive();
+        c.RefreshPose();
+        if (c.staticBody is null || c.attached != primitive)
+        {
+            Detach(c);
+            var body = _sim.CreateRigidBody();
+            body.MotionType = MotionType.Static;
+            body.AddShape(primitive);
+            c.staticBody = body;
+            c.attached = primitive;
+            _owners[primitive] = c;
+        }
+        c.staticBody.Position = c.worldPosition;
+        c.staticBody.Orientation = c.worldRotation;
+    }
+
+    private void SyncPart(Collider c, Rigidbody owner)
+    {
+        var primitive = c.Primitive();
+        var bodyTransform = owner.transform;
+        var inverse = Quaternion.Inverse(bodyTransform.rotation);
+        var t = c.transform;
+        var localPosition = Vector3.Transform(t.TransformPoint(c.center) - bodyTransform.position, inverse);
+        var localRotation = Quaternion.Normalize(inverse * t.rotation * c.PrimitiveRotation);
+        var body = owner.body!;
+        if (c.attached is not null && c.builtOn == body && c.builtPrimitive == primitive &&
+            Vector3.DistanceSquared(localPosition, c.builtLocalPosition) < PoseTolerance * PoseTolerance &&
+            MathF.Abs(Quaternion.Dot(localRotation, c.builtLocalRotation)) > 1f - PoseTolerance) return;
+        Detach(c);
+        var shape = IsIdentity(localPosition, localRotation)
+            ? primitive
+            : new TransformedShape(primitive, localPosition.ToJ(), JMatrix.CreateFromQuaternion(localRotation.ToJ()));
+        body.AddShape(shape);
+        c.attached = shape;
+        c.builtOn = body;
+        c.builtOwner = owner;
+        c.builtPrimitive = primitive;
+        c.builtLocalPosition = localPosition;
+        c.builtLocalRotation = localRotation;
+        _owners[shape] = c;
+        _massChanged.Add(owner);
+    }
+
+    private static bool IsIdentity(Vector3 position, Quaternion rotation) =>
+        position.LengthSquared() < PoseTolerance * PoseTolerance && MathF.Abs(rotation.W) > 1f - PoseTolerance;
+}

@@ -1,0 +1,22 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>A ball around <see cref="Collider.center"/>; the radius may change at run time (a growing blast, a detection range).</summary>
+public sealed class SphereCollider : Collider
+{
+    private float _radius = 0.5f;
+
+    public float radius
+    {
+        get => _radius;
+        set { _radius = value; ShapeChanged(); }
+    }
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    {
+        var s = Vector3.Abs(scale);
+        return new SphereShape(Positive(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), "Sphere radius", this));
+    }
+}
