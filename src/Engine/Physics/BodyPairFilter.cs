@@ -6,10 +6,10 @@ namespace SlayerCamp.Engine;
 /// <summary>Keeps the simulation from testing pairs whose layers ignore each other, or bodies joined by a joint.</summary>
 internal sealed class BodyPairFilter : IBroadPhaseFilter
 {
-    private readonly Dictionary<RigidBodyShape, Collider> _owners;
+    private readonly ShapeOwners _owners;
     private readonly LayerMatrix _layers;
 
-    public BodyPairFilter(Dictionary<RigidBodyShape, Collider> owners, LayerMatrix layers)
+    public BodyPairFilter(ShapeOwners owners, LayerMatrix layers)
     {
         _owners = owners;
         _layers = layers;
@@ -18,7 +18,7 @@ internal sealed class BodyPairFilter : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return false;
-        if (!_owners.TryGetValue(sa, out var a) || !_owners.TryGetValue(sb, out var b)) return false;
+        if (!_owners.TryGet(sa, out var a) || !_owners.TryGet(sb, out var b)) return false;
         if (_layers.Ignores(Layers.Of(a.gameObject), Layers.Of(b.gameObject))) return false;
         var ba = a.owner;
         var bb = b.owner;

@@ -20,7 +20,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<CharacterJoint> _joints = new();
     private readonly List<(Rigidbody body, int depth)> _writeOrder = new();
-    private readonly Dictionary<RigidBodyShape, Collider> _shapeOwners = new();
+    private readonly ShapeOwners _shapeOwners = new();
     private readonly ShapeBinder _shapes;
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
@@ -60,6 +60,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public void Remove(Collider c)
     {
         if (!_colliders.Remove(c)) return;
+        _contacts.Forget(c.id);
         c.id = 0;
         _shapes.Detach(c);
         _triggers.Forget(c);
@@ -68,7 +69,9 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public void Add(Rigidbody rb)
     {
         rb.id = _nextId++;
-        rb.Configure(_sim.CreateRigidBody());
+        var body = _sim.CreateRigidBody();
+        rb.Configure(body);
+        _contacts.Watch(body);
         _bodies.Add(rb);
         _ownersChanged = true;
     }
@@ -77,7 +80,11 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     {
         if (!_bodies.Remove(rb)) return;
         foreach (var c in _colliders)
-            if (c.builtOwner == rb) _shapes.Forget(c);
+            if (c.builtOwner == rb)
+            {
+                _shapes.Forget(c);
+                _contacts.Forget(c.id);
+            }
         foreach (var j in _joints)
             if (j.Involves(rb)) j.Forget();
         _sim.Remove(rb.body!);

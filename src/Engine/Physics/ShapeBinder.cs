@@ -17,10 +17,10 @@ internal sealed class ShapeBinder
     private const float PoseTolerance = 1e-5f;
 
     private readonly JWorld _sim;
-    private readonly Dictionary<RigidBodyShape, Collider> _owners;
+    private readonly ShapeOwners _owners;
     private readonly HashSet<Rigidbody> _massChanged = new();
 
-    public ShapeBinder(JWorld sim, Dictionary<RigidBodyShape, Collider> owners)
+    public ShapeBinder(JWorld sim, ShapeOwners owners)
     {
         _sim = sim;
         _owners = owners;
@@ -87,7 +87,7 @@ internal sealed class ShapeBinder
             body.AddShape(primitive);
             c.staticBody = body;
             c.attached = primitive;
-            _owners[primitive] = c;
+            _owners.Set(primitive, c);
         }
         c.staticBody.Position = c.worldPosition;
         c.staticBody.Orientation = c.worldRotation;
@@ -116,7 +116,7 @@ internal sealed class ShapeBinder
         c.builtPrimitive = primitive;
         c.builtLocalPosition = localPosition;
         c.builtLocalRotation = localRotation;
-        _owners[shape] = c;
+        _owners.Set(shape, c);
         _massChanged.Add(owner);
     }
 
