@@ -61,6 +61,7 @@ public abstract class Collider : Behaviour
     internal RigidBodyShape? builtPrimitive;
     internal Vector3 builtLocalPosition;
     internal Quaternion builtLocalRotation = Quaternion.Identity;
+    internal Vector3 builtCenterOfMass;
     private int _primitiveVersion = -1;
     private Vector3 _primitiveScale;
     private int _poseVersion = int.MinValue;

@@ -106,7 +106,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         SyncBodies(dt);
         foreach (var c in _colliders) _shapes.Sync(c, _ownersChanged);
         _ownersChanged = false;
-        _shapes.ApplyMasses();
+        _shapes.SettleBodies(_colliders);
         foreach (var j in _joints) j.Build(_sim);
         _sim.Step(dt, false);
         WriteBack();
@@ -126,9 +126,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
             rb.pendingRotation = null;
             if (t.version != rb.writtenVersion)
             {
-                body.Position = t.position.ToJ();
-                body.Orientation = t.rotation.ToJ();
-                rb.writtenVersion = t.version;
+                rb.PlaceBody();
                 if (!rb.isKinematic) body.SetActivationState(true);
             }
             if (rb.isKinematic) continue;
@@ -151,7 +149,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         if (_writeOrder.Count == 0) return;
         _writeOrder.Sort(static (x, y) => x.depth != y.depth ? x.depth.CompareTo(y.depth) : x.body.id.CompareTo(y.body.id));
         foreach (var (rb, _) in _writeOrder)
-            rb.transform.SetPositionAndRotation(rb.body!.Position.ToNumerics(), rb.body.Orientation.ToNumerics());
+            rb.transform.SetPositionAndRotation(rb.position, rb.rotation);
         foreach (var rb in _bodies)
             if (!rb.isKinematic) rb.writtenVersion = rb.transform.version;
     }

@@ -21,6 +21,8 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints _constraints;
 
     internal JBody? body;
+    /// <summary>Centre of mass of the parts, in the object's axes; the simulated body's origin sits there.</summary>
+    internal Vector3 centerOfMass;
     internal int id;
     internal int writtenVersion = int.MinValue;
     internal Vector3 pendingForce;
@@ -113,7 +115,8 @@ public sealed class Rigidbody : Component
         set { _constraints = value; if (body is not null) body.AllowedMotion = AllowedMotion(); }
     }
 
-    public Vector3 position => body?.Position.ToNumerics() ?? transform.position;
+    /// <summary>Where the body's object stands, as simulated.</summary>
+    public Vector3 position => body is null ? transform.position : body.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation);
 
     public Quaternion rotation => body?.Orientation.ToNumerics() ?? transform.rotation;
 
@@ -151,15 +154,23 @@ public sealed class Rigidbody : Component
         b.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         b.AffectedByGravity = _useGravity;
         b.AllowedMotion = AllowedMotion();
-        b.Position = transform.position.ToJ();
-        b.Orientation = transform.rotation.ToJ();
+        PlaceBody();
         if (!_isKinematic)
         {
             b.Velocity = _velocity.ToJ();
             b.AngularVelocity = _angularVelocity.ToJ();
         }
         ApplyDamping();
-        writtenVersion = transform.version;
+    }
+
+    /// <summary>Puts the simulated body where the transform says.</summary>
+    internal void PlaceBody()
+    {
+        var t = transform;
+        var r = t.rotation;
+        body!.Orientation = r.ToJ();
+        body.Position = (t.position + Vector3.Transform(centerOfMass, r)).ToJ();
+        writtenVersion = t.version;
     }
 
     internal void Release()

@@ -18,7 +18,8 @@ internal sealed class ShapeBinder
 
     private readonly JWorld _sim;
     private readonly ShapeOwners _owners;
-    private readonly HashSet<Rigidbody> _massChanged = new();
+    private readonly List<Rigidbody> _massChanged = new();
+    private readonly List<Rigidbody> _settling = new();
 
     public ShapeBinder(JWorld sim, ShapeOwners owners)
     {
@@ -49,7 +50,7 @@ internal sealed class ShapeBinder
         else if (c.builtOn is { } body && c.builtOwner?.body == body)
         {
             body.RemoveShape(c.attached);
-            _massChanged.Add(c.builtOwner);
+            MassChanged(c.builtOwner);
         }
         c.attached = null;
         c.staticBody = null;
@@ -67,12 +68,44 @@ internal sealed class ShapeBinder
         c.syncVersion = int.MinValue;
     }
 
-    /// <summary>Gives bodies whose parts changed their mass again (shapes change the computed mass).</summary>
-    public void ApplyMasses()
+    /// <summary>
+    /// For bodies whose parts changed: moves the simulated body's origin to the parts' centre of mass (so
+    /// gravity and contacts turn it as they should), then gives it its mass again.
+    /// </summary>
+    public void SettleBodies(IReadOnlyList<Collider> colliders)
     {
-        foreach (var rb in _massChanged)
-            if (rb.body is not null) rb.body.SetMassInertia(rb.mass);
+        if (_massChanged.Count == 0) return;
+        _settling.Clear();
+        _settling.AddRange(_massChanged);
         _massChanged.Clear();
+        foreach (var rb in _settling)
+        {
+            if (rb.body is null) continue;
+            var com = CenterOfMass(rb, colliders);
+            if (Vector3.DistanceSquared(com, rb.centerOfMass) > PoseTolerance * PoseTolerance)
+            {
+                rb.centerOfMass = com;
+                foreach (var c in colliders)
+                    if (c.builtOwner == rb) SyncPart(c, rb);
+            }
+            rb.body.SetMassInertia(rb.mass);
+            rb.PlaceBody();
+        }
+        _massChanged.Clear();
+    }
+
+    private static Vector3 CenterOfMass(Rigidbody rb, IReadOnlyList<Collider> colliders)
+    {
+        var sum = Vector3.Zero;
+        var total = 0f;
+        foreach (var c in colliders)
+        {
+            if (c.builtOwner != rb || c.builtPrimitive is null) continue;
+            c.builtPrimitive.CalculateMassInertia(out _, out _, out var mass);
+            sum += c.builtLocalPosition * mass;
+            total += mass;
+        }
+        return total > 0f ? sum / total : Vector3.Zero;
     }
 
     private void SyncStatic(Collider c)
@@ -102,13 +135,14 @@ internal sealed class ShapeBinder
         var localPosition = Vector3.Transform(t.TransformPoint(c.center) - bodyTransform.position, inverse);
         var localRotation = Quaternion.Normalize(inverse * t.rotation * c.PrimitiveRotation);
         var body = owner.body!;
-        if (c.attached is not null && c.builtOn == body && c.builtPrimitive == primitive &&
+        if (c.attached is not null && c.builtOn == body && c.builtPrimitive == primitive && c.builtCenterOfMass == owner.centerOfMass &&
             Vector3.DistanceSquared(localPosition, c.builtLocalPosition) < PoseTolerance * PoseTolerance &&
             MathF.Abs(Quaternion.Dot(localRotation, c.builtLocalRotation)) > 1f - PoseTolerance) return;
         Detach(c);
-        var shape = IsIdentity(localPosition, localRotation)
+        var offset = localPosition - owner.centerOfMass;
+        var shape = IsIdentity(offset, localRotation)
             ? primitive
-            : new TransformedShape(primitive, localPosition.ToJ(), JMatrix.CreateFromQuaternion(localRotation.ToJ()));
+            : new TransformedShape(primitive, offset.ToJ(), JMatrix.CreateFromQuaternion(localRotation.ToJ()));
         body.AddShape(shape);
         c.attached = shape;
         c.builtOn = body;
@@ -116,8 +150,14 @@ internal sealed class ShapeBinder
         c.builtPrimitive = primitive;
         c.builtLocalPosition = localPosition;
         c.builtLocalRotation = localRotation;
+        c.builtCenterOfMass = owner.centerOfMass;
         _owners.Set(shape, c);
-        _massChanged.Add(owner);
+        MassChanged(owner);
+    }
+
+    private void MassChanged(Rigidbody rb)
+    {
+        if (!_massChanged.Contains(rb)) _massChanged.Add(rb);
     }
 
     private static bool IsIdentity(Vector3 position, Quaternion rotation) =>

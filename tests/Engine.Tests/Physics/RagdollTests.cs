@@ -1,0 +1,124 @@
+using System.Numerics;
+using SlayerCamp.Engine;
+
+namespace Engine.Tests.Physics;
+
+public sealed class RagdollTests : IDisposable
+{
+    private readonly PhysicsFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    /// <summary>A ten-bone figure standing on a ground whose top is at y = 0.</summary>
+    private static Ragdoll Figure(Vector3 at)
+    {
+        PhysicsFixture.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        var root = new GameObject("figure");
+        root.transform.position = at;
+        var ragdoll = root.AddComponent<Ragdoll>();
+
+        var pelvis = Bone("pelvis", root.transform, new Vector3(0f, 1f, 0f));
+        pelvis.gameObject.AddComponent<BoxCollider>().size = new Vector3(0.4f, 0.2f, 0.2f);
+        var pelvisBody = ragdoll.AddBone(pelvis, null, 3f);
+
+        var spine = Bone("spine", pelvis, new Vector3(0f, 0.1f, 0f));
+        Capsule(spine, 0.12f, 0.5f, up: true);
+        var spineBody = ragdoll.AddBone(spine, pelvisBody, 3f, 30f);
+
+        var head = Bone("head", spine, new Vector3(0f, 0.55f, 0f));
+        var skull = head.gameObject.AddComponent<SphereCollider>();
+        skull.radius = 0.12f;
+        skull.center = new Vector3(0f, 0.12f, 0f);
+        ragdoll.AddBone(head, spineBody, 1f, 40f);
+
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var thigh = Bone("thigh", pelvis, new Vector3(0.12f * side, -0.05f, 0f));
+            Capsule(thigh, 0.08f, 0.45f, up: false);
+            var thighBody = ragdoll.AddBone(thigh, pelvisBody, 2f, 60f, -Vector3.UnitY);
+            var shin = Bone("shin", thigh, new Vector3(0f, -0.45f, 0f));
+            Capsule(shin, 0.07f, 0.45f, up: false);
+            ragdoll.AddBone(shin, thighBody, 1.5f, 60f, -Vector3.UnitY);
+            var arm = Bone("arm", spine, new Vector3(0.22f * side, 0.45f, 0f));
+            Capsule(arm, 0.06f, 0.5f, up: false);
+            ragdoll.AddBone(arm, spineBody, 1f, 80f, -Vector3.UnitY);
+        }
+        return ragdoll;
+    }
+
+    private static Transform Bone(string name, Transform parent, Vector3 local)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = local;
+        return go.transform;
+    }
+
+    private static void Capsule(Transform bone, float radius, float length, bool up)
+    {
+        var capsule = bone.gameObject.AddComponent<CapsuleCollider>();
+        capsule.radius = radius;
+        capsule.height = length;
+        capsule.center = new Vector3(0f, (up ? 0.5f : -0.5f) * length, 0f);
+    }
+
+    private static float Lowest(Ragdoll ragdoll) =>
+        ragdoll.GetComponentsInChildren<Collider>().Min(c => c.bounds.min.Y);
+
+    [Fact]
+    public void HeldBodiesFollowTheAnimatedBones()
+    {
+        var ragdoll = Figure(Vector3.Zero);
+        var thigh = ragdoll.transform.Find("pelvis/thigh")!;
+        _f.RunSteps(10);
+
+        thigh.localRotation = Quat.Euler(60f, 0f, 0f);
+        ragdoll.transform.position = new Vector3(2f, 0f, 0f);
+        _f.RunSteps(10);
+
+        Assert.All(ragdoll.bodies, b => Assert.True(b.isKinematic));
+        Assert.Equal(new Vector3(2f, 1f, 0f), ragdoll.transform.Find("pelvis")!.position);
+        Assert.True(Vector3.Distance(thigh.GetComponent<Rigidbody>()!.position, thigh.position) < 1e-4f);
+        Assert.True(Quaternion.Dot(thigh.GetComponent<Rigidbody>()!.rotation, thigh.rotation) > 0.9999f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(3f, 0f)]
+    [InlineData(-2f, 2f)]
+    public void ReleasedFigureFallsAndSettlesOnTheGround(float pushX, float pushZ)
+    {
+        var ragdoll = Figure(Vector3.Zero);
+        _f.RunSteps(5);
+        var totalMass = ragdoll.bodies.Sum(b => b.mass);
+
+        ragdoll.Release(new Vector3(pushX, 0f, pushZ) * totalMass);
+        _f.RunSteps(150);
+
+        Assert.True(ragdoll.isReleased);
+        Assert.True(Lowest(ragdoll) > -0.05f, $"a bone sank to {Lowest(ragdoll)}");
+        foreach (var body in ragdoll.bodies)
+        {
+            Assert.True(body.velocity.Length() < 0.3f, $"{body.name} still moves at {body.velocity.Length()}");
+            var p = body.transform.position;
+            Assert.True(p.Y < 0.6f, $"{body.name} did not come down: y = {p.Y}");
+            Assert.True(new Vector2(p.X, p.Z).Length() < 4f, $"{body.name} flew off to {p}");
+        }
+    }
+
+    [Fact]
+    public void TheSameFallEndsTheSameWay()
+    {
+        static Vector3[] Fall()
+        {
+            using var f = new PhysicsFixture();
+            var ragdoll = Figure(Vector3.Zero);
+            f.RunSteps(5);
+            ragdoll.Release(new Vector3(20f, 0f, 10f));
+            f.RunSteps(100);
+            return ragdoll.bodies.Select(b => b.transform.position).ToArray();
+        }
+
+        Assert.Equal(Fall(), Fall());
+    }
+}
