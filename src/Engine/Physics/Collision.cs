@@ -17,6 +17,9 @@ public sealed class Collision
     public Collider collider { get; }
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
+
+    /// <summary>The other collider's body; null for a static collider.</summary>
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
     public Vector3 point { get; }
     public Vector3 normal { get; }
     public Vector3 relativeVelocity { get; }

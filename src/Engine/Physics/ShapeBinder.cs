@@ -115,15 +115,17 @@ internal sealed class ShapeBinder
         if (c.staticBody is null || c.attached != primitive)
         {
             Detach(c);
-            var body = _sim.CreateRigidBody();
-            body.MotionType = MotionType.Static;
-            body.AddShape(primitive);
-            c.staticBody = body;
+            var created = _sim.CreateRigidBody();
+            created.MotionType = MotionType.Static;
+            created.AddShape(primitive);
+            c.staticBody = created;
             c.attached = primitive;
             _owners.Set(primitive, c);
         }
-        c.staticBody.Position = c.worldPosition;
-        c.staticBody.Orientation = c.worldRotation;
+        var body = c.staticBody;
+        if (body.Position == c.worldPosition && body.Orientation == c.worldRotation) return;
+        body.Position = c.worldPosition;
+        body.Orientation = c.worldRotation;
     }
 
     private void SyncPart(Collider c, Rigidbody owner)
