@@ -103,10 +103,10 @@ public abstract class Collider : Behaviour
         _poseShapeVersion = shapeVersion;
     }
 
-    internal static float Positive(float value, string what, Collider owner)
+    internal static float Positive(float value, string what, Collider collider)
     {
         if (value >= MinExtent && float.IsFinite(value)) return value;
-        Log.Warning($"{what} {value} of collider '{owner.name}' is not a positive size; using {MinExtent}", owner);
+        Log.Warning($"{what} {value} of collider '{collider.name}' is not a positive size; using {MinExtent}", collider);
         return MinExtent;
     }
 

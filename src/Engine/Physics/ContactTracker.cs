@@ -51,7 +51,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     private void OnBegin(Arbiter arbiter)
     {
         if (!Resolve(arbiter, out var a, out var b)) return;
-        var pair = TriggerPair.Of(a, b);
+        var pair = ColliderPair.Of(a, b);
         if (_live.TryGetValue(pair.key, out var pairing)) _live[pair.key] = pairing with { letGoAt = -1 };
         else _live[pair.key] = new Pairing(false, -1);
         if (!arbiter.Body1.EnableCcd && !arbiter.Body2.EnableCcd) return;
@@ -63,7 +63,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     private void OnEnd(Arbiter arbiter)
     {
         if (!Resolve(arbiter, out var a, out var b)) return;
-        var key = TriggerPair.Of(a, b).key;
+        var key = ColliderPair.Of(a, b).key;
         if (_live.TryGetValue(key, out var pairing)) _live[key] = pairing with { letGoAt = _step };
     }
 
@@ -76,7 +76,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter
 
     private void Touch(Collider a, Collider b, JVector point, JVector normal)
     {
-        var pair = TriggerPair.Of(a, b);
+        var pair = ColliderPair.Of(a, b);
         if (_touching.ContainsKey(pair.key)) return;
         // The simulation's normal pushes b away from a; keep it pointing from the lower id to the higher.
         var n = normal.ToNumerics();

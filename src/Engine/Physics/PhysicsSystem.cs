@@ -88,7 +88,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         foreach (var j in _joints)
             if (j.Involves(rb)) j.Forget();
         _sim.Remove(rb.body!);
-        rb.Release();
+        rb.Detach();
         _ownersChanged = true;
     }
 

@@ -173,7 +173,7 @@ public sealed class Rigidbody : Component
         writtenVersion = t.version;
     }
 
-    internal void Release()
+    internal void Detach()
     {
         if (body is not null && !_isKinematic)
         {

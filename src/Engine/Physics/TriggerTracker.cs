@@ -13,15 +13,13 @@ internal sealed class TriggerTracker
     private enum Kind { Enter, Stay, Exit }
 
     private readonly LayerMatrix _layers;
-    private List<TriggerPair> _current = new();
-    private List<TriggerPair> _found = new();
-    private readonly Queue<(Kind kind, TriggerPair pair)> _messages = new();
+    private List<ColliderPair> _current = new();
+    private List<ColliderPair> _found = new();
+    private readonly Queue<(Kind kind, ColliderPair pair)> _messages = new();
     private Collider[] _sorted = Array.Empty<Collider>();
     private bool _dispatching;
 
     public TriggerTracker(LayerMatrix layers) => _layers = layers;
-
-    public int OverlapCount => _current.Count;
 
     /// <summary>Runs after the simulation step: detects overlaps among the registered colliders and reports changes.</summary>
     public void Step(IReadOnlyList<Collider> colliders)
@@ -72,7 +70,7 @@ internal sealed class TriggerTracker
                 if (!a.isTrigger && !b.isTrigger) continue;
                 if (!BoxesOverlapYZ(a, b) || !MayTouch(a, b)) continue;
                 if (!ShapesOverlap(a, b)) continue;
-                _found.Add(TriggerPair.Of(a, b));
+                _found.Add(ColliderPair.Of(a, b));
             }
         }
         _found.Sort(static (x, y) => x.key.CompareTo(y.key));
@@ -130,7 +128,7 @@ internal sealed class TriggerTracker
         }
     }
 
-    private static void Send(Kind kind, TriggerPair pair)
+    private static void Send(Kind kind, ColliderPair pair)
     {
         switch (kind)
         {

@@ -26,13 +26,16 @@ public sealed class ContactTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.37f)]
-    [InlineData(0.91f)]
-    public void FastBoltStopsAtAThinWall(float startOffset)
+    [InlineData(0f, false)]
+    [InlineData(0.37f, false)]
+    [InlineData(0.91f, false)]
+    [InlineData(0.37f, true)]
+    public void FastBoltStopsAtAThinWall(float startOffset, bool wallOnKinematicBody)
     {
         // 350 units per second covers 7 units per step; the wall is 0.5 thick, 20 units ahead.
-        PhysicsFixture.Box("wall", new Vector3(0f, 0f, 20f), new Vector3(10f, 10f, 0.5f));
+        var wall = PhysicsFixture.Box("wall", new Vector3(0f, 0f, 20f), new Vector3(10f, 10f, 0.5f));
+        if (wallOnKinematicBody) wall.AddComponent<Rigidbody>().isKinematic = true;
+        var wallLog = wall.AddComponent<CollisionLog>();
         var bolt = Bolt(new Vector3(0f, 0f, startOffset), Quaternion.Identity);
         var log = bolt.gameObject.AddComponent<CollisionLog>();
         _f.RunToStep(1);
@@ -42,6 +45,7 @@ public sealed class ContactTests : IDisposable
 
         Assert.True(bolt.transform.position.Z < 20f, $"bolt passed the wall: z = {bolt.transform.position.Z}");
         Assert.Equal(new[] { "wall" }, log.hits);
+        Assert.Equal(new[] { "bolt" }, wallLog.hits);
     }
 
     [Fact]

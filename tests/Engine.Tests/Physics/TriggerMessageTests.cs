@@ -106,7 +106,7 @@ public sealed class TriggerMessageTests : IDisposable
     [Fact]
     public void MessagesReachTheBodyObjectAndSwitchedOffScripts()
     {
-        var trigger = PhysicsFixture.Box("trigger", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        PhysicsFixture.Box("trigger", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
         var body = new GameObject("body");
         body.AddComponent<Rigidbody>().isKinematic = true;
         var part = PhysicsFixture.Ball("part", new Vector3(0.5f, 0f, 0f), 0.5f);
@@ -118,7 +118,6 @@ public sealed class TriggerMessageTests : IDisposable
 
         Assert.Equal(new[] { "enter@1 trigger" }, bodyLog.events);
         Assert.Equal(new[] { "enter@1 trigger" }, partLog.events);
-        _ = trigger;
     }
 
     [Fact]
