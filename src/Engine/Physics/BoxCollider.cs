@@ -11,12 +11,12 @@ public sealed class BoxCollider : Collider
     public Vector3 size
     {
         get => _size;
-        set { _size = value; ShapeChanged(); }
+        set { _size = Checked(value, "Box size"); ShapeChanged(); }
     }
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
     {
-        var s = Vector3.Abs(_size * scale);
-        return new BoxShape(Positive(s.X, "Box width", this), Positive(s.Y, "Box height", this), Positive(s.Z, "Box depth", this));
+        var s = _size * scale;
+        return new BoxShape(Extent(s.X), Extent(s.Y), Extent(s.Z));
     }
 }

@@ -16,13 +16,13 @@ public sealed class CapsuleCollider : Collider
     public float radius
     {
         get => _radius;
-        set { _radius = value; ShapeChanged(); }
+        set { _radius = Checked(value, "Capsule radius"); ShapeChanged(); }
     }
 
     public float height
     {
         get => _height;
-        set { _height = value; ShapeChanged(); }
+        set { _height = Checked(value, "Capsule height"); ShapeChanged(); }
     }
 
     public int direction
@@ -56,7 +56,7 @@ public sealed class CapsuleCollider : Collider
             2 => (s.Z, MathF.Max(s.X, s.Y)),
             _ => (s.Y, MathF.Max(s.X, s.Z)),
         };
-        var r = Positive(_radius * across, "Capsule radius", this);
+        var r = Extent(_radius * across);
         var length = MathF.Max(_height * along - 2f * r, 0f);
         return new CapsuleShape(r, length);
     }

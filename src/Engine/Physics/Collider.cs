@@ -103,12 +103,19 @@ public abstract class Collider : Behaviour
         _poseShapeVersion = shapeVersion;
     }
 
-    internal static float Positive(float value, string what, Collider collider)
+    /// <summary>A usable extent: tiny shapes (an object scaled to zero while it pops in) keep a minimal size.</summary>
+    internal static float Extent(float value) => float.IsFinite(value) ? MathF.Max(MathF.Abs(value), MinExtent) : MinExtent;
+
+    /// <summary>Checks a size set by code or data; a size that is not positive is kept at the minimum, with a warning.</summary>
+    internal float Checked(float value, string what)
     {
-        if (value >= MinExtent && float.IsFinite(value)) return value;
-        Log.Warning($"{what} {value} of collider '{collider.name}' is not a positive size; using {MinExtent}", collider);
+        if (value > 0f && float.IsFinite(value)) return value;
+        Log.Warning($"{what} {value} of collider '{name}' is not a positive size; using {MinExtent}", this);
         return MinExtent;
     }
+
+    internal Vector3 Checked(Vector3 value, string what) =>
+        new(Checked(value.X, what + " x"), Checked(value.Y, what + " y"), Checked(value.Z, what + " z"));
 
     internal override void EngineEnable() => gameObject.World.GetSystem<PhysicsSystem>().Add(this);
 

@@ -11,12 +11,12 @@ public sealed class SphereCollider : Collider
     public float radius
     {
         get => _radius;
-        set { _radius = value; ShapeChanged(); }
+        set { _radius = Checked(value, "Sphere radius"); ShapeChanged(); }
     }
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
     {
         var s = Vector3.Abs(scale);
-        return new SphereShape(Positive(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)), "Sphere radius", this));
+        return new SphereShape(Extent(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
     }
 }

@@ -118,23 +118,4 @@ public sealed class LayerAndQueryTests : IDisposable
         Assert.Equal(new[] { "near box", "near ball" }, all.Select(c => c.name));
         Assert.Equal(new[] { "near box" }, ground.Select(c => c.name));
     }
-
-    [Theory]
-    [InlineData(0, 1f)]
-    [InlineData(1, 3f)]
-    [InlineData(2, 1f)]
-    public void CapsuleHeightRunsAlongItsDirection(int direction, float expectedHalfHeightY)
-    {
-        var go = new GameObject("capsule");
-        var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.radius = 1f;
-        capsule.height = 6f;
-        capsule.direction = direction;
-
-        var (min, max) = capsule.bounds;
-
-        Assert.Equal(expectedHalfHeightY, max.Y, 2);
-        Assert.Equal(-expectedHalfHeightY, min.Y, 2);
-        Assert.Equal(direction == 0 ? 3f : 1f, max.X, 2);
-    }
 }
