@@ -12,8 +12,13 @@ public sealed class ContactTests : IDisposable
     private sealed class CollisionLog : MonoBehaviour
     {
         public readonly List<string> hits = new();
+        public Vector3 lastNormal;
 
-        protected internal override void OnCollisionEnter(Collision collision) => hits.Add(collision.gameObject.name);
+        protected internal override void OnCollisionEnter(Collision collision)
+        {
+            hits.Add(collision.gameObject.name);
+            lastNormal = collision.normal;
+        }
     }
 
     private static Rigidbody Bolt(Vector3 position, Quaternion rotation)
@@ -74,6 +79,7 @@ public sealed class ContactTests : IDisposable
 
         Assert.Equal(new[] { "ground" }, crateLog.hits);
         Assert.InRange(crate.transform.position.Y, 0.45f, 0.55f);
+        Assert.True(Vector3.Dot(crateLog.lastNormal, Vector3.UnitY) > 0.99f, $"normal {crateLog.lastNormal}");
     }
 
     [Fact]
@@ -91,6 +97,21 @@ public sealed class ContactTests : IDisposable
         _f.Run.Until(() => groundLog.hits.Count == 2, 200, "the second landing");
 
         Assert.Equal(new[] { "ball", "ball" }, groundLog.hits);
+        Assert.True(Vector3.Dot(groundLog.lastNormal, -Vector3.UnitY) > 0.99f, $"normal {groundLog.lastNormal}");
+    }
+
+    [Fact]
+    public void StaticColliderMovedByItsTransformBlocksAtItsNewPlace()
+    {
+        var gate = PhysicsFixture.Box("gate", new Vector3(0f, -0.5f, 0f), new Vector3(2f, 1f, 2f));
+        _f.RunSteps(2);
+        gate.transform.position = new Vector3(10f, -0.5f, 0f);
+        var ball = PhysicsFixture.Ball("ball", new Vector3(10f, 2f, 0f), 0.5f);
+        ball.AddComponent<Rigidbody>();
+
+        _f.RunSteps(100);
+
+        Assert.Equal(0.5f, ball.transform.position.Y, 1);
     }
 
     [Fact]
