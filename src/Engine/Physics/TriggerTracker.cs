@@ -16,6 +16,8 @@ internal sealed class TriggerTracker
     private List<ColliderPair> _current = new();
     private List<ColliderPair> _found = new();
     private readonly Queue<(Kind kind, ColliderPair pair)> _messages = new();
+    // Overlaps whose enter is queued but not yet sent; ending one of them before then sends nothing.
+    private readonly HashSet<long> _notYetEntered = new();
     private Collider[] _sorted = Array.Empty<Collider>();
     private bool _dispatching;
 
@@ -35,9 +37,10 @@ internal sealed class TriggerTracker
         var removed = false;
         for (var i = 0; i < _current.Count; i++)
         {
-            if (!_current[i].Involves(c)) continue;
-            _messages.Enqueue((Kind.Exit, _current[i]));
+            var pair = _current[i];
+            if (!pair.Involves(c)) continue;
             removed = true;
+            if (!_notYetEntered.Remove(pair.key)) _messages.Enqueue((Kind.Exit, pair));
         }
         if (!removed) return;
         _current.RemoveAll(p => p.Involves(c));
@@ -104,7 +107,11 @@ internal sealed class TriggerTracker
                 i++; j++;
             }
             else if (before < now) _messages.Enqueue((Kind.Exit, _current[i++]));
-            else _messages.Enqueue((Kind.Enter, _found[j++]));
+            else
+            {
+                _notYetEntered.Add(_found[j].key);
+                _messages.Enqueue((Kind.Enter, _found[j++]));
+            }
         }
         (_current, _found) = (_found, _current);
     }
@@ -118,6 +125,7 @@ internal sealed class TriggerTracker
         {
             while (_messages.TryDequeue(out var m))
             {
+                if (m.kind == Kind.Enter) _notYetEntered.Remove(m.pair.key);
                 if (m.kind != Kind.Exit && !m.pair.IsCurrent) continue;
                 Send(m.kind, m.pair);
             }

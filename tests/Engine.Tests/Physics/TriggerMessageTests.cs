@@ -103,6 +103,32 @@ public sealed class TriggerMessageTests : IDisposable
         Assert.Equal(moverSide, Compress(moverLog.events));
     }
 
+    /// <summary>Switches its own object off when something enters, as a one-shot level trigger does.</summary>
+    private sealed class OneShot : MonoBehaviour
+    {
+        protected internal override void OnTriggerEnter(Collider other) => gameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void TriggerThatSwitchesItselfOffOnEnterEndsTheOverlapAtOnce()
+    {
+        var trigger = PhysicsFixture.Box("trigger", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        var triggerLog = trigger.AddComponent(new TriggerLog { step = () => _f.Step });
+        trigger.AddComponent<OneShot>();
+        var first = PhysicsFixture.Ball("first", new Vector3(0.5f, 0f, 0f), 0.5f);
+        var second = PhysicsFixture.Ball("second", new Vector3(-0.5f, 0f, 0f), 0.5f);
+        var firstLog = first.AddComponent(new TriggerLog { step = () => _f.Step });
+        var secondLog = second.AddComponent(new TriggerLog { step = () => _f.Step });
+
+        _f.RunToStep(4);
+
+        Assert.False(trigger.activeSelf);
+        // The second overlap was found in the same step but never began: the trigger was gone before its turn.
+        Assert.Equal(new[] { "enter@1 first" }, triggerLog.events);
+        Assert.Equal(new[] { "enter@1 trigger", "exit@1 trigger" }, firstLog.events);
+        Assert.Empty(secondLog.events);
+    }
+
     [Fact]
     public void MessagesReachTheBodyObjectAndSwitchedOffScripts()
     {
