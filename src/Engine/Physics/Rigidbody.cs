@@ -8,6 +8,7 @@ namespace SlayerCamp.Engine;
 /// A simulated body. Colliders on its object and on child objects are its parts. A dynamic body moves under
 /// gravity, forces and contacts, and its pose is written to the transform after every fixed step; a kinematic
 /// body follows its transform (or <see cref="MovePosition"/>) and pushes dynamic bodies without being pushed.
+/// A body moving more than a few centimetres per step is swept, so fast bolts stop at thin walls.
 /// </summary>
 public sealed class Rigidbody : Component
 {
