@@ -13,6 +13,12 @@ public sealed class NavMeshAgent : Behaviour
     // Within this distance of a path corner the agent heads for the next one.
     private const float CornerReach = 0.05f;
 
+    // Braking never slows below this, so the agent lands on its destination instead of creeping.
+    private const float LandingSpeed = 0.5f;
+
+    // Float slack when comparing the remaining path with the stopping distance.
+    private const float ArrivalSlack = 1e-4f;
+
     /// <summary>Top speed in units per second.</summary>
     public float speed = 3.5f;
 
@@ -178,7 +184,7 @@ public sealed class NavMeshAgent : Behaviour
         var stopAt = MathF.Max(0f, stoppingDistance);
         // Once arrived, a small nudge (another agent's push) does not start the walk again.
         if (_arrived && remaining <= stopAt + Radius) return;
-        _arrived = remaining <= stopAt || remaining < CornerReach * 0.1f;
+        _arrived = remaining <= stopAt + ArrivalSlack;
         if (_arrived)
         {
             _currentSpeed = 0f;
@@ -188,7 +194,7 @@ public sealed class NavMeshAgent : Behaviour
         var toCorner = FlatOf(_corners[_corner]) - Flat;
         var cornerDistance = toCorner.Length();
         var wanted = MathF.Max(0f, speed);
-        if (autoBraking) wanted = MathF.Min(wanted, MathF.Sqrt(2f * MathF.Max(acceleration, 0f) * remaining));
+        if (autoBraking) wanted = MathF.Min(wanted, MathF.Max(LandingSpeed, MathF.Sqrt(2f * MathF.Max(acceleration, 0f) * remaining)));
         _currentSpeed = Mathf.MoveTowards(_currentSpeed, wanted, MathF.Max(acceleration, 0f) * dt);
         if (cornerDistance <= 0f) return;
         var direction = crowd.Avoid(index, toCorner / cornerDistance);

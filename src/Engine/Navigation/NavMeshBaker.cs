@@ -141,7 +141,7 @@ internal static class NavMeshBaker
 
     private readonly record struct CellLayout(Vector2 Origin, float CellSize, int Width, int Height)
     {
-        /// <summary>Calls back every cell whose center lies within <paramref name="margin"/> of the shape.</summary>
+        /// <summary>Calls back every cell whose center lies in the shape or closer than <paramref name="margin"/> to it.</summary>
         public void ForCellsNear(Footprint shape, float margin, Action<int> visit)
         {
             var x0 = Math.Max(0, (int)MathF.Floor((shape.Min.X - margin - Origin.X) / CellSize));
@@ -153,7 +153,8 @@ internal static class NavMeshBaker
                 for (var x = x0; x <= x1; x++)
                 {
                     var center = Origin + new Vector2(x + 0.5f, z + 0.5f) * CellSize;
-                    if (shape.DistanceTo(center) <= margin) visit(z * Width + x);
+                    var distance = shape.DistanceTo(center);
+                    if (distance == 0f || distance < margin) visit(z * Width + x);
                 }
             }
         }
