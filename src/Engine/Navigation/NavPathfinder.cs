@@ -4,7 +4,7 @@ namespace SlayerCamp.Engine;
 
 /// <summary>
 /// Finds smoothed paths on a <see cref="NavGrid"/>: a straight line when it is clear, otherwise
-/// A* over the cells (8 directions, no corner cutting) followed by line-of-sight shortcuts.
+/// A* over jump points of the cells (8 directions, no corner cutting) followed by line-of-sight shortcuts.
 /// Search buffers are reused; a search allocates nothing beyond the corners it writes.
 /// </summary>
 internal sealed class NavPathfinder
@@ -23,6 +23,7 @@ internal sealed class NavPathfinder
     private readonly List<int> _cells = new();
     private readonly List<Vector2> _turns = new();
     private int _search;
+    private int _goal;
 
     public NavPathfinder(NavGrid grid)
     {
@@ -33,8 +34,9 @@ internal sealed class NavPathfinder
         _closed = new int[grid.CellCount];
     }
 
-    /// <summary>Number of A* searches run so far (line-of-sight paths need none).</summary>
+    /// <summary>Number of searches run so far (line-of-sight paths need none).</summary>
     public int Searches { get; private set; }
+    public long Expanded;
 
     /// <summary>
     /// Writes the corners from <paramref name="from"/> to <paramref name="to"/> (both clamped onto walkable
@@ -68,7 +70,9 @@ internal sealed class NavPathfinder
         return status;
     }
 
-    // A* from start to goal; both are walkable cells of one region, so the goal is always reached.
+    // A* from start to goal over jump points: straight and diagonal runs are scanned without
+    // queueing their cells, only cells where the way may bend enter the open list.
+    // Both ends are walkable cells of one region, so the goal is always reached.
     private void Search(int startCell, int goalCell)
     {
         Searches++;
@@ -80,12 +84,14 @@ internal sealed class NavPathfinder
             _search = search = 1;
         }
         var width = _grid.Width;
+        _goal = goalCell;
         int goalX = goalCell % width, goalZ = goalCell / width;
         _open.Clear();
         _seen[startCell] = search;
         _cost[startCell] = 0f;
         _parent[startCell] = -1;
         _open.Push(startCell, 0f, Estimate(startCell % width, startCell / width, goalX, goalZ));
+        Span<int> directions = stackalloc int[16];
         while (_open.Count > 0)
         {
             var cell = _open.Pop();
@@ -93,26 +99,119 @@ internal sealed class NavPathfinder
             _closed[cell] = search;
             if (cell == goalCell) break;
             int x = cell % width, z = cell / width;
-            var cost = _cost[cell];
-            for (var d = 0; d < 8; d++)
+            var count = Directions(cell, directions);
+            for (var d = 0; d < count; d += 2)
             {
-                int nx = x + StepX[d], nz = z + StepZ[d];
-                if (!_grid.IsWalkable(nx, nz)) continue;
-                if (d >= 4 && (!_grid.IsWalkable(nx, z) || !_grid.IsWalkable(x, nz))) continue;
-                var next = nz * width + nx;
-                if (_closed[next] == search) continue;
-                var nextCost = cost + (d >= 4 ? Diagonal : 1f);
-                if (_seen[next] == search && _cost[next] <= nextCost) continue;
-                _seen[next] = search;
-                _cost[next] = nextCost;
-                _parent[next] = cell;
-                _open.Push(next, nextCost, nextCost + Estimate(nx, nz, goalX, goalZ));
+                var jump = Jump(x + directions[d], z + directions[d + 1], directions[d], directions[d + 1]);
+                if (jump < 0 || _closed[jump] == search) continue;
+                int jx = jump % width, jz = jump / width;
+                var nextCost = _cost[cell] + Estimate(x, z, jx, jz);
+                if (_seen[jump] == search && _cost[jump] <= nextCost) continue;
+                _seen[jump] = search;
+                _cost[jump] = nextCost;
+                _parent[jump] = cell;
+                _open.Push(jump, nextCost, nextCost + Estimate(jx, jz, goalX, goalZ));
             }
         }
 
         _cells.Clear();
         for (var cell = goalCell; cell >= 0; cell = _parent[cell]) _cells.Add(cell);
         _cells.Reverse();
+    }
+
+    // The directions worth following from a cell, given the direction it was reached in (all eight
+    // from the start). Diagonal steps need both cells beside them walkable.
+    private int Directions(int cell, Span<int> into)
+    {
+        var width = _grid.Width;
+        int x = cell % width, z = cell / width;
+        var count = 0;
+        var parent = _parent[cell];
+        if (parent < 0)
+        {
+            for (var d = 0; d < 8; d++)
+            {
+                int dx = StepX[d], dz = StepZ[d];
+                if (!_grid.IsWalkable(x + dx, z + dz)) continue;
+                if (dx != 0 && dz != 0 && (!_grid.IsWalkable(x + dx, z) || !_grid.IsWalkable(x, z + dz))) continue;
+                Add(into, ref count, dx, dz);
+            }
+            return count;
+        }
+        int px = Math.Sign(x - parent % width), pz = Math.Sign(z - parent / width);
+        if (px != 0 && pz != 0)
+        {
+            var alongZ = _grid.IsWalkable(x, z + pz);
+            var alongX = _grid.IsWalkable(x + px, z);
+            if (alongZ) Add(into, ref count, 0, pz);
+            if (alongX) Add(into, ref count, px, 0);
+            if (alongZ && alongX) Add(into, ref count, px, pz);
+        }
+        else if (px != 0)
+        {
+            var ahead = _grid.IsWalkable(x + px, z);
+            var up = _grid.IsWalkable(x, z + 1);
+            var down = _grid.IsWalkable(x, z - 1);
+            if (ahead)
+            {
+                Add(into, ref count, px, 0);
+                if (up) Add(into, ref count, px, 1);
+                if (down) Add(into, ref count, px, -1);
+            }
+            if (up) Add(into, ref count, 0, 1);
+            if (down) Add(into, ref count, 0, -1);
+        }
+        else
+        {
+            var ahead = _grid.IsWalkable(x, z + pz);
+            var right = _grid.IsWalkable(x + 1, z);
+            var left = _grid.IsWalkable(x - 1, z);
+            if (ahead)
+            {
+                Add(into, ref count, 0, pz);
+                if (right) Add(into, ref count, 1, pz);
+                if (left) Add(into, ref count, -1, pz);
+            }
+            if (right) Add(into, ref count, 1, 0);
+            if (left) Add(into, ref count, -1, 0);
+        }
+        return count;
+    }
+
+    private static void Add(Span<int> into, ref int count, int dx, int dz)
+    {
+        into[count++] = dx;
+        into[count++] = dz;
+    }
+
+    // Runs from (x, z) in one direction until a cell where the way may bend (the goal, a cell beside
+    // an obstacle's end, or on a diagonal a cell whose straight runs find one); -1 when blocked first.
+    private int Jump(int x, int z, int dx, int dz)
+    {
+        var width = _grid.Width;
+        while (true)
+        {
+            if (!_grid.IsWalkable(x, z)) return -1;
+            var cell = z * width + x;
+            if (cell == _goal) return cell;
+            if (dx != 0 && dz != 0)
+            {
+                if (Jump(x + dx, z, dx, 0) >= 0 || Jump(x, z + dz, 0, dz) >= 0) return cell;
+                if (!_grid.IsWalkable(x + dx, z) || !_grid.IsWalkable(x, z + dz)) return -1;
+            }
+            else if (dx != 0)
+            {
+                if ((_grid.IsWalkable(x, z - 1) && !_grid.IsWalkable(x - dx, z - 1)) ||
+                    (_grid.IsWalkable(x, z + 1) && !_grid.IsWalkable(x - dx, z + 1))) return cell;
+            }
+            else if ((_grid.IsWalkable(x - 1, z) && !_grid.IsWalkable(x - 1, z - dz)) ||
+                     (_grid.IsWalkable(x + 1, z) && !_grid.IsWalkable(x + 1, z - dz)))
+            {
+                return cell;
+            }
+            x += dx;
+            z += dz;
+        }
     }
 
     private static float Estimate(int x, int z, int goalX, int goalZ)
@@ -144,10 +243,10 @@ internal sealed class NavPathfinder
         for (var i = 1; i < _cells.Count - 1; i++)
         {
             int prev = _cells[i - 1], cell = _cells[i], next = _cells[i + 1];
-            var inX = cell % width - prev % width;
-            var inZ = cell / width - prev / width;
-            var outX = next % width - cell % width;
-            var outZ = next / width - cell / width;
+            var inX = Math.Sign(cell % width - prev % width);
+            var inZ = Math.Sign(cell / width - prev / width);
+            var outX = Math.Sign(next % width - cell % width);
+            var outZ = Math.Sign(next / width - cell / width);
             if (inX != outX || inZ != outZ) _turns.Add(_grid.Center(cell));
         }
         _turns.Add(goal);
