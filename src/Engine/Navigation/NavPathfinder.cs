@@ -36,7 +36,6 @@ internal sealed class NavPathfinder
 
     /// <summary>Number of searches run so far (line-of-sight paths need none).</summary>
     public int Searches { get; private set; }
-    public long Expanded;
 
     /// <summary>
     /// Writes the corners from <paramref name="from"/> to <paramref name="to"/> (both clamped onto walkable
