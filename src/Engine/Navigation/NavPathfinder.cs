@@ -19,6 +19,7 @@ internal sealed class NavPathfinder
     private readonly int[] _parent;
     private readonly int[] _seen;
     private readonly int[] _closed;
+    private readonly int[][] _runs;
     private readonly OpenList _open = new();
     private readonly List<int> _cells = new();
     private readonly List<Vector2> _turns = new();
@@ -32,6 +33,7 @@ internal sealed class NavPathfinder
         _parent = new int[grid.CellCount];
         _seen = new int[grid.CellCount];
         _closed = new int[grid.CellCount];
+        _runs = StraightRuns();
     }
 
     /// <summary>Number of searches run so far (line-of-sight paths need none).</summary>
@@ -187,31 +189,74 @@ internal sealed class NavPathfinder
     // an obstacle's end, or on a diagonal a cell whose straight runs find one); -1 when blocked first.
     private int Jump(int x, int z, int dx, int dz)
     {
+        if (dx == 0 || dz == 0) return JumpStraight(x, z, dx, dz);
         var width = _grid.Width;
         while (true)
         {
             if (!_grid.IsWalkable(x, z)) return -1;
             var cell = z * width + x;
             if (cell == _goal) return cell;
-            if (dx != 0 && dz != 0)
-            {
-                if (Jump(x + dx, z, dx, 0) >= 0 || Jump(x, z + dz, 0, dz) >= 0) return cell;
-                if (!_grid.IsWalkable(x + dx, z) || !_grid.IsWalkable(x, z + dz)) return -1;
-            }
-            else if (dx != 0)
-            {
-                if ((_grid.IsWalkable(x, z - 1) && !_grid.IsWalkable(x - dx, z - 1)) ||
-                    (_grid.IsWalkable(x, z + 1) && !_grid.IsWalkable(x - dx, z + 1))) return cell;
-            }
-            else if ((_grid.IsWalkable(x - 1, z) && !_grid.IsWalkable(x - 1, z - dz)) ||
-                     (_grid.IsWalkable(x + 1, z) && !_grid.IsWalkable(x + 1, z - dz)))
-            {
-                return cell;
-            }
+            if (JumpStraight(x + dx, z, dx, 0) >= 0 || JumpStraight(x, z + dz, 0, dz) >= 0) return cell;
+            if (!_grid.IsWalkable(x + dx, z) || !_grid.IsWalkable(x, z + dz)) return -1;
             x += dx;
             z += dz;
         }
     }
+
+    // A straight run read from the baked run lengths, stopping early at the goal.
+    private int JumpStraight(int x, int z, int dx, int dz)
+    {
+        if (!_grid.IsWalkable(x, z)) return -1;
+        var width = _grid.Width;
+        var cell = z * width + x;
+        var run = _runs[Direction(dx, dz)][cell];
+        var goalOffset = -1;
+        if (dz == 0 && _goal / width == z) goalOffset = (_goal % width - x) * dx;
+        else if (dx == 0 && _goal % width == x) goalOffset = (_goal / width - z) * dz;
+        if (run >= 0) return goalOffset >= 0 && goalOffset <= run ? _goal : cell + run * (dx + dz * width);
+        return goalOffset >= 0 && goalOffset < -run - 1 ? _goal : -1;
+    }
+
+    private static int Direction(int dx, int dz) => dx > 0 ? 0 : dx < 0 ? 1 : dz > 0 ? 2 : 3;
+
+    // For each cell and straight direction: how many steps ahead the first cell where the way may
+    // bend lies (0: this cell), or, when a wall comes first, -1 - the steps to the wall.
+    private int[][] StraightRuns()
+    {
+        var runs = new int[4][];
+        for (var d = 0; d < 4; d++)
+        {
+            int dx = StepX[d], dz = StepZ[d];
+            var run = runs[d] = new int[_grid.CellCount];
+            var width = _grid.Width;
+            var height = _grid.Height;
+            // Sweep against the direction so the cell ahead is always done first.
+            for (var i = 0; i < run.Length; i++)
+            {
+                var index = dx + dz * width > 0 ? run.Length - 1 - i : i;
+                int x = index % width, z = index / width;
+                if (!_grid.IsWalkable(x, z))
+                {
+                    run[index] = -1;
+                    continue;
+                }
+                if (BendsHere(x, z, dx, dz))
+                {
+                    run[index] = 0;
+                    continue;
+                }
+                int ax = x + dx, az = z + dz;
+                var ahead = (uint)ax < (uint)width && (uint)az < (uint)height ? run[az * width + ax] : -1;
+                run[index] = ahead >= 0 ? ahead + 1 : ahead - 1;
+            }
+        }
+        return runs;
+    }
+
+    // A cell on a straight run where a side opens up just past an obstacle's end.
+    private bool BendsHere(int x, int z, int dx, int dz) => dx != 0
+        ? (_grid.IsWalkable(x, z - 1) && !_grid.IsWalkable(x - dx, z - 1)) || (_grid.IsWalkable(x, z + 1) && !_grid.IsWalkable(x - dx, z + 1))
+        : (_grid.IsWalkable(x - 1, z) && !_grid.IsWalkable(x - 1, z - dz)) || (_grid.IsWalkable(x + 1, z) && !_grid.IsWalkable(x + 1, z - dz));
 
     private static float Estimate(int x, int z, int goalX, int goalZ)
     {
