@@ -16,7 +16,7 @@ public sealed class NavMeshAgent : Behaviour
     // Braking never slows below this, so the agent lands on its destination instead of creeping.
     private const float LandingSpeed = 0.5f;
 
-    // Float slack when comparing the remaining path with the stopping distance.
+    // Float slack for arriving exactly on the destination (no stopping distance).
     private const float ArrivalSlack = 1e-4f;
 
     /// <summary>Top speed in units per second.</summary>
@@ -61,6 +61,7 @@ public sealed class NavMeshAgent : Behaviour
     private bool _hasPath;
     private bool _arrived;
     private bool _placed;
+    private bool _snapped;
 
     /// <summary>The point last asked for (as given, before clamping onto walkable ground).</summary>
     public Vector3 destination
@@ -165,6 +166,7 @@ public sealed class NavMeshAgent : Behaviour
             // Moved by something else (a push, a tween, a parent): carry on from there, keeping the
             // path while its next corner is still in sight.
             PlaceFlat(grid, FlatOf(transform.position));
+            _snapped = _position != transform.position;
             _cell = -1;
             if (_wantsPath && !(_hasPath && grid.LineWalkable(Flat, FlatOf(_corners[_corner])))) Plan(replan: true);
         }
@@ -184,7 +186,8 @@ public sealed class NavMeshAgent : Behaviour
         var stopAt = MathF.Max(0f, stoppingDistance);
         // Once arrived, a small nudge (another agent's push) does not start the walk again.
         if (_arrived && remaining <= stopAt + Radius) return;
-        _arrived = remaining <= stopAt + ArrivalSlack;
+        // Strictly inside the stopping distance, so "remaining < stoppingDistance" holds on arrival.
+        _arrived = remaining < stopAt || remaining <= ArrivalSlack;
         if (_arrived)
         {
             _currentSpeed = 0f;
@@ -207,7 +210,8 @@ public sealed class NavMeshAgent : Behaviour
     {
         _velocity = (_position - _stepStart) / dt;
         var rotation = updateRotation && _heading != Vector2.Zero ? TurnedTowards(_heading, dt) : null;
-        if (rotation is not null || _position != _stepStart) WriteTransform(rotation);
+        if (rotation is not null || _position != _stepStart || _snapped) WriteTransform(rotation);
+        _snapped = false;
     }
 
     internal void PlaceFlat(NavGrid grid, Vector2 point)

@@ -69,6 +69,22 @@ public sealed class AgentStateTests : IDisposable
     }
 
     [Fact]
+    public void TransformPushedIntoAWallIsPutBackOnWalkableGround()
+    {
+        var agent = _scene.Agent(new Vector3(-6f, 0f, -6f));
+        agent.SetDestination(new Vector3(-6f, 0f, 6f));
+        _scene.Run.Seconds(0.3f);
+
+        agent.transform.position = new Vector3(0f, 1f, 0f);
+        _scene.Run.Frame();
+
+        var p = agent.transform.position;
+        Assert.True(MathF.Abs(p.Z) >= 0.5f, $"agent left in the wall at {p}");
+        Assert.Equal(0f, p.Y);
+        Assert.True(agent.isOnNavMesh);
+    }
+
+    [Fact]
     public void StoppedAgentHoldsAndKeepsItsPath()
     {
         var agent = _scene.Agent(new Vector3(-6f, 0f, -6f));
