@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>Navigation queries on the current world's baked walkable ground.</summary>
+public static class NavMesh
+{
+    private static NavMeshSystem System => World.Current.GetSystem<NavMeshSystem>();
+
+    /// <summary>
+    /// Bakes the current world's navigation from every active <see cref="NavMeshSurface"/> and
+    /// <see cref="NavMeshObstacle"/>, replacing the previous bake. False when nothing is walkable.
+    /// </summary>
+    public static bool Bake(float agentRadius = NavMeshBaker.DefaultAgentRadius, float cellSize = NavMeshBaker.DefaultCellSize) =>
+        System.Bake(agentRadius, cellSize);
+
+    /// <summary>The walkable point nearest to <paramref name="sourcePosition"/>, if one lies within <paramref name="maxDistance"/> on the ground plane.</summary>
+    public static bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance)
+    {
+        hit = default;
+        if (System.Grid is not { HasWalkableCells: true } grid) return false;
+        var flat = new Vector2(sourcePosition.X, sourcePosition.Z);
+        if (!float.IsFinite(flat.X) || !float.IsFinite(flat.Y)) return false;
+        var cell = grid.NearestWalkableCell(flat);
+        var point = grid.ClosestPointInCell(cell, flat);
+        var distance = Vector2.Distance(point, flat);
+        if (distance > maxDistance) return false;
+        hit = new NavMeshHit { position = grid.OnGround(point, cell), distance = distance, hit = true };
+        return true;
+    }
+
+    /// <summary>Fills <paramref name="path"/> with the smoothed path between two points; true when a path exists (complete or partial).</summary>
+    public static bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, NavMeshPath path)
+    {
+        path.ClearCorners();
+        if (System.Pathfinder is not { } pathfinder) return false;
+        path.status = pathfinder.FindPath(sourcePosition, targetPosition, path.cornerList);
+        return path.status != NavMeshPathStatus.PathInvalid;
+    }
+}

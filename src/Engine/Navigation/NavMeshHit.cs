@@ -1,0 +1,15 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>Result of <see cref="NavMesh.SamplePosition"/>.</summary>
+public struct NavMeshHit
+{
+    /// <summary>The walkable point found, on the ground.</summary>
+    public Vector3 position;
+
+    /// <summary>Distance on the ground plane from the sampled point to <see cref="position"/>.</summary>
+    public float distance;
+
+    public bool hit;
+}

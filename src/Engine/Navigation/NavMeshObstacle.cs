@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// A static shape agents walk around. Read when navigation is baked: moving it later changes nothing
+/// until the next bake. Placed by the object's transform (position, rotation and scale).
+/// </summary>
+public sealed class NavMeshObstacle : Behaviour
+{
+    public NavMeshObstacleShape shape = NavMeshObstacleShape.Box;
+    public Vector3 center;
+    public Vector3 size = Vector3.One;
+    public float radius = 0.5f;
+    public float height = 2f;
+
+    /// <summary>Lowest and highest world height of the shape.</summary>
+    internal (float Bottom, float Top) VerticalSpan()
+    {
+        if (shape == NavMeshObstacleShape.Capsule)
+        {
+            var mid = transform.TransformPoint(center).Y;
+            var half = height * MathF.Abs(transform.lossyScale.Y) * 0.5f;
+            return (mid - half, mid + half);
+        }
+        float bottom = float.MaxValue, top = float.MinValue;
+        foreach (var corner in BoxCorners())
+        {
+            bottom = MathF.Min(bottom, corner.Y);
+            top = MathF.Max(top, corner.Y);
+        }
+        return (bottom, top);
+    }
+
+    internal Footprint Footprint()
+    {
+        if (shape == NavMeshObstacleShape.Capsule)
+        {
+            var mid = transform.TransformPoint(center);
+            var scale = transform.lossyScale;
+            return new CircleFootprint(new Vector2(mid.X, mid.Z), radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)));
+        }
+        Span<Vector2> flat = stackalloc Vector2[8];
+        var i = 0;
+        foreach (var corner in BoxCorners()) flat[i++] = new Vector2(corner.X, corner.Z);
+        return new ConvexFootprint(flat);
+    }
+
+    private IEnumerable<Vector3> BoxCorners()
+    {
+        var half = size * 0.5f;
+        for (var i = 0; i < 8; i++)
+        {
+            var local = center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
+            yield return transform.TransformPoint(local);
+        }
+    }
+}
