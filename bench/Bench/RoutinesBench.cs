@@ -1,0 +1,37 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using SlayerCamp.Engine;
+using SlayerCamp.Game;
+
+/// <summary>One frame of a busy menu: 200 endless eased interpolations and 50 endless repeats on one host.</summary>
+[MemoryDiagnoser]
+public class RoutinesBench
+{
+    private World _world = null!;
+    private FrameDriver _run = null!;
+    private float _sink;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _world = new World(new WorldOptions { Seed = 1 });
+        var host = new GameObject("host").AddComponent<Host>();
+        var settings = new CoroutineTemplate.Settings(false, 0f, true, true, 0.1f, CoroutineTemplate.EaseInOutCurve);
+        for (var i = 0; i < 200; i++)
+            CoroutineTemplate.LerpCoroutine(host, 0.5f + i * 0.01f, Vector3.Zero, Vector3.One, v => _sink += v.X, null, settings);
+        for (var i = 0; i < 50; i++)
+            CoroutineTemplate.RepeatCoroutine(host, 0.2f, n => _sink += n);
+        _run = new FrameDriver(_world);
+        _run.Frames(10);
+    }
+
+    [Benchmark]
+    public void Frame() => _run.Frame();
+
+    [GlobalCleanup]
+    public void CleanUp() => _world.Dispose();
+
+    private sealed class Host : MonoBehaviour
+    {
+    }
+}
