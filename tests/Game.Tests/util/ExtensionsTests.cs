@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
-using Color = SlayerCamp.Engine.Color;
 
 namespace Game.Tests.Util;
 

@@ -1,0 +1,11 @@
+namespace SlayerCamp.Game;
+
+/// <summary>Front of the advertisements: banner and paced interstitials.</summary>
+public sealed class ADController : MonoSingleton<ADController>
+{
+    public float interstitialDelay = 20;
+
+    public void ShowBanner() => Log.Info("ShowBanner", this);
+
+    public void ShowInterstitial() => Log.Info("ShowInterstitial", this);
+}

@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+
+namespace EndToEnd.Tests;
+
+public sealed class StartUpTests
+{
+    private static JsonObject ReadPrefs(string dir) =>
+        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))!;
+
+    private static string FreshDocument()
+    {
+        using var world = new SlayerCamp.Engine.World();
+        return SlayerCamp.Game.SaveDocument.Write(new SlayerCamp.Game.SaveLoadData());
+    }
+
+    [Fact]
+    public void AHeadlessRunWithAnEmptyDataDirectorySavesTheDefaultState()
+    {
+        var dir = GameProcess.NewDataDir();
+        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Equal(FreshDocument(), ReadPrefs(dir)["Data"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void ADamagedSavedDocumentStartsFromTheDefaultsAndIsKept()
+    {
+        var dir = GameProcess.NewDataDir();
+        const string damaged = "{\"Game\":{\"Level\":{\"value\":4";
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), new JsonObject { ["Data"] = damaged }.ToJsonString());
+        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Equal(FreshDocument(), ReadPrefs(dir)["Data"]!.GetValue<string>());
+        var kept = Directory.GetFiles(dir, "prefs.json.damaged-*");
+        Assert.Single(kept);
+        Assert.Equal(damaged, File.ReadAllText(kept[0]));
+    }
+
+    [Fact]
+    public void ADamagedPreferencesFileIsKeptAndTheGameStarts()
+    {
+        var dir = GameProcess.NewDataDir();
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{ not json");
+        var r = GameProcess.Run("--headless", "--frames", "60", "--data-dir", dir);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Contains("damaged", r.StdErr);
+        Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
+        Assert.NotNull(ReadPrefs(dir)["Data"]);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--frames", "0")]
+    [InlineData("--window", "540")]
+    [InlineData("--window", "axb")]
+    [InlineData("--seed", "1.5")]
+    public void ABadOptionPrintsTheUsageAndExitsWithStatus2(params string[] args)
+    {
+        var r = GameProcess.Run(args);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("usage:", r.StdErr);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Game.Tests.flow;
+
+/// <summary>
+/// The real persistent scene with three stand-in level scenes and a meta scene that record their
+/// builds, so flow tests see which scene loaded when.
+/// </summary>
+public sealed class FlowFixture : IDisposable
+{
+    public const int Levels = 3;
+
+    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null)
+    {
+        var store = PreferencesStore.InMemory();
+        if (savedDocument is not null) store.SetString("Data", savedDocument);
+        var list = new List<SceneDefinition> { new("Persistent", PersistentScene.Build) };
+        for (var i = 0; i < Levels; i++)
+        {
+            var n = i;
+            list.Add(new SceneDefinition($"Level{n}", _ => Built.Add(($"Level{n}", World.Clock.FrameCount))));
+        }
+        list.Add(new SceneDefinition("Meta", _ => Built.Add(("Meta", World.Clock.FrameCount))));
+        World = new World(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store });
+        World.Boot();
+        LevelsController.Instance.levelOffset = levelOffset;
+        if (counter != 0) SLS.Data.Game.Level.Value = counter;
+        Run = new FrameDriver(World);
+        GameC.Instance.OnInitComplite += () => Events.Add(("init", World.Clock.FrameCount));
+        GameC.Instance.OnLevelStartLoading += c => Events.Add(($"start-loading {c}", World.Clock.FrameCount));
+        GameC.Instance.OnLevelLoaded += c => Events.Add(($"loaded {c}", World.Clock.FrameCount));
+    }
+
+    public World World { get; }
+    public FrameDriver Run { get; }
+    public List<(string Scene, int Frame)> Built { get; } = new();
+    public List<(string Event, int Frame)> Events { get; } = new();
+
+    public string LoadedLevelScene => World.Scenes.sceneCount > 1 ? World.Scenes.GetSceneAt(1).name : "";
+
+    public void Dispose() => World.Dispose();
+}
