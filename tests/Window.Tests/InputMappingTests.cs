@@ -1,0 +1,37 @@
+using System.Numerics;
+using SlayerCamp.Engine;
+using SlayerCamp.Engine.Raylib;
+
+namespace Window.Tests;
+
+public sealed class InputMappingTests
+{
+    [Fact]
+    public void Every_key_code_has_exactly_one_raylib_key_and_no_key_serves_two_codes()
+    {
+        var codes = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToHashSet();
+        var mapped = KeyMap.Pairs.Select(p => p.code).ToList();
+
+        Assert.Equal(codes.Order(), mapped.Order());
+        Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.key).Distinct().Count());
+    }
+
+    public static TheoryData<Vector2, Vector2, Vector2> StickCases => new()
+    {
+        { new(0, 1), Vector2.Zero, new(0, 1) },                       // up arrow is forward
+        { new(1, 1), Vector2.Zero, Vector2.Normalize(new(1, 1)) },    // diagonals are not faster
+        { Vector2.Zero, new(0, -1), new(0, 1) },                      // pad up (raylib -Y) is forward
+        { Vector2.Zero, new(0.1f, 0.05f), Vector2.Zero },             // inside the dead zone
+        { Vector2.Zero, new(0.6f, 0f), new(0.6f, 0f) },               // partial travel is kept
+        { new(-1, 0), new(1, 0), Vector2.Zero },                      // opposite inputs cancel
+        { Vector2.Zero, new(float.NaN, 0f), Vector2.Zero },           // a broken pad reads as rest
+    };
+
+    [Theory, MemberData(nameof(StickCases))]
+    public void Arrows_and_gamepad_fold_into_one_unit_clamped_stick(Vector2 arrows, Vector2 pad, Vector2 expected)
+    {
+        var stick = StickMath.Combine(arrows, pad);
+
+        Assert.True(Vector2.Distance(expected, stick) < 1e-5f, $"expected {expected}, got {stick}");
+    }
+}
