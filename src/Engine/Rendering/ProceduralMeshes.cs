@@ -19,47 +19,49 @@ public static class ProceduralMeshes
     public static Mesh RoundedBox(Vector3 size, float radius, int segments = 3)
     {
         size = Sized(size);
-        var r = Math.Clamp(radius, MinSize, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f);
+        var r = MathF.Min(Positive(radius), MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f);
         var half = Vector3.Max(size / 2f - new Vector3(r), Vector3.Zero);
         return Cached(FormattableString.Invariant($"rbox {size} {r} {segments}"), () => BuildRounded("RoundedBox", half, r, segments));
     }
 
     public static Mesh Sphere(float radius = 0.5f, int segments = 6) =>
-        Cached(FormattableString.Invariant($"sphere {radius} {segments}"), () => BuildRounded("Sphere", Vector3.Zero, MathF.Max(radius, MinSize), segments));
+        Cached(FormattableString.Invariant($"sphere {radius} {segments}"), () => BuildRounded("Sphere", Vector3.Zero, Positive(radius), segments));
 
     /// <summary>Upright along Y; <paramref name="height"/> is the whole length, caps included.</summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 4)
     {
-        var r = MathF.Max(radius, MinSize);
-        var half = new Vector3(0f, MathF.Max(height / 2f - r, 0f), 0f);
+        var r = Positive(radius);
+        var half = new Vector3(0f, MathF.Max(Positive(height) / 2f - r, 0f), 0f);
         return Cached(FormattableString.Invariant($"capsule {r} {height} {segments}"), () => BuildRounded("Capsule", half, r, segments));
     }
 
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 24) =>
-        Cached(FormattableString.Invariant($"cylinder {radius} {height} {segments}"), () => BuildCylinder(MathF.Max(radius, MinSize), MathF.Max(height, MinSize), Math.Max(segments, 3)));
+        Cached(FormattableString.Invariant($"cylinder {radius} {height} {segments}"), () => BuildCylinder(Positive(radius), Positive(height), Math.Max(segments, 3)));
 
     /// <summary>Base on y = -height/2, tip on y = +height/2.</summary>
     public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 24) =>
-        Cached(FormattableString.Invariant($"cone {radius} {height} {segments}"), () => BuildCone(MathF.Max(radius, MinSize), MathF.Max(height, MinSize), Math.Max(segments, 3)));
+        Cached(FormattableString.Invariant($"cone {radius} {height} {segments}"), () => BuildCone(Positive(radius), Positive(height), Math.Max(segments, 3)));
 
     /// <summary>Lying in the XZ plane: <paramref name="radius"/> to the middle of the tube.</summary>
     public static Mesh Torus(float radius = 0.5f, float tube = 0.15f, int segments = 24, int sides = 10) =>
         Cached(FormattableString.Invariant($"torus {radius} {tube} {segments} {sides}"), () =>
-            BuildTorus(MathF.Max(radius, MinSize), Math.Clamp(tube, MinSize, MathF.Max(radius, MinSize)), Math.Max(segments, 3), Math.Max(sides, 3)));
+            BuildTorus(Positive(radius), MathF.Min(Positive(tube), Positive(radius)), Math.Max(segments, 3), Math.Max(sides, 3)));
 
     /// <summary>A flat band on the ground facing up, such as a range marker.</summary>
     public static Mesh Ring(float innerRadius = 0.4f, float outerRadius = 0.5f, int segments = 32)
     {
-        var outer = MathF.Max(outerRadius, MinSize);
-        var inner = Math.Clamp(innerRadius, 0f, outer - MinSize);
+        var outer = Positive(outerRadius);
+        var inner = float.IsFinite(innerRadius) ? Math.Clamp(innerRadius, 0f, outer - MinSize) : 0f;
         return Cached(FormattableString.Invariant($"ring {inner} {outer} {segments}"), () => BuildRing(inner, outer, Math.Max(segments, 3)));
     }
 
     /// <summary>A flat rectangle on the XZ plane facing up.</summary>
     public static Mesh Plane(float width = 1f, float depth = 1f) =>
-        Cached(FormattableString.Invariant($"plane {width} {depth}"), () => BuildPlane(MathF.Max(width, MinSize), MathF.Max(depth, MinSize)));
+        Cached(FormattableString.Invariant($"plane {width} {depth}"), () => BuildPlane(Positive(width), Positive(depth)));
 
-    private static Vector3 Sized(Vector3 size) => Vector3.Max(size, new Vector3(MinSize));
+    private static float Positive(float v) => float.IsFinite(v) && v > MinSize ? v : MinSize;
+
+    private static Vector3 Sized(Vector3 size) => new(Positive(size.X), Positive(size.Y), Positive(size.Z));
 
     private static Mesh Cached(string key, Func<Mesh> build)
     {
