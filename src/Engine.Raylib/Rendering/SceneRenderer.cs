@@ -6,7 +6,7 @@ namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
 /// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: opaque meshes, then see-through
-/// ones, blob shadows, bars and 3-D text in the world, then labels on the screen.
+/// ones, blob shadows, particles, bars and 3-D text in the world, then labels on the screen.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -63,10 +63,11 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawShadows(scene);
-        Rlgl.EnableDepthMask();
         var right = camera.transform.right;
         var up = camera.transform.up;
+        DrawShadows(scene);
+        DrawParticles(world.FindSystem<ParticleSystemSimulation>(), right, up);
+        Rlgl.EnableDepthMask();
         DrawBars(scene, right, up, camera.transform.forward);
         foreach (var t in scene.Texts)
             if (!string.IsNullOrEmpty(t.text)) TextPainter.DrawInWorld(t.text, t.anchor, right, up, t.characterSize, RlColors.From(t.color));
@@ -121,6 +122,19 @@ internal sealed class SceneRenderer : IDisposable
             var b = r.bounds;
             GroundDisc(new Vector3(b.center.X, 0f, b.center.Z), MathF.Max(b.extents.X, b.extents.Z) * 1.15f, 0.45f);
         }
+        QuadBatch.End();
+    }
+
+    private void DrawParticles(ParticleSystemSimulation? simulation, Vector3 right, Vector3 up)
+    {
+        if (simulation is null) return;
+        QuadBatch.Begin(_textures.Get(_blob).Id);
+        foreach (var system in simulation.Systems)
+            foreach (ref readonly var p in system.particles)
+            {
+                var half = p.size / 2f;
+                QuadBatch.Quad(system.WorldPositionOf(p), right * half, up * half, RlColors.From(p.color), Vector2.Zero, Vector2.One);
+            }
         QuadBatch.End();
     }
 
