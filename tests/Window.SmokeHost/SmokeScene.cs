@@ -3,7 +3,10 @@ using SlayerCamp.Engine;
 
 namespace Window.SmokeHost;
 
-/// <summary>A few lit shapes in front of a camera: a red box on the right, a blue sphere on the left, a green ground.</summary>
+/// <summary>
+/// A few lit shapes in front of a camera (a red box on the right, a blue sphere on the left, a green ground)
+/// with one of each world-space extra: label, bar, 3-D text, particles, blob shadows.
+/// </summary>
 public static class SmokeScene
 {
     public static readonly Vector3 RedBoxPosition = new(1.6f, 0.6f, 4f);
@@ -31,6 +34,16 @@ public static class SmokeScene
         label.transform.position = new Vector3(0f, 2.5f, 6f);
         label.text = "Slayer Camp";
         label.size = 28f;
+        var sign = new GameObject("Sign").AddComponent<TextMesh3D>();
+        sign.transform.position = new Vector3(0f, 0.8f, 2f);
+        sign.text = "CAMP";
+        sign.color = Color.yellow;
+
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        sparks.transform.position = new Vector3(0f, 0.2f, 7f);
+        sparks.startSize = 0.3f;
+        sparks.startColor = new Color(1f, 0.6f, 0.2f);
+
         var bar = new GameObject("Bar").AddComponent<WorldBar>();
         bar.transform.position = RedBoxPosition + new Vector3(0f, 1.1f, 0f);
         bar.fillAmount = 0.6f;
