@@ -30,8 +30,20 @@ public sealed class InputMappingTests
     [Theory, MemberData(nameof(StickCases))]
     public void Arrows_and_gamepad_fold_into_one_unit_clamped_stick(Vector2 arrows, Vector2 pad, Vector2 expected)
     {
-        var stick = StickMath.Combine(arrows, pad);
+        var stick = InputMath.Combine(arrows, pad);
 
         Assert.True(Vector2.Distance(expected, stick) < 1e-5f, $"expected {expected}, got {stick}");
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 540f, 960f, 1f, 0f, 960f)]        // top left of the window is the top of the screen
+    [InlineData(540f, 960f, 540f, 960f, 1f, 540f, 0f)]    // bottom right
+    [InlineData(100f, 200f, 540f, 960f, 2f, 200f, 1520f)] // high DPI: twice the pixels of the window units
+    [InlineData(10f, 10f, 0f, 0f, 1f, 10f, -10f)]         // a minimised window does not divide by zero
+    public void Pointer_positions_become_render_pixels_from_the_bottom_left(float mx, float my, float w, float h, float dpi, float ex, float ey)
+    {
+        var p = InputMath.PointerInRenderPixels(new Vector2(mx, my), new Vector2(w, h), new Vector2(w, h) * dpi);
+
+        Assert.Equal(new Vector2(ex, ey), p);
     }
 }

@@ -57,4 +57,14 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(exitCode == 1, $"expected status 1, got {exitCode}: {output}");
         Assert.Contains("screenshot could not be written", output);
     }
+
+    [WindowFact]
+    public void The_window_closes_cleanly_at_the_frame_the_game_asks_to_quit()
+    {
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", Path.Combine(_dir, "shot.png"), "5", "12");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
+        Assert.Contains("stopped after 12 frames", output);
+        Assert.True(File.Exists(Path.Combine(_dir, "shot.png")));
+    }
 }

@@ -19,11 +19,8 @@ internal static class InputFeeder
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.Type(char.ConvertFromUtf32(c));
 
-        // Mouse positions come in window units; high-DPI screens draw more pixels than that.
-        var mouse = Rl.GetMousePosition();
-        var sx = Rl.GetScreenWidth() > 0 ? (float)renderWidth / Rl.GetScreenWidth() : 1f;
-        var sy = Rl.GetScreenHeight() > 0 ? (float)renderHeight / Rl.GetScreenHeight() : 1f;
-        input.MovePointer(new Vector2(mouse.X * sx, renderHeight - mouse.Y * sy));
+        input.MovePointer(InputMath.PointerInRenderPixels(Rl.GetMousePosition(),
+            new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()), new Vector2(renderWidth, renderHeight)));
         for (var b = 0; b < Buttons.Length; b++)
         {
             if (Rl.IsMouseButtonDown(Buttons[b])) input.PressPointer(b);
@@ -36,6 +33,6 @@ internal static class InputFeeder
         var pad = Rl.IsGamepadAvailable(0)
             ? new Vector2(Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
             : Vector2.Zero;
-        input.Stick = StickMath.Combine(arrows, pad);
+        input.Stick = InputMath.Combine(arrows, pad);
     }
 }

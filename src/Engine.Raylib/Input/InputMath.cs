@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine.Raylib;
 
-/// <summary>Folds the arrow keys and a gamepad stick into one steering direction.</summary>
-internal static class StickMath
+/// <summary>The sums behind window input: steering from keys and pad, pointer positions in render pixels.</summary>
+internal static class InputMath
 {
     /// <summary>Stick travel below this counts as rest, so a worn stick does not creep.</summary>
     public const float GamepadDeadZone = 0.15f;
@@ -19,5 +19,16 @@ internal static class StickMath
         var v = arrows + pad;
         var length = v.Length();
         return length > 1f ? v / length : v;
+    }
+
+    /// <summary>
+    /// A mouse position in window units (origin top left) as render pixels with the origin at the bottom left;
+    /// on high-DPI screens the render size is larger than the window size.
+    /// </summary>
+    public static Vector2 PointerInRenderPixels(Vector2 mouse, Vector2 windowSize, Vector2 renderSize)
+    {
+        var scale = new Vector2(windowSize.X > 0 ? renderSize.X / windowSize.X : 1f, windowSize.Y > 0 ? renderSize.Y / windowSize.Y : 1f);
+        var p = mouse * scale;
+        return new Vector2(p.X, renderSize.Y - p.Y);
     }
 }
