@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextureCache _textures = new();
     private readonly LitShader _shader = new();
+    private readonly DynamicBatch _batch = new();
     private readonly Texture2D _blob = new Texture2D(64, 64) { name = "Blob shadow" }.FillRadial(Color.white, new Color(1, 1, 1, 0));
     private readonly List<MeshRenderer> _seeThrough = new();
     private readonly List<(Vector3, Vector3, float)> _points = new();
@@ -24,7 +25,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!_shader.IsValid) Log.Error("The surface shader did not compile; meshes are drawn with raylib's default shader.");
     }
 
-    /// <summary>Meshes drawn in the last frame (one draw call each).</summary>
+    /// <summary>Mesh draw calls of the last frame, batches included.</summary>
     public int MeshDrawCount { get; private set; }
 
     public void Draw(World world)
@@ -47,17 +48,19 @@ internal sealed class SceneRenderer : IDisposable
 
         SetLights(scene);
         _seeThrough.Clear();
+        _batch.ResetCount();
         foreach (var r in scene.Renderers)
         {
             if (r.sharedMaterial is { } m && m.color.a < 0.999f) _seeThrough.Add(r);
-            else DrawRenderer(r);
+            else DrawRenderer(r, batchable: true);
         }
+        _batch.Flush(_shader);
         if (_seeThrough.Count > 0)
         {
             var eye = camera.transform.position;
             _seeThrough.Sort((a, b) => Vector3.DistanceSquared(b.transform.position, eye).CompareTo(Vector3.DistanceSquared(a.transform.position, eye)));
             Rlgl.DisableDepthMask();
-            foreach (var r in _seeThrough) DrawRenderer(r);
+            foreach (var r in _seeThrough) DrawRenderer(r, batchable: false);
             Rlgl.EnableDepthMask();
         }
 
@@ -77,6 +80,7 @@ internal sealed class SceneRenderer : IDisposable
 
         DrawLabels(scene, camera, world.ScreenHeight);
         _meshes.EndFrame();
+        MeshDrawCount += _batch.DrawCount;
     }
 
     private void SetLights(RenderScene scene)
@@ -98,9 +102,14 @@ internal sealed class SceneRenderer : IDisposable
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
 
-    private void DrawRenderer(MeshRenderer r)
+    private void DrawRenderer(MeshRenderer r, bool batchable)
     {
         if (r.mesh is null || r.sharedMaterial is not { } surface || !_meshes.TryGet(r.mesh, out var gpu)) return;
+        if (batchable && DynamicBatch.Accepts(r.mesh, surface, r))
+        {
+            _batch.Add(r.mesh, r.transform.localToWorldMatrix, surface.color, _shader);
+            return;
+        }
         var baseMap = surface.mainTexture is { } t ? _textures.Get(t) : DefaultTexture;
         Raylib_cs.Texture2D? shadowMap = surface.GetTexture(Material.ShadowBaseMap) is { } s ? _textures.Get(s) : null;
         var tint = r.tintMaterial?.color ?? Color.clear;
@@ -108,7 +117,8 @@ internal sealed class SceneRenderer : IDisposable
         MeshDrawCount++;
     }
 
-    private static Raylib_cs.Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    /// <summary>raylib's 1 × 1 white texture, for surfaces without one.</summary>
+    public static Raylib_cs.Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     private void DrawShadows(RenderScene scene)
     {
@@ -178,6 +188,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _batch.Dispose();
         _textures.Dispose();
         _shader.Dispose();
     }
