@@ -11,7 +11,10 @@ public static class WindowHost
 {
     private const float MaxFrameTime = 0.1f;
 
-    /// <summary>Returns the exit status: 0, or 1 when the window could not open or the screenshot could not be written.</summary>
+    /// <summary>
+    /// Returns the exit status: 0, or 1 when the window could not open or a requested screenshot was not written
+    /// (unwritable path, or the run ended before its frame).
+    /// </summary>
     public static int Run(World world, WindowOptions options)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -24,6 +27,7 @@ public static class WindowHost
         }
         Rl.SetExitKey(KeyboardKey.Null);
         var status = 0;
+        var shotTaken = false;
         var renderer = new SceneRenderer();
         try
         {
@@ -42,7 +46,11 @@ public static class WindowHost
                 renderer.Draw(world);
                 foreach (var overlay in options.Overlays) overlay.Paint(world);
                 if (options.Dev) DevStats.Paint(renderer.MeshDrawCount);
-                if (frame == options.ScreenshotFrame && options.ScreenshotFile is { } file && !Screenshot.Save(file)) status = 1;
+                if (frame == options.ScreenshotFrame && options.ScreenshotFile is { } file)
+                {
+                    shotTaken = true;
+                    if (!Screenshot.Save(file)) status = 1;
+                }
                 Rl.EndDrawing();
 
                 if (frame >= options.MaxFrames) break;
@@ -53,6 +61,11 @@ public static class WindowHost
             world.Shutdown();
             renderer.Dispose();
             Rl.CloseWindow();
+        }
+        if (options.ScreenshotFile is not null && !shotTaken)
+        {
+            Console.Error.WriteLine($"The run ended before frame {options.ScreenshotFrame}; no screenshot was written.");
+            status = 1;
         }
         return status;
     }

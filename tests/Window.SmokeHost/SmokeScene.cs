@@ -11,6 +11,8 @@ public static class SmokeScene
 {
     public static readonly Vector3 RedBoxPosition = new(1.6f, 0.6f, 4f);
     public static readonly Vector3 BlueSpherePosition = new(-1.6f, 0.6f, 4f);
+    public static readonly Vector3 FlashedCapsulePosition = new(0f, 0.8f, 9f);
+    public static readonly Color Flash = new(1f, 0f, 1f);
     public static readonly Color Background = new(0.1f, 0.1f, 0.15f);
 
     public static void Build()
@@ -29,6 +31,10 @@ public static class SmokeScene
         Shape("Red box", ProceduralMeshes.Box(new Vector3(1.2f)), RedBoxPosition, new Color(0.9f, 0.15f, 0.1f)).castShadow = true;
         Shape("Blue sphere", ProceduralMeshes.Sphere(0.6f), BlueSpherePosition, new Color(0.15f, 0.3f, 0.95f)).castShadow = true;
         Shape("Torus", ProceduralMeshes.Torus(0.5f, 0.15f), new Vector3(0f, 1.5f, 7f), new Color(0.95f, 0.8f, 0.2f));
+        var crate = Shape("Crate", ProceduralMeshes.RoundedBox(new Vector3(1f), 0.15f), new Vector3(-2.5f, 0.5f, 8f), Color.white);
+        crate.sharedMaterial!.mainTexture = new Texture2D(8, 8).FillChecker(new Color(0.6f, 0.4f, 0.2f), new Color(0.9f, 0.8f, 0.5f), 4);
+        var flashed = Shape("Flashed", ProceduralMeshes.Capsule(0.4f, 1.6f), FlashedCapsulePosition, Color.white);
+        flashed.sharedMaterials = [flashed.sharedMaterial!, new Material(Flash, "Hit flash")];
 
         var label = new GameObject("Label").AddComponent<WorldLabel>();
         label.transform.position = new Vector3(0f, 2.5f, 6f);

@@ -41,6 +41,10 @@ public sealed class WindowSmokeTests : IDisposable
         var blue = image[bx, by];
         Assert.True(blue.b > 120 && blue.r < 90, $"expected the blue sphere at ({bx}, {by}) but found {blue}");
 
+        var (fx, fy) = Expected(SmokeScene.FlashedCapsulePosition);
+        var flash = image[fx, fy];
+        Assert.True(flash.r > 200 && flash.g < 40 && flash.b > 200, $"expected the fully flashed capsule at ({fx}, {fy}) to show the tint, found {flash}");
+
         var corner = image[2, 2];
         var bg = SmokeScene.Background;
         Assert.Equal(((byte)(bg.r * 255 + 0.5f), (byte)(bg.g * 255 + 0.5f), (byte)(bg.b * 255 + 0.5f)), corner);
@@ -66,5 +70,14 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
         Assert.Contains("stopped after 12 frames", output);
         Assert.True(File.Exists(Path.Combine(_dir, "shot.png")));
+    }
+
+    [WindowFact]
+    public void A_run_that_ends_before_the_screenshot_frame_says_so_with_status_1()
+    {
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", Path.Combine(_dir, "shot.png"), "50", "4");
+
+        Assert.True(exitCode == 1, $"expected status 1, got {exitCode}: {output}");
+        Assert.Contains("no screenshot was written", output);
     }
 }
