@@ -47,6 +47,34 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>
+    /// View space (looking along +Z) to clip space with OpenGL depth (-1 at the near plane, +1 at the far plane);
+    /// dividing by w gives exactly the normalised coordinates that <see cref="WorldToViewportPoint"/> uses.
+    /// </summary>
+    public Matrix4x4 projectionMatrix
+    {
+        get
+        {
+            float n = nearClipPlane, f = farClipPlane;
+            if (orthographic)
+            {
+                var halfH = orthographicSize;
+                var halfW = halfH * aspect;
+                return new Matrix4x4(
+                    1f / halfW, 0, 0, 0,
+                    0, 1f / halfH, 0, 0,
+                    0, 0, 2f / (f - n), 0,
+                    0, 0, -(f + n) / (f - n), 1);
+            }
+            var focal = 1f / MathF.Tan(fieldOfView * Mathf.Deg2Rad / 2f);
+            return new Matrix4x4(
+                focal / aspect, 0, 0, 0,
+                0, focal, 0, 0,
+                0, 0, (f + n) / (f - n), 1,
+                0, 0, -2f * f * n / (f - n), 0);
+        }
+    }
+
     /// <summary>View point to normalised device coordinates (x, y in [-1, 1]) plus its view depth.</summary>
     private Vector3 ViewToNdc(Vector3 v)
     {

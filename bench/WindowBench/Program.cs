@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using SlayerCamp.Engine;
+using SlayerCamp.Engine.Raylib;
+using WindowBench;
+
+// Frame times of a bare cleared frame and of a busy scene, in one run, in a 540 × 960 window.
+// Run under a display or `xvfb-run -a dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]`.
+var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 60 ? n : 600;
+var screenshot = args.Length > 1 ? args[1] : null;
+const int WarmUp = 60;
+
+Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames, 540 × 960");
+Console.WriteLine($"{"scene",-26} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13}");
+Report("bare cleared frame", Measure(() => { }, uncapped: true));
+Report("busy, uncapped", Measure(BusyScene.Build, uncapped: true, screenshot));
+Report("busy, capped at 60 fps", Measure(BusyScene.Build, uncapped: false));
+return 0;
+
+List<double> Measure(Action build, bool uncapped, string? screenshotFile = null)
+{
+    using var world = new World();
+    world.Enter();
+    build();
+    if (uncapped) world.TargetFrameRate = 0;
+    var times = new List<double>(frames);
+    var last = 0L;
+    var frame = 0;
+    WindowHost.Run(world, new WindowOptions
+    {
+        MaxFrames = frames + WarmUp + 1,
+        ScreenshotFile = screenshotFile,
+        ScreenshotFrame = WarmUp,
+        BeforeFrame = _ =>
+        {
+            var now = Stopwatch.GetTimestamp();
+            if (++frame > WarmUp + 1) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            last = now;
+        },
+    });
+    return times;
+}
+
+static void Report(string name, List<double> times)
+{
+    times.Sort();
+    double At(double q) => times[Math.Clamp((int)Math.Ceiling(q * times.Count) - 1, 0, times.Count - 1)];
+    Console.WriteLine($"{name,-26} {At(0.5),10:0.00} {At(0.95),8:0.00} {times[^1],8:0.00} {1000.0 / At(0.5),13:0}");
+}

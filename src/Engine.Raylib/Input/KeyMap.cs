@@ -1,0 +1,28 @@
+using Raylib_cs;
+
+namespace SlayerCamp.Engine.Raylib;
+
+/// <summary>Which raylib key stands for each of the engine's key codes.</summary>
+internal static class KeyMap
+{
+    public static readonly IReadOnlyList<(KeyCode code, KeyboardKey key)> Pairs = Build();
+
+    private static (KeyCode, KeyboardKey)[] Build()
+    {
+        var pairs = new List<(KeyCode, KeyboardKey)>();
+        for (var i = 0; i < 26; i++) pairs.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (var i = 0; i < 10; i++) pairs.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (var i = 0; i < 12; i++) pairs.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        pairs.AddRange(
+        [
+            (KeyCode.Space, KeyboardKey.Space), (KeyCode.Return, KeyboardKey.Enter), (KeyCode.Escape, KeyboardKey.Escape),
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab), (KeyCode.Delete, KeyboardKey.Delete),
+            (KeyCode.Minus, KeyboardKey.Minus), (KeyCode.Period, KeyboardKey.Period), (KeyCode.BackQuote, KeyboardKey.Grave),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right),
+            (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+        ]);
+        return pairs.ToArray();
+    }
+}

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace SlayerCamp.Engine.Raylib;
+
+/// <summary>
+/// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: opaque meshes, then see-through
+/// ones, blob shadows, particles, bars and 3-D text in the world, then labels on the screen.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Raylib_cs.Color NoCameraColor = new(16, 16, 20, 255);
+
+    private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextureCache _textures = new();
+    private readonly LitShader _shader = new();
+    private readonly DynamicBatch _batch = new();
+    private readonly Texture2D _blob = new Texture2D(64, 64) { name = "Blob shadow" }.FillRadial(Color.white, new Color(1, 1, 1, 0));
+    private readonly List<MeshRenderer> _seeThrough = new();
+    private readonly List<(Vector3, Vector3, float)> _points = new();
+
+    public SceneRenderer()
+    {
+        if (!_shader.IsValid) Log.Error("The surface shader did not compile; meshes are drawn with raylib's default shader.");
+    }
+
+    /// <summary>Mesh draw calls of the last frame, batches included.</summary>
+    public int MeshDrawCount { get; private set; }
+
+    public void Draw(World world)
+    {
+        MeshDrawCount = 0;
+        var camera = Camera.main;
+        var scene = world.FindSystem<RenderScene>();
+        if (camera is null)
+        {
+            Rl.ClearBackground(NoCameraColor);
+            return;
+        }
+        Rl.ClearBackground(RlColors.From(camera.backgroundColor));
+        if (scene is null) return;
+
+        var view = ViewMatrices.Of(camera);
+        Rl.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = -Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+
+        SetLights(scene);
+        _seeThrough.Clear();
+        _batch.ResetCount();
+        foreach (var r in scene.Renderers)
+        {
+            if (r.sharedMaterial is { } m && m.color.a < 0.999f) _seeThrough.Add(r);
+            else DrawRenderer(r, batchable: true);
+        }
+        _batch.Flush(_shader);
+        if (_seeThrough.Count > 0)
+        {
+            var eye = camera.transform.position;
+            _seeThrough.Sort((a, b) => Vector3.DistanceSquared(b.transform.position, eye).CompareTo(Vector3.DistanceSquared(a.transform.position, eye)));
+            Rlgl.DisableDepthMask();
+            foreach (var r in _seeThrough) DrawRenderer(r, batchable: false);
+            Rlgl.EnableDepthMask();
+        }
+
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var right = camera.transform.right;
+        var up = camera.transform.up;
+        DrawShadows(scene);
+        DrawParticles(world.FindSystem<ParticleSystemSimulation>(), right, up);
+        Rlgl.EnableDepthMask();
+        DrawBars(scene, right, up, camera.transform.forward);
+        foreach (var t in scene.Texts)
+            if (!string.IsNullOrEmpty(t.text)) TextPainter.DrawInWorld(t.text, t.anchor, right, up, t.characterSize, RlColors.From(t.color));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rl.EndMode3D();
+
+        DrawLabels(scene, camera, world.ScreenHeight);
+        _meshes.EndFrame();
+        MeshDrawCount += _batch.DrawCount;
+    }
+
+    private void SetLights(RenderScene scene)
+    {
+        Light? sun = null;
+        _points.Clear();
+        foreach (var light in scene.Lights)
+        {
+            if (light.type == LightType.Directional)
+            {
+                if (sun is null || light.intensity > sun.intensity) sun = light;
+            }
+            else _points.Add((Handedness.ToRightHanded(light.transform.position), Rgb(light.color) * light.intensity, light.range));
+        }
+        var direction = sun is null ? -Vector3.UnitY : Handedness.ToRightHanded(Vector3.Normalize(sun.transform.forward));
+        var sunColor = sun is null ? Vector3.Zero : Rgb(sun.color) * sun.intensity;
+        _shader.SetLights(Rgb(scene.ambientLight), direction, sunColor, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points));
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
+
+    private void DrawRenderer(MeshRenderer r, bool batchable)
+    {
+        if (r.mesh is null || r.sharedMaterial is not { } surface || !_meshes.TryGet(r.mesh, out var gpu)) return;
+        if (batchable && DynamicBatch.Accepts(r.mesh, surface, r))
+        {
+            _batch.Add(r.mesh, r.transform.localToWorldMatrix, surface.color, _shader);
+            return;
+        }
+        var baseMap = surface.mainTexture is { } t ? _textures.Get(t) : DefaultTexture;
+        Raylib_cs.Texture2D? shadowMap = surface.GetTexture(Material.ShadowBaseMap) is { } s ? _textures.Get(s) : null;
+        var tint = r.tintMaterial?.color ?? Color.clear;
+        _shader.Draw(gpu, surface.color, baseMap, shadowMap, tint, Handedness.ToRightHanded(r.transform.localToWorldMatrix));
+        MeshDrawCount++;
+    }
+
+    /// <summary>raylib's 1 × 1 white texture, for surfaces without one.</summary>
+    public static Raylib_cs.Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    private void DrawShadows(RenderScene scene)
+    {
+        if (scene.Shadows.Count == 0 && !scene.Renderers.Exists(static r => r.castShadow)) return;
+        QuadBatch.Begin(_textures.Get(_blob).Id);
+        foreach (var s in scene.Shadows)
+            GroundDisc(new Vector3(s.transform.position.X, s.groundHeight, s.transform.position.Z), s.radius, s.opacity);
+        foreach (var r in scene.Renderers)
+        {
+            if (!r.castShadow || r.mesh is null) continue;
+            var b = r.bounds;
+            GroundDisc(new Vector3(b.center.X, 0f, b.center.Z), MathF.Max(b.extents.X, b.extents.Z) * 1.15f, 0.45f);
+        }
+        QuadBatch.End();
+    }
+
+    private void DrawParticles(ParticleSystemSimulation? simulation, Vector3 right, Vector3 up)
+    {
+        if (simulation is null) return;
+        QuadBatch.Begin(_textures.Get(_blob).Id);
+        foreach (var system in simulation.Systems)
+            foreach (ref readonly var p in system.particles)
+            {
+                var half = p.size / 2f;
+                QuadBatch.Quad(system.WorldPositionOf(p), right * half, up * half, RlColors.From(p.color), Vector2.Zero, Vector2.One);
+            }
+        QuadBatch.End();
+    }
+
+    private static void GroundDisc(Vector3 centre, float radius, float opacity)
+    {
+        // Lifted a little so the disc wins the depth test against the ground it lies on.
+        centre.Y += 0.02f;
+        var color = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(Mathf.Clamp01(opacity) * 255f));
+        QuadBatch.Quad(centre, Vector3.UnitX * radius, Vector3.UnitZ * radius, color, Vector2.Zero, Vector2.One);
+    }
+
+    private static void DrawBars(RenderScene scene, Vector3 right, Vector3 up, Vector3 forward)
+    {
+        if (scene.Bars.Count == 0) return;
+        QuadBatch.Begin(Rlgl.GetTextureIdDefault());
+        foreach (var bar in scene.Bars)
+        {
+            var half = bar.size / 2f;
+            var centre = bar.anchor;
+            QuadBatch.Quad(centre, right * half.X, up * half.Y, RlColors.From(bar.backColor), Vector2.Zero, Vector2.One);
+            if (bar.fillAmount <= 0f) continue;
+            // The fill sits a hair nearer the camera than its back so the two never fight for the same pixels.
+            var fillHalf = half.X * bar.fillAmount;
+            var fillCentre = centre - right * (half.X - fillHalf) - forward * 0.005f;
+            QuadBatch.Quad(fillCentre, right * fillHalf, up * half.Y, RlColors.From(bar.fillColor), Vector2.Zero, Vector2.One);
+        }
+        QuadBatch.End();
+    }
+
+    private static void DrawLabels(RenderScene scene, Camera camera, int screenHeight)
+    {
+        foreach (var label in scene.Labels)
+        {
+            if (string.IsNullOrEmpty(label.text)) continue;
+            var p = camera.WorldToScreenPoint(label.anchor);
+            if (p.Z <= camera.nearClipPlane) continue;
+            TextPainter.DrawCentred(label.text, new Vector2(p.X, screenHeight - p.Y), label.size, RlColors.From(label.color));
+        }
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _batch.Dispose();
+        _textures.Dispose();
+        _shader.Dispose();
+    }
+}

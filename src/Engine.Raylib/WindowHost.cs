@@ -1,0 +1,78 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace SlayerCamp.Engine.Raylib;
+
+/// <summary>
+/// Runs a world in a resizable window: feeds input, steps the world with the real frame time (capped at 0.1 s),
+/// draws the scene and the overlays, and stops when the window closes, the game quits or the frame limit is reached.
+/// </summary>
+public static class WindowHost
+{
+    private const float MaxFrameTime = 0.1f;
+
+    /// <summary>
+    /// Returns the exit status: 0, or 1 when the window could not open or a requested screenshot was not written
+    /// (unwritable path, or the run ended before its frame).
+    /// </summary>
+    public static int Run(World world, WindowOptions options)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+        Rl.InitWindow(Math.Max(options.Width, 64), Math.Max(options.Height, 64), options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened (is there a display? try xvfb-run -a).");
+            return 1;
+        }
+        Rl.SetExitKey(KeyboardKey.Null);
+        var status = 0;
+        var shotTaken = false;
+        var renderer = new SceneRenderer();
+        try
+        {
+            var frameRate = ApplyFrameRate(world.TargetFrameRate);
+            for (var frame = 1; !Rl.WindowShouldClose() && !world.QuitRequested; frame++)
+            {
+                if (world.TargetFrameRate != frameRate) frameRate = ApplyFrameRate(world.TargetFrameRate);
+                world.ScreenWidth = Math.Max(Rl.GetRenderWidth(), 1);
+                world.ScreenHeight = Math.Max(Rl.GetRenderHeight(), 1);
+                InputFeeder.Feed(world.Input, world.ScreenWidth, world.ScreenHeight);
+                options.BeforeFrame?.Invoke(world);
+                // The first frame has no measured predecessor; give it one nominal frame.
+                world.Step(frame == 1 ? 1f / 60f : Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameTime));
+
+                Rl.BeginDrawing();
+                renderer.Draw(world);
+                foreach (var overlay in options.Overlays) overlay.Paint(world);
+                if (options.Dev) DevStats.Paint(renderer.MeshDrawCount);
+                if (frame == options.ScreenshotFrame && options.ScreenshotFile is { } file)
+                {
+                    shotTaken = true;
+                    if (!Screenshot.Save(file)) status = 1;
+                }
+                Rl.EndDrawing();
+
+                if (frame >= options.MaxFrames) break;
+            }
+        }
+        finally
+        {
+            world.Shutdown();
+            renderer.Dispose();
+            Rl.CloseWindow();
+        }
+        if (options.ScreenshotFile is not null && !shotTaken)
+        {
+            Console.Error.WriteLine($"The run ended before frame {options.ScreenshotFrame}; no screenshot was written.");
+            status = 1;
+        }
+        return status;
+    }
+
+    private static int ApplyFrameRate(int frameRate)
+    {
+        Rl.SetTargetFPS(Math.Max(frameRate, 0));
+        return frameRate;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// Triangle geometry on the CPU. Front faces wind so that Cross(b - a, c - a) points out of the surface
+/// (clockwise seen from outside in the engine's left-handed space). Every change raises <see cref="version"/>
+/// so the renderer's GPU copy refreshes.
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private Vector3[] _normals = Array.Empty<Vector3>();
+    private Vector2[] _uv = Array.Empty<Vector2>();
+    private Color[]? _colors;
+    private int[] _triangles = Array.Empty<int>();
+
+    public string name = "Mesh";
+
+    public int version { get; private set; }
+
+    public Bounds bounds { get; private set; }
+
+    public int vertexCount => _vertices.Length;
+
+    public int triangleCount => _triangles.Length / 3;
+
+    /// <summary>Positions; setting them recomputes the bounds.</summary>
+    public Vector3[] vertices
+    {
+        get => _vertices;
+        set { _vertices = value; RecalculateBounds(); }
+    }
+
+    public Vector3[] normals { get => _normals; set { _normals = value; version++; } }
+
+    public Vector2[] uv { get => _uv; set { _uv = value; version++; } }
+
+    /// <summary>Optional per-vertex colours multiplied into the material colour; null for none.</summary>
+    public Color[]? colors { get => _colors; set { _colors = value; version++; } }
+
+    /// <summary>Three vertex indices per triangle.</summary>
+    public int[] triangles { get => _triangles; set { _triangles = value; version++; } }
+
+    public void RecalculateBounds()
+    {
+        bounds = Bounds.Enclosing(_vertices);
+        version++;
+    }
+
+    /// <summary>Smooth normals: the area-weighted face normals around each vertex.</summary>
+    public void RecalculateNormals()
+    {
+        var n = new Vector3[_vertices.Length];
+        for (var t = 0; t + 2 < _triangles.Length; t += 3)
+        {
+            int a = _triangles[t], b = _triangles[t + 1], c = _triangles[t + 2];
+            var face = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+            n[a] += face;
+            n[b] += face;
+            n[c] += face;
+        }
+        for (var i = 0; i < n.Length; i++) n[i] = n[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(n[i]);
+        normals = n;
+    }
+
+    /// <summary>Mentions what is wrong with the data (index out of range, array lengths), or null when it is sound.</summary>
+    public string? Validate()
+    {
+        if (_triangles.Length % 3 != 0) return $"mesh '{name}': {_triangles.Length} triangle indices is not a multiple of 3";
+        foreach (var i in _triangles)
+            if ((uint)i >= (uint)_vertices.Length) return $"mesh '{name}': triangle index {i} is outside its {_vertices.Length} vertices";
+        if (_normals.Length != 0 && _normals.Length != _vertices.Length) return $"mesh '{name}': {_normals.Length} normals for {_vertices.Length} vertices";
+        if (_uv.Length != 0 && _uv.Length != _vertices.Length) return $"mesh '{name}': {_uv.Length} uvs for {_vertices.Length} vertices";
+        if (_colors is not null && _colors.Length != _vertices.Length) return $"mesh '{name}': {_colors.Length} colours for {_vertices.Length} vertices";
+        return null;
+    }
+}

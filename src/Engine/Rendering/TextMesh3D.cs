@@ -1,0 +1,19 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>Text in the world, sized in world units, facing the camera and hidden by what stands in front of it.</summary>
+public sealed class TextMesh3D : SceneDrawable<TextMesh3D>
+{
+    public string text = "";
+    public Color color = Color.white;
+
+    /// <summary>Letter height in world units.</summary>
+    public float characterSize = 0.5f;
+
+    public Vector3 offset;
+
+    public Vector3 anchor => transform.position + offset;
+
+    private protected override List<TextMesh3D> ListIn(RenderScene scene) => scene.Texts;
+}

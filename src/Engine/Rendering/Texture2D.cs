@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// An RGBA8 image on the CPU, drawn by our own code. Call <see cref="Apply"/> after changing pixels so the
+/// renderer uploads the new <see cref="version"/>.
+/// </summary>
+public sealed class Texture2D
+{
+    public Texture2D(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}×{height} must be positive");
+        this.width = width;
+        this.height = height;
+        pixels = new byte[width * height * 4];
+    }
+
+    public string name = "Texture";
+
+    public int width { get; }
+    public int height { get; }
+
+    /// <summary>Rows from the bottom (v = 0) up, four bytes per pixel.</summary>
+    public byte[] pixels { get; }
+
+    public int version { get; private set; }
+
+    /// <summary>Smooth (bilinear) sampling; off gives crisp pixels.</summary>
+    public bool smooth = true;
+
+    public void Apply() => version++;
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
+        var i = (y * width + x) * 4;
+        pixels[i] = ToByte(c.r);
+        pixels[i + 1] = ToByte(c.g);
+        pixels[i + 2] = ToByte(c.b);
+        pixels[i + 3] = ToByte(c.a);
+    }
+
+    public Color GetPixel(int x, int y)
+    {
+        x = Math.Clamp(x, 0, width - 1);
+        y = Math.Clamp(y, 0, height - 1);
+        var i = (y * width + x) * 4;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+    }
+
+    /// <summary>Fills every pixel from a function of its centre in uv space (0..1 on both axes).</summary>
+    public Texture2D Fill(Func<Vector2, Color> colorAt)
+    {
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+                SetPixel(x, y, colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height)));
+        Apply();
+        return this;
+    }
+
+    public Texture2D FillSolid(Color c) => Fill(_ => c);
+
+    public Texture2D FillVerticalGradient(Color bottom, Color top) => Fill(uv => Color.Lerp(bottom, top, uv.Y));
+
+    /// <summary>Inner colour at the centre fading to the outer colour at the inscribed circle's edge.</summary>
+    public Texture2D FillRadial(Color inner, Color outer) =>
+        Fill(uv => Color.Lerp(inner, outer, Vector2.Distance(uv, new Vector2(0.5f)) * 2f));
+
+    public Texture2D FillChecker(Color a, Color b, int cells) =>
+        Fill(uv => (((int)(uv.X * cells) + (int)(uv.Y * cells)) & 1) == 0 ? a : b);
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using SlayerCamp.Engine;
+
+namespace Window.SmokeHost;
+
+/// <summary>
+/// A few lit shapes in front of a camera (a red box on the right, a blue sphere on the left, a green ground)
+/// with one of each world-space extra: label, bar, 3-D text, particles, blob shadows.
+/// </summary>
+public static class SmokeScene
+{
+    public static readonly Vector3 RedBoxPosition = new(1.6f, 0.6f, 4f);
+    public static readonly Vector3 BlueSpherePosition = new(-1.6f, 0.6f, 4f);
+    public static readonly Vector3 FlashedCapsulePosition = new(0f, 0.8f, 9f);
+    public static readonly Color Flash = new(1f, 0f, 1f);
+    public static readonly Color Background = new(0.1f, 0.1f, 0.15f);
+
+    public static void Build()
+    {
+        var cameraObject = new GameObject("Camera") { tag = "MainCamera" };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = Background;
+        camera.fieldOfView = 50f;
+        cameraObject.transform.position = new Vector3(0f, 3f, -4f);
+        cameraObject.transform.LookAt(new Vector3(0f, 0.5f, 4f));
+
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.transform.rotation = Quat.Euler(50f, 30f, 0f);
+
+        Shape("Ground", ProceduralMeshes.Plane(12f, 16f), new Vector3(0f, 0f, 5f), new Color(0.3f, 0.6f, 0.3f));
+        Shape("Red box", ProceduralMeshes.Box(new Vector3(1.2f)), RedBoxPosition, new Color(0.9f, 0.15f, 0.1f)).castShadow = true;
+        Shape("Blue sphere", ProceduralMeshes.Sphere(0.6f), BlueSpherePosition, new Color(0.15f, 0.3f, 0.95f)).castShadow = true;
+        Shape("Torus", ProceduralMeshes.Torus(0.5f, 0.15f), new Vector3(0f, 1.5f, 7f), new Color(0.95f, 0.8f, 0.2f));
+        var crate = Shape("Crate", ProceduralMeshes.RoundedBox(new Vector3(1f), 0.15f), new Vector3(-2.5f, 0.5f, 8f), Color.white);
+        crate.sharedMaterial!.mainTexture = new Texture2D(8, 8).FillChecker(new Color(0.6f, 0.4f, 0.2f), new Color(0.9f, 0.8f, 0.5f), 4);
+        var flashed = Shape("Flashed", ProceduralMeshes.Capsule(0.4f, 1.6f), FlashedCapsulePosition, Color.white);
+        flashed.sharedMaterials = [flashed.sharedMaterial!, new Material(Flash, "Hit flash")];
+
+        var label = new GameObject("Label").AddComponent<WorldLabel>();
+        label.transform.position = new Vector3(0f, 2.5f, 6f);
+        label.text = "Slayer Camp";
+        label.size = 28f;
+        var sign = new GameObject("Sign").AddComponent<TextMesh3D>();
+        sign.transform.position = new Vector3(0f, 0.8f, 2f);
+        sign.text = "CAMP";
+        sign.color = Color.yellow;
+
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        sparks.transform.position = new Vector3(0f, 0.2f, 7f);
+        sparks.startSize = 0.3f;
+        sparks.startColor = new Color(1f, 0.6f, 0.2f);
+
+        var bar = new GameObject("Bar").AddComponent<WorldBar>();
+        bar.transform.position = RedBoxPosition + new Vector3(0f, 1.1f, 0f);
+        bar.fillAmount = 0.6f;
+    }
+
+    private static MeshRenderer Shape(string name, Mesh mesh, Vector3 position, Color color)
+    {
+        var go = new GameObject(name);
+        go.transform.position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh;
+        renderer.sharedMaterial = new Material(color, name);
+        return renderer;
+    }
+}
