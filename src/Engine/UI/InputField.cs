@@ -70,6 +70,9 @@ public sealed class InputField : MonoBehaviour, ISelectHandler, IDeselectHandler
     {
         if (!isFocused) return;
         isFocused = false;
+        // Drop the selection too, so the next press on the field starts a new edit.
+        var events = gameObject.World.FindSystem<EventSystem>();
+        if (events?.currentSelectedGameObject == gameObject) events.SetSelectedGameObject(null);
         Refresh();
         onEndEdit.Invoke(_text);
     }
