@@ -70,18 +70,28 @@ public sealed class UiPainter : IDisposable
             textureSize = new Vector2(texture.Width, texture.Height);
         }
         var c = ToRaylib(color);
-        Rlgl.CheckRenderBatchLimit(_triangles.Count);
+        // Triangles go out as quads with a repeated corner: text draws quads too, and switching the batch's
+        // mode would reset its texture and break the batch.
+        Rlgl.CheckRenderBatchLimit(_triangles.Count / 3 * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        foreach (var v in _triangles)
+        for (var i = 0; i < _triangles.Count; i += 3)
         {
-            var p = Vector2.Transform(v.position, toScreen);
-            Rlgl.TexCoord2f((region.x + v.uv.X * region.width) / textureSize.X, (region.y + (1f - v.uv.Y) * region.height) / textureSize.Y);
-            Rlgl.Vertex2f(p.X, p.Y);
+            Corner(_triangles[i], toScreen, region, textureSize);
+            Corner(_triangles[i + 1], toScreen, region, textureSize);
+            Corner(_triangles[i + 2], toScreen, region, textureSize);
+            Corner(_triangles[i + 2], toScreen, region, textureSize);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(UiVertex v, Matrix3x2 toScreen, Rect region, Vector2 textureSize)
+    {
+        var p = Vector2.Transform(v.position, toScreen);
+        Rlgl.TexCoord2f((region.x + v.uv.X * region.width) / textureSize.X, (region.y + (1f - v.uv.Y) * region.height) / textureSize.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private void DrawText(Text text, SlayerCamp.Engine.Color color, Matrix3x2 toScreen, float dpi)
