@@ -12,7 +12,8 @@ internal sealed class GalleryFillSweep : MonoBehaviour
 
     protected override void Update()
     {
-        var amount = Mathf.Repeat(Time.time / period, 1f);
+        // Starts part-way so a still picture of the first frames shows every fill.
+        var amount = Mathf.Repeat(Time.time / period + 0.6f, 1f);
         foreach (var image in images) image.fillAmount = amount;
     }
 }
