@@ -10,7 +10,7 @@ namespace SlayerCamp.Engine.Raylib;
 /// </summary>
 public sealed class DevLogOverlay
 {
-    private static readonly RlColor Backdrop = new(10, 12, 18, 215);
+    private static readonly RlColor Backdrop = new(10, 12, 18, 235);
     private static readonly RlColor InfoColor = new(225, 230, 235, 255);
     private static readonly RlColor WarningColor = new(255, 210, 70, 255);
     private static readonly RlColor ErrorColor = new(255, 95, 90, 255);
@@ -44,6 +44,8 @@ public sealed class DevLogOverlay
             var y = margin + (i - first + 1) * lineHeight;
             Raylib_cs.Raylib.DrawTextEx(font, rows[i].text, new Vector2(margin, y), size, 0f, rows[i].color);
         }
+        // Flushed here so a screenshot taken right after the overlays contains the log.
+        Rlgl.DrawRenderBatchActive();
     }
 
     // Each log line becomes one or more rows: its own line breaks kept, long rows cut to the panel's width.

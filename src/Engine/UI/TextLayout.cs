@@ -1,8 +1,12 @@
-namespace SlayerCamp.Engine.Raylib;
+namespace SlayerCamp.Engine;
 
-/// <summary>Breaks text runs into lines that fit a width, word by word, and finds the best-fit size.</summary>
-internal sealed class TextLayout
+/// <summary>
+/// Breaks text runs into lines that fit a width, word by word (a word wider than the line gets a line of
+/// its own), and finds the best-fit size. Works in whatever units the measuring function uses.
+/// </summary>
+public sealed class TextLayout
 {
+    /// <summary>Line height as a multiple of the font size (before the widget's line spacing).</summary>
     public const float LineHeightFactor = 1.15f;
 
     private readonly Func<string, bool, float, float> _measure;
@@ -10,6 +14,7 @@ internal sealed class TextLayout
     /// <param name="measure">Width in pixels of a string, bold or not, at a pixel size.</param>
     public TextLayout(Func<string, bool, float, float> measure) => _measure = measure;
 
+    /// <summary>The lines of the runs at a size; explicit line breaks always start a new line.</summary>
     public List<TextLine> Lay(List<TextRun> runs, bool baseBold, float size, float maxWidth)
     {
         var lines = new List<TextLine>();
