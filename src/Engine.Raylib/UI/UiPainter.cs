@@ -13,14 +13,14 @@ public sealed class UiPainter : IDisposable
 {
     private readonly SpriteTextures _textures = new();
     private readonly FontLibrary _fonts;
-    private readonly TextLayout _layout;
+    private readonly TextLayoutCache _laidOut;
     private readonly List<Graphic> _graphics = new();
     private readonly List<UiVertex> _triangles = new();
 
     public UiPainter(FontLibrary? fonts = null)
     {
         _fonts = fonts ?? new FontLibrary();
-        _layout = new TextLayout(Measure);
+        _laidOut = new TextLayoutCache(new TextLayout(Measure));
     }
 
     public void Paint(World world)
@@ -96,19 +96,15 @@ public sealed class UiPainter : IDisposable
 
     private void DrawText(Text text, SlayerCamp.Engine.Color color, Matrix3x2 toScreen, float dpi)
     {
-        var runs = text.Runs();
-        if (runs.Count == 0) return;
+        if (string.IsNullOrEmpty(text.text)) return;
         var rect = text.rectTransform.rect;
         // Sizes are worked out in window pixels: the canvas scale times the element's own scale.
         var scale = new Vector2(toScreen.M11, toScreen.M12).Length();
         if (scale <= 0f) return;
         var boxWidth = rect.width * scale;
         var boxHeight = rect.height * scale;
-        var size = text.resizeTextForBestFit
-            ? _layout.BestFit(runs, text.bold, text.resizeTextMinSize * scale, text.resizeTextMaxSize * scale, text.lineSpacing, boxWidth, boxHeight)
-            : text.fontSize * scale;
+        var (size, lines) = _laidOut.Get(text, scale, boxWidth, boxHeight);
         if (size < 1f) return;
-        var lines = _layout.Lay(runs, text.bold, size, boxWidth);
         var lineHeight = size * TextLayout.LineHeightFactor * text.lineSpacing;
         var blockHeight = lines.Count * lineHeight;
         var (column, row) = ((int)text.alignment % 3, (int)text.alignment / 3);
