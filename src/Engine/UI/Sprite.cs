@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>A region of a pixel buffer drawn by images, with optional borders that stay unstretched when sliced.</summary>
+public sealed class Sprite
+{
+    public Sprite(string name, PixelBuffer texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 1f)
+    {
+        this.name = name;
+        this.texture = texture;
+        this.region = region ?? new Rect(0, 0, texture.width, texture.height);
+        this.border = border;
+        this.pixelsPerUnit = pixelsPerUnit > 0f ? pixelsPerUnit : 1f;
+    }
+
+    public string name { get; }
+    public PixelBuffer texture { get; }
+
+    /// <summary>The pixels used, x and y counted from the buffer's top left.</summary>
+    public Rect region { get; }
+
+    /// <summary>Unstretched edges in pixels: left, bottom, right, top.</summary>
+    public Vector4 border { get; }
+
+    /// <summary>Pixels per canvas unit, which sets how large sliced borders are drawn.</summary>
+    public float pixelsPerUnit { get; }
+
+    public override string ToString() => name;
+}

@@ -1,0 +1,21 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>A list of listeners a widget calls, in the order they were added, when something happens to it; code may call <see cref="Invoke"/> too.</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> _listeners = new();
+
+    public int listenerCount => _listeners.Count;
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    /// <summary>Calls every listener; listeners added or removed meanwhile take effect from the next call.</summary>
+    public void Invoke()
+    {
+        foreach (var listener in _listeners.ToArray()) listener();
+    }
+}

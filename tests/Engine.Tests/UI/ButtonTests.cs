@@ -1,0 +1,71 @@
+using System.Numerics;
+using SlayerCamp.Engine;
+
+namespace Engine.Tests.UI;
+
+public sealed class ButtonTests : IDisposable
+{
+    private static readonly Vector2 At = new(360, 640);
+    private readonly UiFixture _ui = new();
+    private readonly Image _image;
+    private readonly Button _button;
+    private int _clicks;
+
+    public ButtonTests()
+    {
+        _image = _ui.ImageAt("Play", At, new Vector2(300, 120));
+        _button = _image.gameObject.AddComponent<Button>();
+        _button.onClick.AddListener(() => _clicks++);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void A_tap_runs_every_listener_once_in_order()
+    {
+        var order = new List<string>();
+        _button.onClick.AddListener(() => order.Add("first"));
+        _button.onClick.AddListener(() => order.Add("second"));
+
+        _ui.Tap(At);
+
+        Assert.Equal(1, _clicks);
+        Assert.Equal(["first", "second"], order);
+    }
+
+    [Fact]
+    public void Releasing_outside_the_button_cancels_the_click_and_the_pressed_tint()
+    {
+        _ui.Down(At);
+        Assert.Equal(_button.pressedColor, _image.drawColor);
+        _ui.MoveTo(At + new Vector2(0, 300));
+        _ui.Up(At + new Vector2(0, 300));
+
+        Assert.Equal(0, _clicks);
+        Assert.Equal(Color.white, _image.drawColor);
+    }
+
+    [Fact]
+    public void A_button_that_is_not_interactable_shows_the_disabled_tint_and_ignores_taps_but_code_can_still_invoke()
+    {
+        _button.interactable = false;
+        _ui.Tap(At);
+        Assert.Equal(0, _clicks);
+        Assert.Equal(_button.disabledColor, _image.drawColor);
+
+        _button.onClick.Invoke();
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void A_listener_removed_no_longer_runs()
+    {
+        var other = 0;
+        void Count() => other++;
+        _button.onClick.AddListener(Count);
+        _button.onClick.RemoveListener(Count);
+        _ui.Tap(At);
+        Assert.Equal(0, other);
+        Assert.Equal(1, _clicks);
+    }
+}
