@@ -81,6 +81,7 @@ public sealed record Options
         }
         if (o.Autoplay && o.Idle) return (null, "--autoplay and --idle exclude each other");
         if (o.Headless && o.ScreenshotFile is not null) return (null, "--screenshot needs the window (drop --headless)");
+        if (o.Headless && o.Gallery) return (null, "--gallery needs the window (drop --headless)");
         return (o, null);
     }
 

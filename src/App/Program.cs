@@ -1,3 +1,5 @@
+using SlayerCamp.App.Gallery;
+using SlayerCamp.Engine.Raylib;
 using SlayerCamp.Game;
 
 namespace SlayerCamp.App;
@@ -34,7 +36,7 @@ public static class Program
         var preferences = PreferencesStore.Open(dataDir, warnings.Add);
         using var world = new World(new WorldOptions
         {
-            BuildList = GameScenes.BuildList(),
+            BuildList = options.Gallery ? [GalleryScene.Definition] : GameScenes.BuildList(),
             Seed = options.Seed,
             Preferences = preferences,
             ScreenWidth = options.WindowWidth,
@@ -44,6 +46,7 @@ public static class Program
         foreach (var w in warnings) Log.Warning(w);
         DevShortcuts.Enabled = options.Dev;
         world.Boot();
+        if (options.Gallery) return RunWindow(world, options);
         if (options.Level is { } level) SLS.Data.Game.Level.Value = level;
         return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
     }
@@ -62,7 +65,17 @@ public static class Program
 
     private static int RunWindow(World world, Options options)
     {
-        Console.Error.WriteLine("error: the window is not available in this build; use --headless");
-        return 1;
+        using var fonts = new FontLibrary();
+        using var ui = new UiPainter(fonts);
+        return WindowHost.Run(world, new WindowOptions
+        {
+            Width = options.WindowWidth,
+            Height = options.WindowHeight,
+            MaxFrames = options.Frames,
+            ScreenshotFile = options.ScreenshotFile,
+            ScreenshotFrame = options.ScreenshotFrame,
+            Dev = options.Dev,
+            Overlays = [ui, new DevLogOverlay(fonts)],
+        });
     }
 }

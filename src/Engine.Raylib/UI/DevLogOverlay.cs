@@ -8,7 +8,7 @@ namespace SlayerCamp.Engine.Raylib;
 /// The developer log: F1 shows or hides the recent lines of the world's log over the top of the window,
 /// newest at the bottom, warnings in yellow and errors in red.
 /// </summary>
-public sealed class DevLogOverlay
+public sealed class DevLogOverlay : IOverlayPainter
 {
     private static readonly RlColor Backdrop = new(10, 12, 18, 235);
     private static readonly RlColor InfoColor = new(225, 230, 235, 255);

@@ -9,7 +9,7 @@ namespace SlayerCamp.Engine.Raylib;
 /// (plain, sliced, filled, rotated and scaled with their transforms) and texts. The canvas is fitted to
 /// the window's current size each frame, so resizing and high-DPI screens need nothing else.
 /// </summary>
-public sealed class UiPainter : IDisposable
+public sealed class UiPainter : IOverlayPainter, IDisposable
 {
     private readonly SpriteTextures _textures = new();
     private readonly FontLibrary _fonts;
