@@ -10,6 +10,11 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     public const float MetaPause = 1f;
 
     private CoroutineItem? _continue;
+    public VignetteUI? _vignette;
+    private NamesHolder? _namesHolder;
+
+    /// <summary>The names drawn for the coming level.</summary>
+    public NamesHolder NamesHolder => _namesHolder ??= GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
 
     /// <summary>True while the meta menu is up.</summary>
     public bool MetaVisible { get; private set; }
@@ -36,6 +41,9 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
         _continue?.Stop();
         if (active) _continue = CoroutineTemplate.WaitAndDoCoroutine(this, MetaPause, () => GameC.Instance.LoadLevel());
     }
+
+    /// <summary>Flashes the screen vignette (the Slayer's rage).</summary>
+    public void Vignette() => _vignette?.Show();
 
     private void HideMeta(int counter)
     {

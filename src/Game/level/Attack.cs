@@ -1,0 +1,27 @@
+using System.Collections;
+
+namespace SlayerCamp.Game;
+
+/// <summary>The Slayer's attack range: swings whenever a survivor is inside and the weapon is ready.</summary>
+public class Attack : MonoBehaviour
+{
+    public float _damage = 50f;
+    public float hitTime = 1.5f;
+    public bool isHit = true;
+
+    protected override void Start() =>
+        AnimatorEventSlayer.waponDamage = _damage + SLS.Data.Slayer.UpgradeLvl[0] * 0.1f;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.CompareTag("Survivor") && isHit) StartCoroutine(Hit());
+    }
+
+    public virtual IEnumerator Hit()
+    {
+        isHit = false;
+        LevelComtroler.Instance.GetSlayer.GetAnimator.SetTrigger("Hit");
+        yield return new WaitForSeconds(hitTime);
+        isHit = true;
+    }
+}

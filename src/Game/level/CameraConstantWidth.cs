@@ -1,0 +1,37 @@
+namespace SlayerCamp.Game;
+
+/// <summary>Keeps the view's width (or height) across screen aspects, against the 720 × 1280 reference.</summary>
+public sealed class CameraConstantWidth : MonoBehaviour
+{
+    public Vector2 defaultResolution = new(720, 1280);
+    public float widthOrHeight;
+    private Camera cam = null!;
+    private float initialSize;
+    private float targetAspect;
+    private float initialFov;
+    private float horizontalFov = 120f;
+
+    protected override void Awake() => cam = GetComponent<Camera>()!;
+
+    protected override void Start()
+    {
+        initialSize = cam.orthographicSize;
+        targetAspect = defaultResolution.X / defaultResolution.Y;
+        initialFov = cam.fieldOfView;
+        horizontalFov = 2f * MathF.Atan(MathF.Tan(initialFov * Mathf.Deg2Rad / 2f) * targetAspect) * Mathf.Rad2Deg;
+    }
+
+    protected override void Update()
+    {
+        var aspect = (float)Screen.width / Screen.height;
+        if (cam.orthographic)
+        {
+            cam.orthographicSize = Mathf.Lerp(initialSize * targetAspect / aspect, initialSize, widthOrHeight);
+        }
+        else
+        {
+            var constantWidthFov = 2f * MathF.Atan(MathF.Tan(horizontalFov * Mathf.Deg2Rad / 2f) / aspect) * Mathf.Rad2Deg;
+            cam.fieldOfView = Mathf.Lerp(constantWidthFov, initialFov, widthOrHeight);
+        }
+    }
+}

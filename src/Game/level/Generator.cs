@@ -1,0 +1,118 @@
+using System.Collections;
+
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// The survivors' objective: survivors inside repair it in delayed increments; repaired, it leaves the
+/// to-repair list. The Slayer walking into a repaired generator breaks it and puts it back.
+/// </summary>
+public sealed class Generator : MonoBehaviour
+{
+    public const float IncrementDelay = 0.3f;
+    public const float BreakDelay = 0.5f;
+    public const int BreakCoins = 5;
+
+    public string[] _tags = ["Survivor", "Player"];
+    public HealthBar _fixUI = null!;
+    public PointerUI? _arrow;
+    public Animator? _animator;
+    public float _fixSpeedStep = 0.05f;
+    public HealthBar _fixProgresUI = null!;
+    public ParticleSystem? _FXBreak;
+    public MeshRenderer _body = null!;
+    private Material _flickMaterial = null!;
+    private float _fixProgres;
+    public float _fullFix = 100;
+    private readonly List<Survivor> fixers = new();
+    private bool isFix;
+    private bool isBreak;
+    private bool isFixed;
+
+    public bool GetFixed => isFixed;
+
+    /// <summary>Repair progress, 0 to <see cref="_fullFix"/> (more is possible while repaired).</summary>
+    public float Progress => _fixProgres;
+
+    private int ActiveFixers => fixers.Count(f => f.enabled);
+
+    protected override void Start()
+    {
+        _flickMaterial = _body.materials[1];
+        fixers.Clear();
+        isFixed = isFix = isBreak = false;
+        if (_arrow is not null) _arrow.setOff = true;
+    }
+
+    protected override void FixedUpdate()
+    {
+        _fixUI.SetHealth(_fixProgres, _fullFix);
+        _fixProgresUI.SetHealth(_fixProgres, _fullFix);
+        isFix = ActiveFixers > 0;
+        if (isFix) StartCoroutine(RepairIncrement());
+        if (_arrow is not null) _arrow.setOff = !isFix;
+        if (isBreak) StartCoroutine(Break());
+        _animator?.SetBool("Fixed", isFixed);
+    }
+
+    private IEnumerator RepairIncrement()
+    {
+        yield return new WaitForSeconds(IncrementDelay);
+        _fixProgres += _fixSpeedStep * ActiveFixers;
+        CompletionCheck();
+    }
+
+    private void CompletionCheck()
+    {
+        if (isFixed || _fixProgres < _fullFix) return;
+        _fixProgres = _fullFix;
+        isFix = false;
+        isFixed = true;
+        LevelComtroler.Instance.RemuveGenerator(this);
+        fixers.Clear();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(_tags[0]))
+        {
+            var survivor = other.GetComponent<Survivor>();
+            if (survivor is null) return;
+            if (!fixers.Contains(survivor)) fixers.Add(survivor);
+            if (survivor.enabled && !isFixed) survivor.GetAnimator?.SetTrigger("startFix");
+        }
+        else if (other.CompareTag(_tags[1]) && isFixed)
+        {
+            isBreak = true;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag(_tags[0])) return;
+        var survivor = other.GetComponent<Survivor>();
+        if (survivor is null) return;
+        fixers.Remove(survivor);
+        if (survivor.enabled) survivor.GetAnimator?.SetTrigger("stopFix");
+    }
+
+    private IEnumerator Break()
+    {
+        if (!isBreak) yield break;
+        LevelComtroler.Instance.GetSlayer.GetAnimator.SetTrigger("Hit");
+        CoinControler.Instance.Coin(BreakCoins);
+        isBreak = false;
+        yield return new WaitForSeconds(BreakDelay);
+        _FXBreak?.Play();
+        isFixed = false;
+        LevelComtroler.Instance.AddGenerator(this);
+        _fixProgres = 0;
+        StartCoroutine(Flicker());
+    }
+
+    private IEnumerator Flicker()
+    {
+        _flickMaterial.TweenColor(Color.FromBytes(255, 235, 4).WithAlpha(0.05f), 0.1f).SetEase(Ease.OutSine);
+        yield return new WaitForSeconds(0.1f);
+        _flickMaterial.TweenColor(new Color(0, 0, 0, 0), 0.1f);
+    }
+}

@@ -1,0 +1,48 @@
+namespace SlayerCamp.Game;
+
+/// <summary>A floating phrase over the Slayer after every kill.</summary>
+public sealed class KillPhrases : MonoBehaviour
+{
+    public const float Height = 10f;
+
+    public TextMesh3D _text = null!;
+    public Transform _slayer = null!;
+    private Vector3 _startScale;
+    private Transform? mainCamera;
+    public string[] phrases = ["Groovy", "More blood", "You can`t hide"];
+
+    public static KillPhrases? Instance
+    {
+        get => World.Current.GetSingleton(typeof(KillPhrases)) is KillPhrases { IsDestroyed: false } k ? k : null;
+        private set => World.Current.SetSingleton(typeof(KillPhrases), value);
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is null) Instance = this;
+    }
+
+    protected override void Start()
+    {
+        _startScale = transform.localScale;
+        transform.localScale = Vector3.Zero;
+        mainCamera = Camera.main?.transform;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (DevShortcuts.Enabled && Input.GetKeyDown(KeyCode.Space)) ShowText();
+        mainCamera ??= Camera.main?.transform;
+        if (mainCamera is not null) transform.LookAt(transform.position + mainCamera.forward);
+        transform.position = _slayer.position + Vector3.UnitY * Height;
+    }
+
+    public void ShowText()
+    {
+        Tweens.Kill(transform);
+        transform.TweenScale(_startScale, 0.5f);
+        // The draw's upper bound leaves the last phrase out.
+        _text.text = phrases[Random.Range(0, phrases.Length - 1)];
+        CoroutineTemplate.WaitAndDoCoroutine(this, 1.5f, () => transform.TweenScale(Vector3.Zero, 1f).SetEase(Ease.InQuint));
+    }
+}

@@ -1,0 +1,148 @@
+using System.Collections;
+
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// The referee of one level: holds its cast, tells survivors where to go, keeps the pointer on the
+/// nearest survivor, starts the chase when the Slayer leaves the camp and ends the level once.
+/// </summary>
+public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
+{
+    public const float EndPause = 1f;
+
+    public event Action? OnLevelEnd;
+    public SceneUI? leveelCanwas;
+    public SlayerMove _slayer = null!;
+    public PointerUI? _surviversPointer;
+    public List<Survivor> _survivors = new();
+    public List<Generator> _generators = new();
+    public List<Generator> _generatorsOnMap = new();
+    public List<Transform> _SafePoint = new();
+    public Transform _exit = null!;
+    public float _agrDistanse = 3;
+    public TrapUI? _trapUI;
+    public bool isEnd;
+    private Killer? _killer;
+
+    public SlayerMove GetSlayer => _slayer;
+    public Transform GetSlayerTransform => _slayer.transform;
+    public List<Survivor> GetSurvivor => _survivors;
+    public Killer? SetKiller { set => _killer = value; }
+
+    protected override void Start()
+    {
+        InputSystem.Instance.GetJoystic.isOff = false;
+        _generatorsOnMap.AddRange(_generators);
+        var names = MenuUI.Instance.NamesHolder;
+        for (var i = 0; i < _survivors.Count; i++)
+        {
+            var name = names.GetName(i);
+            if (name is not null) _survivors[i].SetName(name);
+        }
+    }
+
+    public void StartLevel()
+    {
+        ReportEvent.Instance.ReportLvlStart(SLS.Data.Game.Level.Value);
+        _slayer.Rage();
+        foreach (var s in _survivors) s.SetMove();
+        _killer?.SetMove();
+    }
+
+    public void SetDestination(Survivor survivor)
+    {
+        if (survivor.InRun) return;
+        var position = survivor.transform.position;
+        var d = Vector3.Distance(position, _slayer.transform.position);
+        survivor.Destination = d < _agrDistanse ? SetSafePoint(position, 45) : SetGenerator(position);
+        survivor.InRun = true;
+    }
+
+    public Vector3 SetSafePoint(Vector3 position, float minAngle)
+    {
+        var toSlayer = Vector3.Normalize(_slayer.transform.position - position);
+        var candidates = Enumerable.Range(0, _SafePoint.Count).ToList();
+        while (candidates.Count > 0)
+        {
+            var pick = Random.Range(0, candidates.Count);
+            var point = _SafePoint[candidates[pick]].position;
+            candidates.RemoveAt(pick);
+            if (Vectors.Angle(point - position, toSlayer) > minAngle) return point;
+        }
+        return Vector3.Zero;
+    }
+
+    public Vector3 SetGenerator(Vector3 position) =>
+        _generators.Count == 0 ? _exit.position : _generators[MinDistanse(position, _generators)].transform.position;
+
+    public void AddGenerator(Generator generator) => _generators.Add(generator);
+
+    public void RemuveGenerator(Generator generator)
+    {
+        _generators.Remove(generator);
+        if (_generators.Count == 0) EndLevel(false);
+    }
+
+    public void ReloadGenerator() => _generators.AddRange(_generatorsOnMap);
+
+    public List<Survivor> SurvivorInRange(Transform from, float radius) =>
+        _survivors.Where(s => Vector3.Distance(from.position, s.transform.position) < radius).ToList();
+
+    /// <summary>Index of the element nearest to the position; ties go to the lowest index, 0 for an empty list.</summary>
+    public static int MinDistanse<T>(Vector3 position, IReadOnlyList<T> list) where T : Component
+    {
+        if (list.Count == 0) return 0;
+        var distances = new float[list.Count];
+        for (var i = 0; i < list.Count; i++) distances[i] = Vector3.Distance(position, list[i].transform.position);
+        var min = distances.Min();
+        return Array.IndexOf(distances, min);
+    }
+
+    public void KillSurvivor(Survivor survivor)
+    {
+        _slayer.RageAnim();
+        _survivors.Remove(survivor);
+        survivor.enabled = false;
+        if (_survivors.Count == 0) EndLevel(true);
+    }
+
+    public void EndLevel(bool win)
+    {
+        if (isEnd) return;
+        isEnd = true;
+        _trapUI?.Hide();
+        if (win)
+        {
+            _slayer.GetAnimator.SetTrigger("Win");
+            ReportEvent.Instance.ReportLvlWin(SLS.Data.Game.Level.Value);
+        }
+        else
+        {
+            SLS.Data.Game.Coins.Value -= CoinControler.Instance.GetCoin;
+            ReportEvent.Instance.ReportLvlFail(SLS.Data.Game.Level.Value);
+            _slayer.GetAnimator.SetTrigger("Lose");
+        }
+        InputSystem.Instance.GetJoystic.isOff = true;
+        OnLevelEnd?.Invoke();
+        StartCoroutine(EndPauseRoutine(win));
+    }
+
+    private IEnumerator EndPauseRoutine(bool win)
+    {
+        yield return new WaitForSeconds(EndPause);
+        leveelCanwas?.HideAlpha();
+        GameC.Instance.LevelEnd(win);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_surviversPointer is null) return;
+        if (_survivors.Count == 0)
+        {
+            _surviversPointer.Hide();
+            return;
+        }
+        _surviversPointer.Show();
+        _surviversPointer.SetTarget = _survivors[MinDistanse(_slayer.transform.position, _survivors)].transform;
+    }
+}

@@ -1,0 +1,79 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// Keeps an arrow on the screen edge pointing from the Slayer towards an off-screen target, clear of
+/// the side margins and of the banner at the bottom.
+/// </summary>
+public class PointerUI : MonoBehaviour
+{
+    public const float ParkedAt = -200f;
+
+    private Transform? _target;
+    private RectTransform pointer = null!;
+    public ArrowUI _arrowPointer = null!;
+    public float bannerSpaseOfset = 150;
+    private Camera? _camera;
+    public float offSetCoeflMin = 0.13f;
+    private float sideOffSet;
+    private bool OnOff;
+    private bool isOffScreen;
+
+    public Transform? SetTarget { set => _target = value; }
+    public bool setOff { set => OnOff = value; }
+    public bool IsOffScreen => isOffScreen;
+
+    protected override void Start()
+    {
+        _camera = Camera.main;
+        pointer = RectTransform.Of(_arrowPointer.gameObject);
+        sideOffSet = offSetCoeflMin * Screen.width;
+    }
+
+    public void Show()
+    {
+        if (isOffScreen) _arrowPointer.Show();
+    }
+
+    public void Hide() => _arrowPointer.Hide();
+
+    protected override void LateUpdate()
+    {
+        _camera ??= Camera.main;
+        if (_target is not null && _camera is not null) Follow(_target.position);
+        if (OnOff) Place(new Vector2(ParkedAt, ParkedAt));
+    }
+
+    private void Follow(Vector3 target)
+    {
+        var p = _camera!.WorldToScreenPoint(target.WithY(0));
+        isOffScreen = p.X <= 0 || p.X >= Screen.width || p.Y <= 0 || p.Y >= Screen.height;
+        if (!isOffScreen)
+        {
+            _arrowPointer.Hide();
+            return;
+        }
+        _arrowPointer.Show();
+        var d = Vector3.Normalize(target - SlayerPosition().WithY(0));
+        pointer.transform.localEulerAngles = new Vector3(0, 0, Angle(d));
+        if (p.Z < 0) p = -p;
+        var placed = Clamp(p, Screen.width, Screen.height, sideOffSet, bannerSpaseOfset);
+        Place(new Vector2(placed.X, placed.Y));
+    }
+
+    /// <summary>Puts the arrow's pivot on a screen point (pixels, origin bottom left).</summary>
+    private void Place(Vector2 screenPoint) =>
+        pointer.SetPivotCanvasPosition(Canvas.MappingFor(World.Current).ToCanvas(screenPoint));
+
+    protected virtual Vector3 SlayerPosition() => LevelComtroler.Instance.GetSlayerTransform.position;
+
+    /// <summary>Degrees counter-clockwise from world +x, in [0, 360).</summary>
+    public static float Angle(Vector3 direction)
+    {
+        var a = MathF.Atan2(direction.Z, direction.X) * Mathf.Rad2Deg;
+        return a < 0 ? a + 360 : a;
+    }
+
+    /// <summary>Keeps the arrow inside the side margins and above the banner.</summary>
+    public static Vector3 Clamp(Vector3 p, float width, float height, float side, float banner) =>
+        new(Mathf.Clamp(p.X, side, width - side), Mathf.Clamp(p.Y, side + banner, height - side), 0);
+}

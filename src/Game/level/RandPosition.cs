@@ -1,0 +1,29 @@
+namespace SlayerCamp.Game;
+
+/// <summary>Before a level: puts the survivor figures on distinct random points and draws their names.</summary>
+public sealed class RandPosition : MonoBehaviour
+{
+    public Transform[] _points = [];
+    public Transform[] _survivers = [];
+    public NameBar[] _surviversName = [];
+    public string[] _names = [];
+
+    protected override void Start()
+    {
+        var free = Enumerable.Range(0, _points.Length).ToList();
+        for (var i = 0; free.Count > 0 && i < _survivers.Length; i++)
+        {
+            var r = Random.Range(0, free.Count);
+            _survivers[i].position = _points[free[r]].position;
+            free.RemoveAt(r);
+        }
+        var drawn = new List<string>();
+        foreach (var label in _surviversName)
+        {
+            var name = _names[Random.Range(0, _names.Length)];
+            label.SetData(name);
+            drawn.Add(name);
+        }
+        MenuUI.Instance.NamesHolder.SetNames(drawn.ToArray());
+    }
+}

@@ -1,0 +1,22 @@
+namespace SlayerCamp.Game;
+
+/// <summary>The weapon blade: while the swing's damage window is open, the first survivor it touches is hit.</summary>
+public class Saw : MonoBehaviour
+{
+    public static float damage;
+    public bool inHit = true;
+
+    protected override void OnTriggerEnter(Collider other) => Contact(other);
+
+    protected virtual void Contact(Collider other)
+    {
+        if (!inHit || !other.CompareTag("Survivor")) return;
+        inHit = false;
+        if (damage != 0)
+        {
+            other.GetComponent<Survivor>()?.Hit(damage, true);
+            damage = 0;
+        }
+        inHit = true;
+    }
+}

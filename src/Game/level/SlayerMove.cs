@@ -1,0 +1,78 @@
+using System.Collections;
+
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// Drives the Slayer: every physics step the joystick direction becomes the body's horizontal
+/// velocity (world axes) and the facing eases towards the direction of travel.
+/// </summary>
+public sealed class SlayerMove : MonoBehaviour
+{
+    public const float RageDelay = 0.3f;
+
+    public float _speed = 5f;
+    public float _rotationSpeed = 0.1f;
+    public Transform? _CameraTransform;
+    public Animator _animator = null!;
+    public GameObject? _rageParticle;
+    public ParticleSystem? _bobleKill;
+    public ParticleSystem? _bobleHide;
+    public bool _inMove = true;
+    private Rigidbody _rigidbody = null!;
+
+    public Animator GetAnimator => _animator;
+    public float Velocity => _rigidbody.velocity.Lenght();
+
+    protected override void Start()
+    {
+        _rigidbody = GetComponent<Rigidbody>()!;
+        _speed += SLS.Data.Slayer.UpgradeLvl[1] * 0.1f;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!_inMove) return;
+        var joystick = InputSystem.Instance.GetJoystic;
+        Move(joystick.enabled ? joystick.Direction : Vector2.Zero);
+        if (_CameraTransform is not null) _CameraTransform.position = _rigidbody.position;
+        _animator.SetFloat("RunSpeed", _rigidbody.velocity.Lenght());
+    }
+
+    private void Move(Vector2 direction)
+    {
+        _rigidbody.velocity = new Vector3(direction.X, 0, direction.Y) * _speed;
+        if (direction.LengthSquared() < 1e-10f) return;
+        var look = Quat.LookRotation(new Vector3(direction.X, 0, direction.Y));
+        _rigidbody.MoveRotation(Quat.LerpUnclamped(_rigidbody.rotation, look, _rotationSpeed));
+    }
+
+    public void Rage()
+    {
+        StartCoroutine(RageRoutine());
+        _bobleKill?.Play();
+        _animator.SetTrigger("Rage");
+    }
+
+    public void RageAnim()
+    {
+        StartCoroutine(RageRoutine());
+        _animator.SetTrigger("Rage");
+    }
+
+    private IEnumerator RageRoutine()
+    {
+        yield return new WaitForSeconds(RageDelay);
+        _rageParticle?.SetActive(true);
+        MenuUI.Instance.Vignette();
+    }
+
+    /// <summary>The hide taunt: a speech bubble every 5 s for as long as the Slayer lives.</summary>
+    public IEnumerator CantHide()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(5f);
+            _bobleHide?.Play();
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections;
+
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// An AI runner: asks the level controller where to go every physics step, runs there on its agent,
+/// takes hits with knock-back, flickers and slows when hurt, and falls as a ragdoll when its health runs out.
+/// </summary>
+public class Survivor : MonoBehaviour
+{
+    public const float KnockBackDistance = 10f;
+    public const float KnockBackTime = 0.5f;
+    public const int KillCoins = 10;
+
+    public Rigidbody[] _regDoll = [];
+    public Collider[] _colliders = [];
+    public HealthBar? _healthBar;
+    public NavMeshAgent _path = null!;
+    private Vector3 _destination;
+    public ParticleSystem? _FXDeath;
+    public ParticleSystem? _FXHit;
+    public ParticleSystem? _FXHitSplash;
+    public MeshRenderer _body = null!;
+    public Animator? _animator;
+    public NameBar? _nameText;
+    public float _slowDownCoef = 1.1f;
+    public bool inTrap;
+    public bool InRun;
+    public float maxHealth = 100;
+    private float health;
+    private float maxSpeed;
+    private Material _flickMaterial = null!;
+    private bool deth;
+
+    public Vector3 Destination { get => _destination; set => _destination = value; }
+    public float GetHealth => health;
+    public Animator? GetAnimator => _animator;
+
+    protected override void Start()
+    {
+        _flickMaterial = _body.materials[1];
+        foreach (var body in _regDoll) body.isKinematic = true;
+        health = maxHealth;
+        _healthBar?.SetHealth(maxHealth, maxHealth);
+        maxSpeed = _path.speed;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_path.enabled)
+        {
+            if (!InRun) LevelComtroler.Instance.SetDestination(this);
+            if (_path.destination != _destination) _path.SetDestination(_destination);
+            if (_path.remainingDistance < _path.stoppingDistance) InRun = false;
+        }
+        _animator?.SetFloat("RunSpeed", _path.velocity.Lenght());
+    }
+
+    public void InTrap()
+    {
+        inTrap = true;
+        _animator?.SetTrigger("inTrap");
+    }
+
+    public void SetSpeed(float speed) => _path.speed = speed;
+
+    public void SetDestination(Vector3 position)
+    {
+        if (_path.enabled) _path.SetDestination(position);
+    }
+
+    public void SetStop() => _path.enabled = false;
+
+    public void SetMove() => _path.enabled = true;
+
+    public void Hit(float damage, bool force)
+    {
+        if (health <= 0) return;
+        if (force && !inTrap)
+        {
+            var slayer = LevelComtroler.Instance.GetSlayerTransform.position;
+            var d = Vector3.Normalize(slayer - transform.position);
+            transform.TweenMove(transform.position - d * KnockBackDistance, KnockBackTime).OnComplete(Taptic.Light);
+        }
+        InRun = false;
+        _animator?.SetTrigger("Hit");
+        if (damage != 0)
+        {
+            _FXHitSplash?.Play();
+            _FXHit?.Play();
+        }
+        health -= damage;
+        _path.speed = maxSpeed / _slowDownCoef;
+        _animator?.SetBool("LowHealth", true);
+        _healthBar?.SetHealth(health, maxHealth);
+        if (health > 0)
+        {
+            StopAllCoroutines();
+            StartCoroutine(Flicker());
+            CinemaScreenShaker.Instance.ShakeIt(0.15f, 0.15f);
+        }
+        else if (!deth)
+        {
+            Death();
+        }
+    }
+
+    private IEnumerator Flicker()
+    {
+        _flickMaterial.TweenColor(new Color(1, 0, 0, 0.05f), 0.05f).SetEase(Ease.OutSine);
+        yield return new WaitForSeconds(0.05f);
+        _flickMaterial.TweenColor(new Color(0, 0, 0, 0), 0.05f);
+    }
+
+    private void Death()
+    {
+        CinemaScreenShaker.Instance.ShakeIt(1.5f, 0.3f);
+        deth = true;
+        LevelComtroler.Instance.KillSurvivor(this);
+        SetStop();
+        _healthBar?.gameObject.SetActive(false);
+        foreach (var c in _colliders) c.enabled = false;
+        if (_animator is not null) _animator.enabled = false;
+        foreach (var body in _regDoll) body.isKinematic = false;
+        _FXDeath?.Play();
+        CoinControler.Instance.Coin(KillCoins);
+        enabled = false;
+        KillPhrases.Instance?.ShowText();
+    }
+
+    public void SetName(string name) => _nameText?.SetData(name);
+}

@@ -1,0 +1,14 @@
+namespace SlayerCamp.Game;
+
+/// <summary>Turns game moments into named analytics events.</summary>
+public sealed class ReportEvent : MonoSingleton<ReportEvent>
+{
+    public void ReportLvlStart(int level) => Send("level_started", level);
+
+    public void ReportLvlWin(int level) => Send("level_completed", level);
+
+    public void ReportLvlFail(int level) => Send("level_failed", level);
+
+    private static void Send(string name, int level) =>
+        AmplitudeHelper.Inctance?.SendEvent(name, new Dictionary<string, object> { ["level_id"] = level });
+}
