@@ -1,6 +1,3 @@
-using System.Numerics;
-using SlayerCamp.Engine;
-using SlayerCamp.Game;
 
 namespace Game.Tests.Util;
 

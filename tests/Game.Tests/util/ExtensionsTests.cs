@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using SlayerCamp.Engine;
-using SlayerCamp.Game;
 
 namespace Game.Tests.Util;
 

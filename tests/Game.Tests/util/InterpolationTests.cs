@@ -1,6 +1,3 @@
-using System.Numerics;
-using SlayerCamp.Engine;
-using SlayerCamp.Game;
 using Settings = SlayerCamp.Game.CoroutineTemplate.Settings;
 
 namespace Game.Tests.Util;

@@ -1,4 +1,3 @@
-using SlayerCamp.Engine;
 
 namespace Game.Tests.Util;
 

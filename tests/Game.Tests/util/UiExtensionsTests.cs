@@ -1,7 +1,3 @@
-using System.Numerics;
-using SlayerCamp.Engine;
-using SlayerCamp.Game;
-using Color = SlayerCamp.Engine.Color;
 
 namespace Game.Tests.Util;
 
