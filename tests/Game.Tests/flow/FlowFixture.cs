@@ -16,9 +16,9 @@ public sealed class FlowFixture : IDisposable
         for (var i = 0; i < Levels; i++)
         {
             var n = i;
-            list.Add(new SceneDefinition($"Level{n}", _ => Built.Add(($"Level{n}", World.Clock.FrameCount))));
+            list.Add(new SceneDefinition($"Level{n}", _ => Built.Add(($"Level{n}", Time.frameCount))));
         }
-        list.Add(new SceneDefinition("Meta", _ => Built.Add(("Meta", World.Clock.FrameCount))));
+        list.Add(new SceneDefinition("Meta", _ => Built.Add(("Meta", Time.frameCount))));
         World = new World(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store });
         World.Boot();
         LevelsController.Instance.levelOffset = levelOffset;

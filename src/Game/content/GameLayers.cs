@@ -1,0 +1,33 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// Physics layers of a level and which pairs meet: the camp's triggers see only the Slayer, ragdolls
+/// only the ground and walls, and the Slayer walks through survivors (its weapon does not).
+/// </summary>
+public static class GameLayers
+{
+    public const int Default = 0;
+    public const int Slayer = 8;
+    public const int Survivor = 9;
+    public const int Ragdoll = 10;
+    public const int SlayerWeapon = 11;
+    public const int CampTrigger = 12;
+    public const int RepairZone = 13;
+
+    private static readonly int[] All = [Default, Slayer, Survivor, Ragdoll, SlayerWeapon, CampTrigger, RepairZone];
+
+    /// <summary>The pairs that touch; every other pair among the game's layers is ignored.</summary>
+    private static readonly (int, int)[] Touching =
+    [
+        (Default, Slayer), (Default, Survivor), (Default, Ragdoll),
+        (Slayer, CampTrigger), (Slayer, RepairZone),
+        (Survivor, SlayerWeapon), (Survivor, RepairZone),
+    ];
+
+    public static void Configure()
+    {
+        foreach (var a in All)
+            foreach (var b in All)
+                Physics.IgnoreLayerCollision(a, b, !Touching.Contains((a, b)) && !Touching.Contains((b, a)));
+    }
+}

@@ -1,0 +1,47 @@
+namespace SlayerCamp.Game;
+
+/// <summary>Small makers for the pieces prefabs are built from.</summary>
+public static class Parts
+{
+    /// <summary>A child object drawn with a mesh in one shared colour.</summary>
+    public static MeshRenderer Mesh(string name, Transform parent, Mesh mesh, Color color, Vector3 localPosition, Vector3? localEuler = null)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        if (localEuler is { } e) go.transform.localEulerAngles = e;
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.sharedMaterial = Materials.Of(color);
+        return r;
+    }
+
+    /// <summary>An empty child object at a local position.</summary>
+    public static Transform Point(string name, Transform parent, Vector3 localPosition)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        return go.transform;
+    }
+
+    /// <summary>A one-shot burst of particles, played by code.</summary>
+    public static ParticleSystem Burst(string name, Transform parent, Vector3 localPosition, int count, Color from, Color to, float speed, float size, float lifetime = 0.6f, float gravity = 1f)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.playOnAwake = false;
+        ps.loop = false;
+        ps.duration = 0.1f;
+        ps.rateOverTime = 0;
+        ps.bursts.Add(new ParticleBurst(0f, count));
+        ps.startLifetime = new FloatRange(lifetime * 0.6f, lifetime);
+        ps.startSpeed = new FloatRange(speed * 0.5f, speed);
+        ps.startSize = new FloatRange(size * 0.6f, size);
+        ps.startColor = new ColorRange(from, to);
+        ps.shape = ParticleSystemShapeType.Sphere;
+        ps.shapeRadius = 0.2f;
+        ps.gravityModifier = gravity;
+        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        return ps;
+    }
+}
