@@ -22,45 +22,37 @@ public sealed class CanvasGroup : Behaviour
     public bool ignoreParentGroups;
 
     /// <summary>The product of the alphas of the enabled groups on the object and its ancestors.</summary>
-    public static float GroupAlpha(Transform node)
-    {
-        var result = 1f;
-        foreach (var group in GroupsAbove(node))
-        {
-            result *= group._alpha;
-            if (group.ignoreParentGroups) break;
-        }
-        return result;
-    }
+    public static float GroupAlpha(Transform node) => Combined(node).alpha;
 
     /// <summary>False when an enabled group on the object or an ancestor is not interactable.</summary>
-    public static bool AllowsInteraction(Transform node)
-    {
-        foreach (var group in GroupsAbove(node))
-        {
-            if (!group.interactable) return false;
-            if (group.ignoreParentGroups) break;
-        }
-        return true;
-    }
+    public static bool AllowsInteraction(Transform node) => Combined(node).interactable;
 
     /// <summary>False when an enabled group on the object or an ancestor lets the pointer through or is not interactable.</summary>
     public static bool AllowsRaycasts(Transform node)
     {
-        foreach (var group in GroupsAbove(node))
-        {
-            if (!group.blocksRaycasts || !group.interactable) return false;
-            if (group.ignoreParentGroups) break;
-        }
-        return true;
+        var combined = Combined(node);
+        return combined.blocksRaycasts && combined.interactable;
     }
 
-    private static IEnumerable<CanvasGroup> GroupsAbove(Transform node)
+    // One walk up the hierarchy, without allocating: this runs for every widget drawn or hit-tested.
+    private static (float alpha, bool interactable, bool blocksRaycasts) Combined(Transform node)
     {
+        var alpha = 1f;
+        var interactable = true;
+        var blocks = true;
         for (var t = node; t is not null; t = t.parent)
         {
+            var stop = false;
             foreach (var c in t.gameObject.components)
-                if (c is CanvasGroup g && g.enabled && !g.IsDestroyed) yield return g;
+            {
+                if (c is not CanvasGroup { enabled: true, IsDestroyed: false } group) continue;
+                alpha *= group._alpha;
+                interactable &= group.interactable;
+                blocks &= group.blocksRaycasts;
+                stop |= group.ignoreParentGroups;
+            }
+            if (stop) break;
         }
+        return (alpha, interactable, blocks);
     }
 }

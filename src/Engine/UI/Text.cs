@@ -3,6 +3,7 @@ namespace SlayerCamp.Engine;
 /// <summary>
 /// A text widget: lines wrap at the rectangle's width; with best fit the size shrinks (down to
 /// <see cref="resizeTextMinSize"/>) until the text fits. Rich text understands &lt;b&gt; and &lt;color=#RRGGBB&gt;.
+/// Unlike images, texts let the pointer through unless <see cref="Graphic.raycastTarget"/> is set.
 /// </summary>
 public sealed class Text : Graphic
 {
