@@ -7,9 +7,10 @@ using Color = SlayerCamp.Engine.Color;
 namespace SlayerCamp.App.Gallery;
 
 /// <summary>
-/// A scene showing every UI widget and icon on one 720 × 1280 canvas: sliced panels, buttons (one
-/// disabled), linear and radial fills, texts in several alignments with markup and best fit, an input
-/// field, a faded group and the joystick. The screenshot test looks for <see cref="PanelColor"/> at <see cref="PanelProbe"/>.
+/// A scene showing every UI widget and icon on one 720 × 1280 canvas (sliced panels, buttons, one of them
+/// disabled, linear and radial fills, texts in several alignments with markup and best fit, an input
+/// field, a faded group, the joystick) and every procedural mesh kind in a strip above the joystick.
+/// The screenshot test looks for <see cref="PanelColor"/> at <see cref="PanelProbe"/>.
 /// </summary>
 public static class GalleryScene
 {
@@ -23,20 +24,23 @@ public static class GalleryScene
     /// <summary>A canvas point inside the top panel where nothing else is drawn.</summary>
     public static readonly Vector2 PanelProbe = new(660, 1140);
 
+    /// <summary>Canvas height of the middle of the mesh strip.</summary>
+    public const float MeshStripCentreY = 220f;
+
     public static SceneDefinition Definition => new("Gallery", Build);
 
     private static void Build(Scene scene)
     {
+        GalleryMeshes.Build(Background, MeshStripCentreY);
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var root = canvas.transform;
-        var background = Image("Background", root, Vector2.Zero, Vector2.Zero, Background);
-        background.rectTransform.Stretch();
         Label("Title", root, new Vector2(360, 1235), new Vector2(680, 60), "<b>Slayer Camp</b> <color=#FFC21A>UI gallery</color>", 40, Color.white);
 
         PanelsAndButtons(root);
         Fills(root);
         IconGrid(root);
         TextsAndInput(root);
+        Label("Meshes", root, new Vector2(200, 300), new Vector2(360, 30), "Meshes", 24, Color.white, TextAnchor.MiddleLeft).bold = true;
         JoystickArea(root);
 
         Log.Info("Gallery built: press F1 for this log.");
@@ -59,27 +63,27 @@ public static class GalleryScene
 
     private static void Fills(Transform root)
     {
-        var section = Image("Fills", root, new Vector2(360, 885), new Vector2(680, 200), SectionColor, Icons.RoundedPanel).transform;
-        Label("Heading", section, new Vector2(200, 175), new Vector2(360, 36), "Fills", 26, Color.white, TextAnchor.MiddleLeft).bold = true;
+        var section = Image("Fills", root, new Vector2(360, 895), new Vector2(680, 180), SectionColor, Icons.RoundedPanel).transform;
+        Label("Heading", section, new Vector2(200, 155), new Vector2(360, 36), "Fills", 26, Color.white, TextAnchor.MiddleLeft).bold = true;
         var sweep = section.gameObject.AddComponent<GalleryFillSweep>();
 
-        Image("Bar back", section, new Vector2(190, 110), new Vector2(320, 36), new Color(0, 0, 0, 0.35f), Icons.RoundedPanel);
-        var bar = Image("Bar", section, new Vector2(190, 110), new Vector2(300, 24), Green);
+        Image("Bar back", section, new Vector2(190, 100), new Vector2(320, 36), new Color(0, 0, 0, 0.35f), Icons.RoundedPanel);
+        var bar = Image("Bar", section, new Vector2(190, 100), new Vector2(300, 24), Green);
         Filled(bar, FillMethod.Horizontal, 0);
         bar.fillAmount = 0.7f;
-        var barFromRight = Image("Bar from right", section, new Vector2(190, 50), new Vector2(320, 36), Orange);
+        var barFromRight = Image("Bar from right", section, new Vector2(190, 45), new Vector2(320, 30), Orange);
         Filled(barFromRight, FillMethod.Horizontal, 1);
         sweep.images.Add(barFromRight);
 
-        Image("Column back", section, new Vector2(420, 85), new Vector2(40, 140), new Color(0, 0, 0, 0.35f));
-        var column = Image("Column", section, new Vector2(420, 85), new Vector2(40, 140), Color.FromHex("#5AC8FA"));
+        Image("Column back", section, new Vector2(420, 80), new Vector2(40, 120), new Color(0, 0, 0, 0.35f));
+        var column = Image("Column", section, new Vector2(420, 80), new Vector2(40, 120), Color.FromHex("#5AC8FA"));
         Filled(column, FillMethod.Vertical, 0);
         sweep.images.Add(column);
 
-        var radial = Image("Radial", section, new Vector2(560, 90), new Vector2(140, 140), Color.FromHex("#FFC21A"), Icons.Circle);
+        var radial = Image("Radial", section, new Vector2(560, 85), new Vector2(130, 130), Color.FromHex("#FFC21A"), Icons.Circle);
         Filled(radial, FillMethod.Radial360, 2);
         sweep.images.Add(radial);
-        Image("Radial ring", section, new Vector2(560, 90), new Vector2(150, 150), Color.white, Icons.Ring).raycastTarget = false;
+        Image("Radial ring", section, new Vector2(560, 85), new Vector2(140, 140), Color.white, Icons.Ring).raycastTarget = false;
     }
 
     private static void Filled(Image image, FillMethod method, int origin)
@@ -91,12 +95,12 @@ public static class GalleryScene
 
     private static void IconGrid(Transform root)
     {
-        var section = Image("Icons", root, new Vector2(360, 620), new Vector2(680, 310), SectionColor, Icons.RoundedPanel).transform;
+        var section = Image("Icons", root, new Vector2(360, 645), new Vector2(680, 300), SectionColor, Icons.RoundedPanel).transform;
         var sprites = Icons.All.Concat(TrapIcons.All).ToList();
         for (var i = 0; i < sprites.Count; i++)
         {
             var (column, row) = (i % 6, i / 6);
-            var centre = new Vector2(60 + column * 112, 255 - row * 98);
+            var centre = new Vector2(60 + column * 112, 250 - row * 96);
             Image(sprites[i].name, section, centre, new Vector2(64, 64), Color.white, sprites[i]);
             Label("Caption", section, centre - new Vector2(0, 42), new Vector2(110, 20), sprites[i].name, 15, Color.white);
         }
@@ -104,7 +108,7 @@ public static class GalleryScene
 
     private static void TextsAndInput(Transform root)
     {
-        var section = Image("Texts", root, new Vector2(360, 375), new Vector2(680, 180), PanelColor, Icons.RoundedPanel).transform;
+        var section = Image("Texts", root, new Vector2(360, 400), new Vector2(680, 170), PanelColor, Icons.RoundedPanel).transform;
         Label("Upper left", section, new Vector2(120, 125), new Vector2(200, 80), "Upper left", 20, Ink, TextAnchor.UpperLeft);
         Label("Middle", section, new Vector2(120, 125), new Vector2(200, 80), "Middle", 20, Ink);
         Label("Lower right", section, new Vector2(120, 125), new Vector2(200, 80), "Lower right", 20, Ink, TextAnchor.LowerRight);
@@ -135,11 +139,11 @@ public static class GalleryScene
 
     private static void JoystickArea(Transform root)
     {
-        var area = Image("Touch area", root, new Vector2(360, 140), new Vector2(720, 280), Color.clear);
-        Label("Hint", area.transform, new Vector2(360, 250), new Vector2(700, 30), "Drag in the lower part: joystick (arrow keys too)", 20, new Color(1, 1, 1, 0.7f));
-        var ring = Image("Joystick ring", area.transform, new Vector2(360, 120), new Vector2(200, 200), new Color(1, 1, 1, 0.35f), Icons.Ring);
+        var area = Image("Touch area", root, new Vector2(360, 75), new Vector2(720, 150), Color.clear);
+        Label("Hint", area.transform, new Vector2(170, 75), new Vector2(300, 60), "Drag down here:\njoystick (arrow keys too)", 20, new Color(1, 1, 1, 0.7f), TextAnchor.MiddleLeft);
+        var ring = Image("Joystick ring", area.transform, new Vector2(500, 75), new Vector2(130, 130), new Color(1, 1, 1, 0.35f), Icons.Ring);
         ring.raycastTarget = false;
-        var knob = Image("Joystick handle", ring.transform, Vector2.Zero, new Vector2(90, 90), new Color(1, 1, 1, 0.8f), Icons.Circle);
+        var knob = Image("Joystick handle", ring.transform, Vector2.Zero, new Vector2(60, 60), new Color(1, 1, 1, 0.8f), Icons.Circle);
         knob.raycastTarget = false;
         knob.rectTransform.anchorMin = knob.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         var joystick = area.gameObject.AddComponent<Joystick>();

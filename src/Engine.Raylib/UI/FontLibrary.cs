@@ -90,8 +90,10 @@ public sealed class FontLibrary : IDisposable
         return list.ToArray();
     }
 
+    /// <summary>Frees the atlases; after the window has closed they went with it, so nothing is done.</summary>
     public void Dispose()
     {
+        if (!Raylib_cs.Raylib.IsWindowReady()) return;
         var builtIn = Raylib_cs.Raylib.GetFontDefault().Texture.Id;
         foreach (var font in _atlases.Values)
             if (font.Texture.Id != builtIn) Raylib_cs.Raylib.UnloadFont(font);

@@ -11,14 +11,17 @@ namespace SlayerCamp.Engine.Raylib;
 /// </summary>
 public sealed class UiPainter : IOverlayPainter, IDisposable
 {
-    private readonly SpriteTextures _textures = new();
+    private readonly GpuTextureCache _textures = new();
     private readonly FontLibrary _fonts;
+    private readonly bool _ownsFonts;
     private readonly TextLayoutCache _laidOut;
     private readonly List<Graphic> _graphics = new();
     private readonly List<UiVertex> _triangles = new();
 
+    /// <param name="fonts">Fonts shared with other painters (the caller disposes them); without, the painter has its own.</param>
     public UiPainter(FontLibrary? fonts = null)
     {
+        _ownsFonts = fonts is null;
         _fonts = fonts ?? new FontLibrary();
         _laidOut = new TextLayoutCache(new TextLayout(Measure));
     }
@@ -90,7 +93,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     private static void Corner(UiVertex v, Matrix3x2 toScreen, Rect region, Vector2 textureSize)
     {
         var p = Vector2.Transform(v.position, toScreen);
-        Rlgl.TexCoord2f((region.x + v.uv.X * region.width) / textureSize.X, (region.y + (1f - v.uv.Y) * region.height) / textureSize.Y);
+        Rlgl.TexCoord2f((region.x + v.uv.X * region.width) / textureSize.X, (region.y + v.uv.Y * region.height) / textureSize.Y);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
@@ -141,9 +144,11 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     internal static RlColor ToRaylib(SlayerCamp.Engine.Color c) =>
         new((byte)(Mathf.Clamp01(c.r) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.g) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.b) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.a) * 255f + 0.5f));
 
+    /// <summary>Frees the textures and own fonts; after the window has closed they went with it, so nothing is done.</summary>
     public void Dispose()
     {
+        if (!Raylib_cs.Raylib.IsWindowReady()) return;
         _textures.Dispose();
-        _fonts.Dispose();
+        if (_ownsFonts) _fonts.Dispose();
     }
 }

@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine;
 
-/// <summary>A region of a pixel buffer drawn by images, with optional borders that stay unstretched when sliced.</summary>
+/// <summary>A region of a texture drawn by images, with optional borders that stay unstretched when sliced.</summary>
 public sealed class Sprite
 {
-    public Sprite(string name, PixelBuffer texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 1f)
+    public Sprite(string name, Texture2D texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 1f)
     {
         this.name = name;
         this.texture = texture;
@@ -15,9 +15,9 @@ public sealed class Sprite
     }
 
     public string name { get; }
-    public PixelBuffer texture { get; }
+    public Texture2D texture { get; }
 
-    /// <summary>The pixels used, x and y counted from the buffer's top left.</summary>
+    /// <summary>The pixels used, x and y counted from the texture's lower left (its first row).</summary>
     public Rect region { get; }
 
     /// <summary>Unstretched edges in pixels: left, bottom, right, top.</summary>

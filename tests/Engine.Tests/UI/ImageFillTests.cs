@@ -90,7 +90,7 @@ public sealed class ImageFillTests : IDisposable
     [Fact]
     public void Sliced_corners_keep_their_size_and_shrink_together_when_the_rectangle_is_too_small()
     {
-        var buffer = new PixelBuffer(64, 64);
+        var buffer = new Texture2D(64, 64);
         var image = _ui.ImageAt("Panel", Vector2.Zero, Vector2.One);
         image.sprite = new Sprite("panel", buffer, border: new Vector4(20, 20, 20, 20));
         image.type = ImageType.Sliced;

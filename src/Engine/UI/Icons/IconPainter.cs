@@ -2,17 +2,17 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine;
 
-/// <summary>Paints layers of distance shapes into a square pixel buffer with smooth edges, bottom layer first.</summary>
+/// <summary>Paints layers of distance shapes into a square texture with smooth edges, bottom layer first.</summary>
 public sealed class IconPainter
 {
-    private readonly PixelBuffer _buffer;
+    private readonly Texture2D _texture;
     private readonly float[] _rgba;
     private readonly int _size;
 
     public IconPainter(int size = 128)
     {
         _size = size;
-        _buffer = new PixelBuffer(size, size);
+        _texture = new Texture2D(size, size);
         _rgba = new float[size * size * 4];
     }
 
@@ -23,7 +23,7 @@ public sealed class IconPainter
         for (var y = 0; y < _size; y++)
         for (var x = 0; x < _size; x++)
         {
-            var p = new Vector2((x + 0.5f) * pixel - 1f, 1f - (y + 0.5f) * pixel);
+            var p = new Vector2((x + 0.5f) * pixel - 1f, (y + 0.5f) * pixel - 1f);
             var coverage = Math.Clamp(0.5f - shape(p) / pixel, 0f, 1f) * color.a;
             if (coverage <= 0f) continue;
             var i = (y * _size + x) * 4;
@@ -48,8 +48,10 @@ public sealed class IconPainter
         {
             var i = (y * _size + x) * 4;
             var a = _rgba[i + 3];
-            _buffer.SetPixel(x, y, a <= 0f ? Color.clear : new Color(_rgba[i] / a, _rgba[i + 1] / a, _rgba[i + 2] / a, a));
+            _texture.SetPixel(x, y, a <= 0f ? Color.clear : new Color(_rgba[i] / a, _rgba[i + 1] / a, _rgba[i + 2] / a, a));
         }
-        return new Sprite(name, _buffer, border: new Vector4(border));
+        _texture.name = name;
+        _texture.Apply();
+        return new Sprite(name, _texture, border: new Vector4(border));
     }
 }
