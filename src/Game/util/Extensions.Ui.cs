@@ -17,22 +17,23 @@ public static partial class Extensions
     /// <summary>Distance of the bottom edge from the bottom anchor.</summary>
     public static RectTransform SetBottom(this RectTransform rt, float bottom) => rt.SetOffsetMin(rt.OffsetMin() with { Y = bottom });
 
-    /// <summary>A new pixel buffer of the sprite's size holding a copy of the sprite's area of its texture.</summary>
-    public static PixelBuffer CreateReadableTexture(this Sprite sprite)
+    /// <summary>A new texture of the sprite's size holding a copy of the sprite's area of its texture.</summary>
+    public static Texture2D CreateReadableTexture(this Sprite sprite)
     {
         var area = sprite.region;
-        var copy = new PixelBuffer(Math.Max(1, (int)area.width), Math.Max(1, (int)area.height));
+        var copy = new Texture2D(Math.Max(1, (int)area.width), Math.Max(1, (int)area.height));
         for (var y = 0; y < copy.height; y++)
             for (var x = 0; x < copy.width; x++)
                 copy.SetPixel(x, y, sprite.texture.GetPixel((int)area.x + x, (int)area.y + y));
+        copy.Apply();
         return copy;
     }
 
     /// <summary>
-    /// A new buffer of the target size: the texture cropped about its centre to the target's aspect ratio,
+    /// A new texture of the target size: the texture cropped about its centre to the target's aspect ratio,
     /// then scaled with point sampling. A size below one pixel gives one pixel.
     /// </summary>
-    public static PixelBuffer MyResize(this PixelBuffer texture, int width, int height)
+    public static Texture2D MyResize(this Texture2D texture, int width, int height)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
@@ -40,10 +41,11 @@ public static partial class Extensions
         var cropHeight = Math.Min(texture.height, (float)texture.width * height / width);
         var left = (texture.width - cropWidth) * 0.5f;
         var top = (texture.height - cropHeight) * 0.5f;
-        var resized = new PixelBuffer(width, height);
+        var resized = new Texture2D(width, height);
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
                 resized.SetPixel(x, y, texture.GetPixel((int)(left + (x + 0.5f) * cropWidth / width), (int)(top + (y + 0.5f) * cropHeight / height)));
+        resized.Apply();
         return resized;
     }
 

@@ -38,16 +38,16 @@ public sealed class UiExtensionsTests : IDisposable
         Assert.Null(new GameObject("plain").transform.GetRectTransform());
     }
 
-    private static PixelBuffer Numbered(int width, int height)
+    private static Texture2D Numbered(int width, int height)
     {
-        var buffer = new PixelBuffer(width, height);
+        var buffer = new Texture2D(width, height);
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
                 buffer.SetPixel(x, y, Color.FromBytes((byte)x, (byte)y, 0));
         return buffer;
     }
 
-    private static (int X, int Y) Source(PixelBuffer buffer, int x, int y)
+    private static (int X, int Y) Source(Texture2D buffer, int x, int y)
     {
         var c = buffer.GetPixel(x, y);
         return ((int)MathF.Round(c.r * 255f), (int)MathF.Round(c.g * 255f));
