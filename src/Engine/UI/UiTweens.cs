@@ -1,0 +1,23 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>One-line tweens of UI values; each has the widget as its target, so killing by the widget stops it.</summary>
+public static class UiTweens
+{
+    public static Tween TweenColor(this Graphic graphic, Color end, float duration) =>
+        Tweens.To(() => graphic.color, c => graphic.color = c, end, duration, graphic);
+
+    /// <summary>Only the colour's alpha, keeping its hue.</summary>
+    public static Tween TweenFade(this Graphic graphic, float endAlpha, float duration) =>
+        Tweens.To(() => graphic.color.a, a => graphic.color = graphic.color with { a = a }, endAlpha, duration, graphic);
+
+    public static Tween TweenFill(this Image image, float end, float duration) =>
+        Tweens.To(() => image.fillAmount, v => image.fillAmount = v, end, duration, image);
+
+    public static Tween TweenAlpha(this CanvasGroup group, float end, float duration) =>
+        Tweens.To(() => group.alpha, a => group.alpha = a, end, duration, group);
+
+    public static Tween TweenAnchorPos(this RectTransform rect, Vector2 end, float duration) =>
+        Tweens.To(() => rect.anchoredPosition, p => rect.anchoredPosition = p, end, duration, rect);
+}
