@@ -45,6 +45,7 @@ internal static class GalleryMeshes
             var shape = new GameObject($"Mesh: {name}");
             shape.transform.position = new Vector3(spacing * (i + 0.5f), stripCentreY / CanvasUnitsPerWorldUnit, 0f);
             shape.transform.rotation = Quat.Euler(-30f, 25f, 0f);
+            shape.transform.localScale = new Vector3(0.8f);
             var renderer = shape.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             renderer.sharedMaterial = new Material(color, name);
