@@ -31,12 +31,23 @@ public static class Program
             return 1;
         }
 
+        IReadOnlyList<SceneDefinition> buildList;
+        try
+        {
+            buildList = options.Gallery ? [GalleryScene.Definition] : GameScenes.BuildList();
+        }
+        catch (LevelLayoutException e)
+        {
+            Console.Error.WriteLine($"error: {e.Message}");
+            return 1;
+        }
+
         using var gameLog = new GameLog(dataDir);
         var warnings = new List<string>();
         var preferences = PreferencesStore.Open(dataDir, warnings.Add);
         using var world = new World(new WorldOptions
         {
-            BuildList = options.Gallery ? [GalleryScene.Definition] : GameScenes.BuildList(),
+            BuildList = buildList,
             Seed = options.Seed,
             Preferences = preferences,
             ScreenWidth = options.WindowWidth,

@@ -20,6 +20,9 @@ public sealed class CameraBrain : Behaviour
     /// </summary>
     public float DefaultBlendTime = 2f;
 
+    /// <summary>Whether the blended field of view is written to the camera; off when another component sizes the view.</summary>
+    public bool applyFieldOfView = true;
+
     /// <summary>The camera being shown (or blended to); null before any virtual camera was active.</summary>
     public VirtualCamera? ActiveVirtualCamera { get; private set; }
 
@@ -48,7 +51,7 @@ public sealed class CameraBrain : Behaviour
         Pose = _blending ? _blend.Evaluate(live.State) : live.State;
         _hasPose = true;
         transform.SetPositionAndRotation(Pose.position, Pose.rotation);
-        if (_output is not null) _output.fieldOfView = Pose.fieldOfView;
+        if (_output is not null && applyFieldOfView) _output.fieldOfView = Pose.fieldOfView;
     }
 
     private void TakeUp(VirtualCamera? live)

@@ -13,8 +13,13 @@ public static class PersistentScene
         var levels = new GameObject("LevelsController");
         levels.AddComponent<SceneLevelsProvider>().activateNewScene = true;
         levels.AddComponent<LevelsController>().levelOffset = LevelOffset;
-        new GameObject("MenuUI").AddComponent<MenuUI>();
+        var menu = new GameObject("MenuUI");
+        menu.AddComponent<NamesHolder>();
+        var menuUi = menu.AddComponent<MenuUI>();
         new GameObject("ADController").AddComponent<ADController>();
         new GameObject("AmplitudeHelper").AddComponent<AmplitudeHelper>();
+        new GameObject("ReportEvent").AddComponent<ReportEvent>();
+        new GameObject("Taptic").AddComponent<Taptic>();
+        PersistentUi.Create(menuUi);
     }
 }

@@ -1,0 +1,143 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// Turns a level layout into a level scene: ground and scenery, the camp, generators, survivors, the
+/// Slayer, the camera rig, the level's overlay and its controllers, then bakes the navigation mesh.
+/// </summary>
+public static class LevelSceneBuilder
+{
+    public const float BorderHeight = 1.5f;
+    public static readonly Vector3 CameraOffset = new(0, 18, -11f);
+    public const float CameraFieldOfView = 60f;
+
+    public static void Build(LevelLayout layout)
+    {
+        GameLayers.Configure();
+        var level = new GameObject("Level");
+        var scenery = new GameObject("Scenery", level.transform);
+        Ground(layout.Ground, scenery.transform);
+        for (var i = 0; i < layout.Walls.Length; i++) Wall(layout.Walls[i], i, scenery.transform);
+        foreach (var prop in layout.Props) Props.Create(prop, scenery.transform);
+        Camp.Create(layout.Camp, scenery.transform);
+        StaticBatching.Combine(scenery);
+        Light();
+
+        var (overlay, uiRoot) = LevelUi.Create();
+        var generators = new List<Generator>();
+        for (var i = 0; i < layout.Generators.Length; i++)
+        {
+            var pointer = LevelUi.Pointer($"GeneratorPointer{i}", uiRoot, Palette.GeneratorArrow);
+            generators.Add(GeneratorPrefab.Create(At(layout.Generators[i]), level.transform, pointer));
+            pointer.SetTarget = generators[^1].transform;
+        }
+
+        var standing = layout.SurvivorPoints.Select((p, i) => Marker($"Stand{i}", p, level.transform)).ToArray();
+        var survivors = standing.Select((point, i) => SurvivorPrefab.Create(point.position, i, layout.SurvivorSpeed, level.transform)).ToList();
+
+        var anchor = new GameObject("CameraAnchor", level.transform).transform;
+        anchor.position = At(layout.SlayerStart);
+        var slayer = SlayerPrefab.Create(At(layout.SlayerStart), level.transform, anchor);
+        var virtualCamera = CameraRig(anchor);
+
+        var controllers = new GameObject("Controllers", level.transform);
+        controllers.AddComponent<CoinControler>();
+        var shaker = controllers.AddComponent<CinemaScreenShaker>();
+        shaker.virtualCamera = virtualCamera;
+        KillPhrases(slayer.transform, level.transform);
+        var names = controllers.AddComponent<RandPosition>();
+        names._points = standing;
+        names._survivers = survivors.Select(s => s.transform).ToArray();
+        names._surviversName = survivors.Select(s => s._nameText!).ToArray();
+        names._names = SurvivorNames.Pool;
+
+        var referee = controllers.AddComponent<LevelComtroler>();
+        referee.leveelCanwas = overlay;
+        referee._slayer = slayer;
+        referee._surviversPointer = LevelUi.Pointer("SurvivorPointer", uiRoot, Palette.SurvivorArrow);
+        referee._survivors = survivors;
+        referee._generators = generators;
+        referee._SafePoint = layout.SafePoints.Select((p, i) => Marker($"SafePoint{i}", p, level.transform)).ToList();
+        referee._exit = Marker("Exit", layout.Exit, level.transform);
+
+        NavMesh.Bake(SurvivorPrefab.AgentRadius, 0.5f);
+    }
+
+    private static Vector3 At(float[] p) => new(p[0], 0, p[1]);
+
+    private static Transform Marker(string name, float[] p, Transform parent)
+    {
+        var t = new GameObject(name, parent).transform;
+        t.position = At(p);
+        return t;
+    }
+
+    private static void Ground(GroundLayout ground, Transform parent)
+    {
+        var floor = Parts.Mesh("Ground", parent, ProceduralMeshes.Box(new Vector3(ground.Width, 1, ground.Depth)), Palette.Ground, new Vector3(0, -0.5f, 0));
+        floor.gameObject.AddComponent<BoxCollider>().size = new Vector3(ground.Width, 1, ground.Depth);
+        var surface = floor.gameObject.AddComponent<NavMeshSurface>();
+        surface.center = new Vector3(0, 0.5f, 0);
+        surface.size = new Vector2(ground.Width, ground.Depth);
+        surface.agentRadius = SurvivorPrefab.AgentRadius;
+        Parts.Mesh("Surround", parent, ProceduralMeshes.Box(new Vector3(ground.Width + 40, 0.5f, ground.Depth + 40)), Palette.GroundEdge, new Vector3(0, -0.3f, 0));
+        var halfW = ground.Width / 2;
+        var halfD = ground.Depth / 2;
+        Border(parent, new Vector3(0, 0, -halfD - 0.5f), new Vector3(ground.Width + 2, BorderHeight, 1));
+        Border(parent, new Vector3(0, 0, halfD + 0.5f), new Vector3(ground.Width + 2, BorderHeight, 1));
+        Border(parent, new Vector3(-halfW - 0.5f, 0, 0), new Vector3(1, BorderHeight, ground.Depth + 2));
+        Border(parent, new Vector3(halfW + 0.5f, 0, 0), new Vector3(1, BorderHeight, ground.Depth + 2));
+    }
+
+    private static void Border(Transform parent, Vector3 at, Vector3 size)
+    {
+        var wall = Parts.Mesh("Border", parent, ProceduralMeshes.Box(size), Palette.Wall, at + new Vector3(0, size.Y / 2, 0));
+        wall.gameObject.AddComponent<BoxCollider>().size = size;
+    }
+
+    private static void Wall(WallLayout w, int index, Transform parent)
+    {
+        var size = new Vector3(w.Size[0], w.Height, w.Size[1]);
+        var wall = Parts.Mesh($"Wall{index}", parent, ProceduralMeshes.RoundedBox(size, 0.08f), Palette.Wall, new Vector3(w.Center[0], w.Height / 2, w.Center[1]), new Vector3(0, w.Rotation, 0));
+        Props.Solid(wall.transform, size, Vector3.Zero);
+    }
+
+    private static void Light()
+    {
+        var go = new GameObject("Moon");
+        go.transform.eulerAngles = new Vector3(55, -30, 0);
+        var light = go.AddComponent<Light>();
+        light.intensity = 1.1f;
+        light.color = Color.FromHex("#E8ECFF");
+    }
+
+    /// <summary>The main camera above and behind the Slayer, looking along +z as the world-axis controls expect.</summary>
+    private static VirtualCamera CameraRig(Transform anchor)
+    {
+        var main = new GameObject("Main Camera") { tag = "MainCamera" };
+        var camera = main.AddComponent<Camera>();
+        camera.fieldOfView = CameraFieldOfView;
+        camera.backgroundColor = Color.FromHex("#141A24");
+        main.AddComponent<CameraBrain>().applyFieldOfView = false;
+        main.AddComponent<CameraConstantWidth>();
+        var vcam = new GameObject("LevelCamera").AddComponent<VirtualCamera>();
+        vcam.followOffset = CameraOffset;
+        vcam.lookAtOffset = new Vector3(0, 0, 2.5f);
+        vcam.fieldOfView = CameraFieldOfView;
+        var side = vcam.gameObject.AddComponent<PlaySideInfo>();
+        side._isSlayer = true;
+        side._slayer = anchor.gameObject;
+        side._camera = vcam;
+        return vcam;
+    }
+
+    private static void KillPhrases(Transform slayer, Transform parent)
+    {
+        var go = new GameObject("KillPhrase", parent);
+        var text = go.AddComponent<TextMesh3D>();
+        text.color = Palette.Rage;
+        text.characterSize = 0.9f;
+        var phrases = go.AddComponent<KillPhrases>();
+        phrases._text = text;
+        phrases._slayer = slayer;
+    }
+}

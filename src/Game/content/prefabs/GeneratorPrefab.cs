@@ -1,0 +1,59 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// A generator: a yellow machine survivors crowd round, its repair zone (a trigger larger than the
+/// machine), two bars showing repair progress and a lamp that turns green when it is repaired.
+/// </summary>
+public static class GeneratorPrefab
+{
+    public static readonly Vector3 MachineSize = new(1.2f, 1f, 1.2f);
+    public static readonly Vector3 ZoneSize = new(3.2f, 2f, 3.2f);
+
+    public static Generator Create(Vector3 position, Transform parent, PointerUI? pointer)
+    {
+        var root = new GameObject("Generator", parent) { layer = GameLayers.RepairZone };
+        root.transform.localPosition = position;
+        var zone = root.AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        zone.size = ZoneSize;
+        zone.center = new Vector3(0, 1, 0);
+
+        var machine = new GameObject("Machine", root.transform);
+        var body = Parts.Mesh("Body", machine.transform, ProceduralMeshes.RoundedBox(MachineSize, 0.12f), Palette.GeneratorBody, new Vector3(0, MachineSize.Y / 2, 0));
+        body.sharedMaterials = [Materials.Of(Palette.GeneratorBody), Materials.Flicker()];
+        body.castShadow = true;
+        Parts.Mesh("Base", machine.transform, ProceduralMeshes.Box(new Vector3(1.4f, 0.15f, 1.4f)), Palette.GeneratorMetal, new Vector3(0, 0.07f, 0));
+        Parts.Mesh("Exhaust", machine.transform, ProceduralMeshes.Cylinder(0.1f, 0.5f, 8), Palette.GeneratorMetal, new Vector3(0.35f, 1.2f, -0.3f));
+        var fan = Parts.Point("Fan", machine.transform, new Vector3(0, 0.55f, -0.62f));
+        Parts.Mesh("Blades", fan, ProceduralMeshes.Box(new Vector3(0.7f, 0.12f, 0.05f)), Palette.GeneratorMetal, Vector3.Zero);
+        Parts.Mesh("Blades2", fan, ProceduralMeshes.Box(new Vector3(0.12f, 0.7f, 0.05f)), Palette.GeneratorMetal, Vector3.Zero);
+        var lamp = Parts.Point("Lamp", machine.transform, new Vector3(-0.3f, 1.05f, 0.2f));
+        var lampBulb = Parts.Mesh("Bulb", lamp, ProceduralMeshes.Sphere(0.14f, 6), Palette.LampOff, Vector3.Zero);
+        Props.Solid(machine.transform, MachineSize, new Vector3(0, MachineSize.Y / 2, 0));
+
+        var generator = root.AddComponent<Generator>();
+        generator._body = body;
+        generator._fixUI = Bar(root.transform, "RepairBar", new Vector3(0, 2.1f, 0), new Vector2(1.6f, 0.22f));
+        generator._fixProgresUI = Bar(root.transform, "RepairGauge", new Vector3(0, 1.75f, 0), new Vector2(1.1f, 0.1f));
+        generator._arrow = pointer;
+        generator._FXBreak = Parts.Burst("BreakSparks", root.transform, new Vector3(0, 1, 0), 40, Palette.Spark, Color.white, 6, 0.25f);
+        var animator = root.AddComponent<Animator>();
+        animator.controller = GeneratorAnimations.CreateController();
+        generator._animator = animator;
+        machine.AddComponent<GeneratorLamp>().Set(lampBulb, generator);
+        return generator;
+    }
+
+    private static HealthBar Bar(Transform parent, string name, Vector3 at, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = at;
+        var bar = go.AddComponent<WorldBar>();
+        bar.size = size;
+        bar.fillAmount = 0;
+        var health = go.AddComponent<HealthBar>();
+        health._imageBar = bar;
+        health._gradient = new Gradient((0f, Color.FromHex("#E04B3A")), (0.5f, Color.FromHex("#F2C230")), (1f, Color.FromHex("#52D66B")));
+        return health;
+    }
+}

@@ -1,0 +1,107 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// The Slayer: a black-coated figure with a white mask and a machete, a body the joystick drives, an
+/// attack range that starts swings and a blade that hits during them.
+/// </summary>
+public static class SlayerPrefab
+{
+    public const float AttackRadius = 1.3f;
+
+    public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor)
+    {
+        var root = new GameObject("Slayer", parent) { tag = "Player", layer = GameLayers.Slayer };
+        root.transform.localPosition = position;
+        var body = root.AddComponent<Rigidbody>();
+        body.useGravity = false;
+        body.constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionY;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.radius = 0.45f;
+        capsule.height = 1.9f;
+        capsule.center = new Vector3(0, 0.95f, 0);
+        root.AddComponent<BlobShadow>().radius = 0.55f;
+
+        var animator = HumanoidRig.Build(root.transform, SlayerAnimations.CreateController(), withWeapon: true);
+        var model = animator.transform;
+        model.localScale = Vector3.One * 1.15f;
+        CharacterBody.Dress(model, new CharacterBody.Colours(Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerMask));
+        Mask(CharacterBody.Bone(model, HumanoidRig.Head));
+        Parts.Mesh("Belt", CharacterBody.Bone(model, HumanoidRig.Spine), ProceduralMeshes.Box(new Vector3(0.56f, 0.08f, 0.34f)), Palette.SlayerTrim, new Vector3(0, 0.02f, 0));
+        var trail = Weapon(CharacterBody.Bone(model, HumanoidRig.Weapon));
+
+        var events = model.gameObject.AddComponent<AnimatorEventSlayer>();
+        var feet = new Vector3(0, 0.05f, 0);
+        events._leftPoof = Parts.Burst("LeftPoof", CharacterBody.Bone(model, HumanoidRig.FootL), feet, 6, Palette.Dust, Palette.Dust.WithAlpha(0.5f), 1.2f, 0.18f, 0.4f, 0);
+        events._rightPoof = Parts.Burst("RightPoof", CharacterBody.Bone(model, HumanoidRig.FootR), feet, 6, Palette.Dust, Palette.Dust.WithAlpha(0.5f), 1.2f, 0.18f, 0.4f, 0);
+        events._waponTrail = trail;
+
+        var range = new GameObject("AttackRange", root.transform) { layer = GameLayers.SlayerWeapon };
+        range.transform.localPosition = new Vector3(0, 0.9f, 0.35f);
+        var sphere = range.AddComponent<SphereCollider>();
+        sphere.isTrigger = true;
+        sphere.radius = AttackRadius;
+        range.AddComponent<Attack>()._damage = 50;
+
+        var move = root.AddComponent<SlayerMove>();
+        move._speed = 5;
+        move._animator = animator;
+        move._CameraTransform = cameraAnchor;
+        move._rageParticle = Rage(root.transform);
+        move._bobleKill = Parts.Burst("Taunt", root.transform, new Vector3(0, 2.6f, 0), 10, Color.white, Palette.SlayerTrim, 1.5f, 0.3f, 0.9f, -0.5f);
+        move._bobleHide = Parts.Burst("HideTaunt", root.transform, new Vector3(0, 2.6f, 0), 8, Color.white, Color.white, 1.2f, 0.28f, 0.9f, -0.5f);
+        return move;
+    }
+
+    private static void Mask(Transform head)
+    {
+        Parts.Mesh("Mask", head, ProceduralMeshes.Sphere(0.185f, 8), Palette.SlayerMask, new Vector3(0, 0.13f, 0.06f)).transform.localScale = new Vector3(1f, 1.1f, 0.8f);
+        Parts.Mesh("EyeL", head, ProceduralMeshes.Sphere(0.035f, 4), Color.black, new Vector3(-0.07f, 0.16f, 0.2f));
+        Parts.Mesh("EyeR", head, ProceduralMeshes.Sphere(0.035f, 4), Color.black, new Vector3(0.07f, 0.16f, 0.2f));
+    }
+
+    /// <summary>A machete along the weapon pivot's -Y: the blade carries the hit trigger and the swing trail.</summary>
+    private static ParticleSystem Weapon(Transform pivot)
+    {
+        Parts.Mesh("Handle", pivot, ProceduralMeshes.Cylinder(0.045f, 0.25f, 8), Palette.Handle, new Vector3(0, -0.05f, 0));
+        var blade = Parts.Mesh("Blade", pivot, ProceduralMeshes.Box(new Vector3(0.05f, 0.85f, 0.2f)), Palette.Blade, new Vector3(0, -0.6f, 0.05f));
+        blade.gameObject.layer = GameLayers.SlayerWeapon;
+        var edge = blade.gameObject.AddComponent<BoxCollider>();
+        edge.isTrigger = true;
+        edge.size = new Vector3(0.3f, 1.0f, 0.5f);
+        blade.gameObject.AddComponent<Saw>();
+
+        var trail = new GameObject("Trail", blade.transform).AddComponent<ParticleSystem>();
+        trail.playOnAwake = false;
+        trail.rateOverTime = 120;
+        trail.startLifetime = 0.25f;
+        trail.startSpeed = 0.2f;
+        trail.startSize = new FloatRange(0.1f, 0.18f);
+        trail.startColor = new ColorRange(Color.white.WithAlpha(0.8f), Palette.SlayerTrim);
+        trail.shape = ParticleSystemShapeType.Sphere;
+        trail.shapeRadius = 0.3f;
+        trail.simulationSpace = ParticleSystemSimulationSpace.World;
+        return trail;
+    }
+
+    /// <summary>Red embers rising round the Slayer; the object switches itself off when they are done.</summary>
+    private static GameObject Rage(Transform parent)
+    {
+        var go = new GameObject("Rage", parent);
+        go.transform.localPosition = new Vector3(0, 1, 0);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.loop = false;
+        ps.duration = 1f;
+        ps.rateOverTime = 40;
+        ps.startLifetime = new FloatRange(0.5f, 0.9f);
+        ps.startSpeed = new FloatRange(1f, 2.5f);
+        ps.startSize = new FloatRange(0.12f, 0.25f);
+        ps.startColor = new ColorRange(Palette.Rage, Palette.Spark);
+        ps.shape = ParticleSystemShapeType.Sphere;
+        ps.shapeRadius = 0.6f;
+        ps.gravityModifier = -0.3f;
+        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        go.AddComponent<SwitchOffWhenDone>();
+        go.SetActive(false);
+        return go;
+    }
+}
