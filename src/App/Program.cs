@@ -59,14 +59,17 @@ public static class Program
         world.Boot();
         if (options.Gallery) return RunWindow(world, options);
         if (options.Level is { } level) SLS.Data.Game.Level.Value = level;
-        return options.Headless ? RunHeadless(world, options) : RunWindow(world, options);
+        LevelEndPrinter.Attach(Console.Out);
+        var bot = options.Autoplay || options.Idle ? new SlayerBot(idle: options.Idle) : null;
+        return options.Headless ? RunHeadless(world, options, bot) : RunWindow(world, options, bot);
     }
 
-    private static int RunHeadless(World world, Options options)
+    private static int RunHeadless(World world, Options options, SlayerBot? bot)
     {
         var driver = new FrameDriver(world);
         for (var frame = 0; options.Frames is not { } max || frame < max; frame++)
         {
+            bot?.Drive(world);
             driver.Frame();
             if (world.QuitRequested) break;
         }
@@ -74,7 +77,7 @@ public static class Program
         return 0;
     }
 
-    private static int RunWindow(World world, Options options)
+    private static int RunWindow(World world, Options options, SlayerBot? bot = null)
     {
         using var fonts = new FontLibrary();
         using var ui = new UiPainter(fonts);
@@ -86,6 +89,7 @@ public static class Program
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotFrame = options.ScreenshotFrame,
             Dev = options.Dev,
+            BeforeFrame = bot is null ? null : bot.Drive,
             Overlays = [ui, new DevLogOverlay(fonts)],
         });
     }

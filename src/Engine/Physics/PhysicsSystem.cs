@@ -87,8 +87,10 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
             }
         foreach (var j in _joints)
             if (j.Involves(rb)) j.Forget();
-        _sim.Remove(rb.body!);
+        // The body's velocity is read for a later re-enable before the simulation lets go of its data.
+        var body = rb.body!;
         rb.Detach();
+        _sim.Remove(body);
         _ownersChanged = true;
     }
 

@@ -57,7 +57,10 @@ public sealed class Coroutine
         while (_stack.Count > 0 && !isDone)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The step may have stopped this very routine (a host stopping all its routines).
+            if (isDone) return;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

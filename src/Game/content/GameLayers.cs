@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// Physics layers of a level and which pairs meet: the camp's triggers see only the Slayer, ragdolls
-/// only the ground and walls, and the Slayer walks through survivors (its weapon does not).
+/// only the ground and walls, and the Slayer's body and blade meet the survivors.
 /// </summary>
 public static class GameLayers
 {
@@ -20,7 +20,7 @@ public static class GameLayers
     private static readonly (int, int)[] Touching =
     [
         (Default, Slayer), (Default, Survivor), (Default, Ragdoll),
-        (Slayer, CampTrigger), (Slayer, RepairZone),
+        (Slayer, CampTrigger), (Slayer, RepairZone), (Slayer, Survivor),
         (Survivor, SlayerWeapon), (Survivor, RepairZone),
     ];
 

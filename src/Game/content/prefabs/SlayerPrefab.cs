@@ -18,7 +18,8 @@ public static class SlayerPrefab
         var capsule = root.AddComponent<CapsuleCollider>();
         capsule.radius = 0.45f;
         capsule.height = 1.9f;
-        capsule.center = new Vector3(0, 0.95f, 0);
+        // Held clear of the ground so nothing at floor level (the sunken gate) snags it.
+        capsule.center = new Vector3(0, 1.0f, 0);
         root.AddComponent<BlobShadow>().radius = 0.55f;
 
         var animator = HumanoidRig.Build(root.transform, SlayerAnimations.CreateController(), withWeapon: true);

@@ -12,8 +12,8 @@ public static class SurvivorPrefab
     {
         var root = new GameObject($"Survivor{index}", parent) { tag = "Survivor", layer = GameLayers.Survivor };
         root.transform.localPosition = position;
+        // Solid, so the Slayer stops at arm's length and its blade swings into the survivor.
         var hitBox = root.AddComponent<CapsuleCollider>();
-        hitBox.isTrigger = true;
         hitBox.radius = 0.4f;
         hitBox.height = 1.8f;
         hitBox.center = new Vector3(0, 0.9f, 0);

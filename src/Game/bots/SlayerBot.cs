@@ -1,0 +1,109 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// Plays the Slayer through the same stick input a gamepad gives: out of the camp, then (unless idle)
+/// after the nearest survivor, breaking repaired generators that lie on the way. Reads the level the
+/// way a player sees it and never touches game state.
+/// </summary>
+public sealed class SlayerBot
+{
+    private const float CornerReached = 0.35f;
+    private const float DetourMargin = 4f;
+    private const int StuckFrames = 30;
+    private const float StuckDistance = 0.5f;
+    private const int SidestepFrames = 20;
+
+    private readonly bool _idle;
+    private readonly NavMeshPath _path = new();
+    private LevelComtroler? _level;
+    private CampTrigger? _campTrigger;
+    private CloseGate? _gateCloser;
+    private Vector3 _lastPosition;
+    private int _stillFrames;
+    private int _sidestep;
+
+    public SlayerBot(bool idle) => _idle = idle;
+
+    /// <summary>Sets the stick for the coming frame.</summary>
+    public void Drive(World world) => world.Input.Stick = Steer();
+
+    private Vector2 Steer()
+    {
+        if (!LevelComtroler.HasInstance) return Vector2.Zero;
+        var level = LevelComtroler.Instance;
+        if (level != _level) Meet(level);
+        if (level.isEnd) return Vector2.Zero;
+        var slayer = level.GetSlayerTransform.position;
+        var target = Target(level, slayer);
+        return target is { } t ? Towards(slayer, t) : Vector2.Zero;
+    }
+
+    private void Meet(LevelComtroler level)
+    {
+        _level = level;
+        _campTrigger = EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true);
+        _gateCloser = EngineObject.FindObjectOfType<CloseGate>(includeInactive: true);
+        _stillFrames = _sidestep = 0;
+    }
+
+    private Vector3? Target(LevelComtroler level, Vector3 slayer)
+    {
+        // Out through the opening and past the gate closer, so the gate rises behind the Slayer.
+        if (EngineObject.IsAlive(_gateCloser)) return _gateCloser!.transform.position + new Vector3(0, 0, 1.5f);
+        if (_campTrigger is { } camp && camp.gameObject.activeInHierarchy) return camp.transform.position + new Vector3(0, 0, 3f);
+        if (_idle) return null;
+        var survivor = Nearest(level.GetSurvivor, slayer, s => true);
+        var survivorDistance = survivor is null ? float.MaxValue : Vector3.Distance(slayer, survivor.transform.position);
+        var repaired = Nearest(level._generatorsOnMap, slayer, g => g.GetFixed);
+        if (repaired is not null && Vector3.Distance(slayer, repaired.transform.position) < survivorDistance + DetourMargin)
+            return repaired.transform.position;
+        return survivor?.transform.position;
+    }
+
+    private static T? Nearest<T>(IReadOnlyList<T> list, Vector3 from, Func<T, bool> wanted) where T : Component
+    {
+        T? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var item in list)
+        {
+            if (!wanted(item)) continue;
+            var d = Vector3.Distance(from, item.transform.position);
+            if (d < bestDistance) { best = item; bestDistance = d; }
+        }
+        return best;
+    }
+
+    private Vector2 Towards(Vector3 from, Vector3 target)
+    {
+        var corner = target;
+        if (NavMesh.CalculatePath(from, target, _path))
+        {
+            foreach (var c in _path.corners)
+            {
+                if (Vectors.FlatDistance(c, from) <= CornerReached) continue;
+                corner = c;
+                break;
+            }
+        }
+        var direction = Vectors.NormalizedOrZero(new Vector2(corner.X - from.X, corner.Z - from.Z));
+        return Unstick(from, direction);
+    }
+
+    /// <summary>Steps sideways for a moment when it has pushed for a while without getting anywhere.</summary>
+    private Vector2 Unstick(Vector3 position, Vector2 direction)
+    {
+        if (direction == Vector2.Zero || ++_stillFrames < StuckFrames)
+        {
+            if (direction == Vector2.Zero) _stillFrames = 0;
+        }
+        else
+        {
+            if (Vectors.FlatDistance(position, _lastPosition) < StuckDistance) _sidestep = SidestepFrames;
+            _lastPosition = position;
+            _stillFrames = 0;
+        }
+        if (_sidestep <= 0) return direction;
+        _sidestep--;
+        return Vector2.Normalize(direction + new Vector2(direction.Y, -direction.X) * 2f);
+    }
+}
