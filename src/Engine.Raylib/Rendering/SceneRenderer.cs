@@ -47,10 +47,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
 
         SetLights(scene);
+        var frustum = new ViewFrustum(camera);
         _seeThrough.Clear();
         _batch.ResetCount();
         foreach (var r in scene.Renderers)
         {
+            if (r.mesh is null || !frustum.Overlaps(r.bounds)) continue;
             if (r.sharedMaterial is { } m && m.color.a < 0.999f) _seeThrough.Add(r);
             else DrawRenderer(r, batchable: true);
         }
