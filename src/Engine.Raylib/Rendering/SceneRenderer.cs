@@ -79,6 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
+        RenderPixels.Use();
 
         DrawLabels(scene, camera, world.ScreenHeight);
         _meshes.EndFrame();
