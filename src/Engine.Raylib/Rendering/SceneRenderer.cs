@@ -42,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         if (scene is null) return;
 
         var view = ViewMatrices.Of(camera);
+        // raylib's 3D mode sets up depth and matrix state; its matrices are then replaced by the engine camera's own.
         Rl.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = -Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
