@@ -2,8 +2,9 @@ namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
 /// Draws over the 3D scene every frame (UI, developer log). Called inside the frame's drawing, after the scene,
-/// with raylib's 2D drawing in render pixels (origin top left, y down, <see cref="World.ScreenWidth"/> ×
-/// <see cref="World.ScreenHeight"/>), which on high-DPI screens is more than raylib's window units.
+/// with raylib's 2D drawing in window units (origin top left, y down, GetScreenWidth × GetScreenHeight). On
+/// high-DPI screens raylib scales these up to the render pixels of <see cref="World.ScreenWidth"/> ×
+/// <see cref="World.ScreenHeight"/>, in which the camera and the pointer work.
 /// </summary>
 public interface IOverlayPainter
 {

@@ -44,7 +44,6 @@ public static class WindowHost
                 world.Step(frame == 1 ? 1f / 60f : Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameTime));
 
                 Rl.BeginDrawing();
-                RenderPixels.Use();
                 renderer.Draw(world);
                 foreach (var overlay in options.Overlays) overlay.Paint(world);
                 if (options.Dev) DevStats.Paint(renderer.MeshDrawCount);

@@ -80,9 +80,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
-        RenderPixels.Use();
 
-        DrawLabels(scene, camera, world.ScreenHeight);
+        DrawLabels(scene, camera, world.ScreenWidth, world.ScreenHeight);
         _meshes.EndFrame();
         MeshDrawCount += _batch.DrawCount;
     }
@@ -178,14 +177,17 @@ internal sealed class SceneRenderer : IDisposable
         QuadBatch.End();
     }
 
-    private static void DrawLabels(RenderScene scene, Camera camera, int screenHeight)
+    private static void DrawLabels(RenderScene scene, Camera camera, int renderWidth, int renderHeight)
     {
+        if (scene.Labels.Count == 0) return;
+        // The camera works in render pixels; raylib's 2D drawing is in window units, fewer on high-DPI screens.
+        var toWindow = new Vector2(Rl.GetScreenWidth() / (float)renderWidth, Rl.GetScreenHeight() / (float)renderHeight);
         foreach (var label in scene.Labels)
         {
             if (string.IsNullOrEmpty(label.text)) continue;
             var p = camera.WorldToScreenPoint(label.anchor);
             if (p.Z <= camera.nearClipPlane) continue;
-            TextPainter.DrawCentred(label.text, new Vector2(p.X, screenHeight - p.Y), label.size, RlColors.From(label.color));
+            TextPainter.DrawCentred(label.text, new Vector2(p.X, renderHeight - p.Y) * toWindow, label.size * toWindow.Y, RlColors.From(label.color));
         }
     }
 
