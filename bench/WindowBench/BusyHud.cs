@@ -13,17 +13,17 @@ public static class BusyHud
         var root = new GameObject("HUD").AddComponent<Canvas>().transform;
         for (var i = 0; i < 10; i++)
         {
-            var x = 40f + i % 5 * 160f;
+            var x = 72f + i % 5 * 144f;
             var y = i < 5 ? 1220f : 80f;
-            var button = Image($"Trap {i}", root, new Vector2(x + 40f, y), new Vector2(140f, 90f), new Color(0.2f, 0.25f, 0.35f, 0.9f), Icons.RoundedPanel);
+            var button = Image($"Trap {i}", root, new Vector2(x, y), new Vector2(130f, 90f), new Color(0.2f, 0.25f, 0.35f, 0.9f), Icons.RoundedPanel);
             button.type = ImageType.Sliced;
             button.gameObject.AddComponent<Button>();
-            Text("Caption", button.transform, new Vector2(70f, 20f), $"TRAP {i + 1}", 22);
-            var cooldown = Image("Cooldown", button.transform, new Vector2(70f, 55f), new Vector2(44f, 44f), new Color(1f, 1f, 1f, 0.7f), Icons.Circle);
+            Text("Caption", button.transform, new Vector2(65f, 20f), $"TRAP {i + 1}", 22);
+            var cooldown = Image("Cooldown", button.transform, new Vector2(65f, 58f), new Vector2(44f, 44f), new Color(1f, 1f, 1f, 0.7f), Icons.Circle);
             cooldown.type = ImageType.Filled;
             cooldown.fillAmount = (i + 1) / 10f;
-            Image("Coin", root, new Vector2(x + 10f, y + (i < 5 ? -70f : 70f)), new Vector2(32f, 32f), Color.white, Icons.Coin);
-            Text($"Price {i}", root, new Vector2(x + 60f, y + (i < 5 ? -70f : 70f)), $"{(i + 1) * 50}", 24);
+            Image("Coin", root, new Vector2(x - 30f, y + (i < 5 ? -70f : 70f)), new Vector2(32f, 32f), Color.white, Icons.Coin);
+            Text($"Price {i}", root, new Vector2(x + 20f, y + (i < 5 ? -70f : 70f)), $"{(i + 1) * 50}", 24);
         }
     }
 

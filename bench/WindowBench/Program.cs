@@ -5,7 +5,8 @@ using WindowBench;
 
 // Frame times of a bare cleared frame and of a busy scene (100 meshes, 500 particles, labels and bars, 50 UI
 // widgets), in one run, in a 540 × 960 window.
-// Run under a display or `xvfb-run -a dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]`.
+// Run under a display, or under Xvfb (-noreset, since the run opens three windows one after another):
+// xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 60 ? n : 600;
 var screenshot = args.Length > 1 ? args[1] : null;
 const int WarmUp = 60;
@@ -34,7 +35,7 @@ List<double> Measure(Action build, bool uncapped, string? screenshotFile = null)
     var times = new List<double>(frames);
     var last = 0L;
     var frame = 0;
-    WindowHost.Run(world, new WindowOptions
+    var status = WindowHost.Run(world, new WindowOptions
     {
         MaxFrames = frames + WarmUp + 1,
         ScreenshotFile = screenshotFile,
@@ -47,6 +48,11 @@ List<double> Measure(Action build, bool uncapped, string? screenshotFile = null)
             last = now;
         },
     });
+    if (status != 0 || times.Count == 0)
+    {
+        Console.Error.WriteLine($"The window run failed (status {status}); no figures.");
+        Environment.Exit(1);
+    }
     return times;
 }
 
