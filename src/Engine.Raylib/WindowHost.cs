@@ -29,6 +29,7 @@ public static class WindowHost
         var status = 0;
         var shotTaken = false;
         var renderer = new SceneRenderer();
+        var input = new InputFeeder();
         try
         {
             var frameRate = ApplyFrameRate(world.TargetFrameRate);
@@ -37,7 +38,7 @@ public static class WindowHost
                 if (world.TargetFrameRate != frameRate) frameRate = ApplyFrameRate(world.TargetFrameRate);
                 world.ScreenWidth = Math.Max(Rl.GetRenderWidth(), 1);
                 world.ScreenHeight = Math.Max(Rl.GetRenderHeight(), 1);
-                InputFeeder.Feed(world.Input, world.ScreenWidth, world.ScreenHeight);
+                input.Feed(world.Input, world.ScreenWidth, world.ScreenHeight);
                 options.BeforeFrame?.Invoke(world);
                 // The first frame has no measured predecessor; give it one nominal frame.
                 world.Step(frame == 1 ? 1f / 60f : Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameTime));

@@ -21,6 +21,6 @@ public sealed record WindowOptions
     /// <summary>Runs every frame after the window's own input is fed and before the world steps (bots feed input here).</summary>
     public Action<World>? BeforeFrame { get; init; }
 
-    /// <summary>Painted in order after the 3D scene, in screen pixels with the origin at the top left.</summary>
+    /// <summary>Painted in order after the 3D scene, in raylib's window units with the origin at the top left.</summary>
     public IReadOnlyList<IOverlayPainter> Overlays { get; init; } = Array.Empty<IOverlayPainter>();
 }

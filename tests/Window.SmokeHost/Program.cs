@@ -1,24 +1,37 @@
+using System.Numerics;
 using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
 using Window.SmokeHost;
 
 // Usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME]
-// Shoots frame FRAMES and stops there, or, given QUIT_AT_FRAME, lets the game ask to quit at that frame.
+//        Window.SmokeHost --bot FRAMES
+// The first shoots frame FRAMES and stops there, or, given QUIT_AT_FRAME, lets the game ask to quit at that frame.
+// The second has a bot press Space and push the stick once, at frame 2, and prints what scripts see each frame.
 int frames = 0, quitAt = 0;
 if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out frames) || frames < 1 || (args.Length == 3 && !int.TryParse(args[2], out quitAt)))
 {
-    Console.Error.WriteLine("usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME]");
+    Console.Error.WriteLine("usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME] | --bot FRAMES");
     return 2;
 }
 using var world = new World(new WorldOptions { RethrowScriptErrors = true });
 world.Enter();
 SmokeScene.Build();
+var bot = args[0] == "--bot";
+if (bot) new GameObject("Recorder").AddComponent<InputRecorder>();
 if (quitAt > 0) new GameObject("Quitter").AddComponent(new QuitAtFrame { frame = quitAt });
 var status = WindowHost.Run(world, new WindowOptions
 {
     MaxFrames = quitAt > 0 ? Math.Max(frames, quitAt) * 10 : frames,
-    ScreenshotFile = args[0],
+    ScreenshotFile = bot ? null : args[0],
     ScreenshotFrame = frames,
+    BeforeFrame = bot ? PressOnceAtFrame2 : null,
 });
 Console.WriteLine($"stopped after {Time.frameCount} frames");
 return status;
+
+static void PressOnceAtFrame2(World w)
+{
+    if (w.Clock.FrameCount + 1 != 2) return;
+    w.Input.PressKey(KeyCode.Space);
+    w.Input.Stick = new Vector2(0f, 1f);
+}

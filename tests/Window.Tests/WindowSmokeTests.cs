@@ -80,4 +80,16 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(exitCode == 1, $"expected status 1, got {exitCode}: {output}");
         Assert.Contains("no screenshot was written", output);
     }
+
+    [WindowFact]
+    public void Input_a_bot_feeds_between_frames_stays_until_the_bot_changes_it()
+    {
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", "--bot", "5");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
+        Assert.Contains("frame 1: held=False down=False stick=0.0", output);
+        Assert.Contains("frame 2: held=True down=True stick=1.0", output);
+        Assert.Contains("frame 3: held=True down=False stick=1.0", output);
+        Assert.Contains("frame 5: held=True down=False stick=1.0", output);
+    }
 }

@@ -4,27 +4,38 @@ using Rl = Raylib_cs.Raylib;
 
 namespace SlayerCamp.Engine.Raylib;
 
-/// <summary>Copies the window's keyboard, mouse and gamepad state into the world's input before each frame.</summary>
-internal static class InputFeeder
+/// <summary>
+/// Copies what the player did at the window (keys, typing, mouse, arrow keys and gamepad stick) into the world's
+/// input before each frame. Only changes are passed on, so a bot feeding the same input in between keeps what it set.
+/// </summary>
+internal sealed class InputFeeder
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
-    public static void Feed(InputState input, int renderWidth, int renderHeight)
+    private Vector2 _lastStick;
+    private Vector2 _lastMouse = new(float.NaN);
+
+    public void Feed(InputState input, int renderWidth, int renderHeight)
     {
         foreach (var (code, key) in KeyMap.Pairs)
         {
-            if (Rl.IsKeyDown(key)) input.PressKey(code);
-            else input.ReleaseKey(code);
+            if (Rl.IsKeyPressed(key)) input.PressKey(code);
+            if (Rl.IsKeyReleased(key)) input.ReleaseKey(code);
         }
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.Type(char.ConvertFromUtf32(c));
 
-        input.MovePointer(InputMath.PointerInRenderPixels(Rl.GetMousePosition(),
-            new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()), new Vector2(renderWidth, renderHeight)));
+        var mouse = Rl.GetMousePosition();
+        if (mouse != _lastMouse)
+        {
+            _lastMouse = mouse;
+            input.MovePointer(InputMath.PointerInRenderPixels(mouse,
+                new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()), new Vector2(renderWidth, renderHeight)));
+        }
         for (var b = 0; b < Buttons.Length; b++)
         {
-            if (Rl.IsMouseButtonDown(Buttons[b])) input.PressPointer(b);
-            else input.ReleasePointer(b);
+            if (Rl.IsMouseButtonPressed(Buttons[b])) input.PressPointer(b);
+            if (Rl.IsMouseButtonReleased(Buttons[b])) input.ReleasePointer(b);
         }
 
         var arrows = new Vector2(
@@ -33,6 +44,11 @@ internal static class InputFeeder
         var pad = Rl.IsGamepadAvailable(0)
             ? new Vector2(Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
             : Vector2.Zero;
-        input.Stick = InputMath.Combine(arrows, pad);
+        var stick = InputMath.Combine(arrows, pad);
+        if (stick != _lastStick)
+        {
+            _lastStick = stick;
+            input.Stick = stick;
+        }
     }
 }

@@ -42,15 +42,18 @@ internal sealed class SceneRenderer : IDisposable
         if (scene is null) return;
 
         var view = ViewMatrices.Of(camera);
+        // raylib's 3D mode sets up depth and matrix state; its matrices are then replaced by the engine camera's own.
         Rl.BeginMode3D(new Camera3D { Position = Vector3.Zero, Target = -Vector3.UnitZ, Up = Vector3.UnitY, FovY = 60f, Projection = CameraProjection.Perspective });
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
 
         SetLights(scene);
+        var frustum = new ViewFrustum(camera);
         _seeThrough.Clear();
         _batch.ResetCount();
         foreach (var r in scene.Renderers)
         {
+            if (r.mesh is null || !frustum.Overlaps(r.bounds)) continue;
             if (r.sharedMaterial is { } m && m.color.a < 0.999f) _seeThrough.Add(r);
             else DrawRenderer(r, batchable: true);
         }
@@ -78,7 +81,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
 
-        DrawLabels(scene, camera, world.ScreenHeight);
+        DrawLabels(scene, camera, world.ScreenWidth, world.ScreenHeight);
         _meshes.EndFrame();
         MeshDrawCount += _batch.DrawCount;
     }
@@ -174,14 +177,17 @@ internal sealed class SceneRenderer : IDisposable
         QuadBatch.End();
     }
 
-    private static void DrawLabels(RenderScene scene, Camera camera, int screenHeight)
+    private static void DrawLabels(RenderScene scene, Camera camera, int renderWidth, int renderHeight)
     {
+        if (scene.Labels.Count == 0) return;
+        // The camera works in render pixels; raylib's 2D drawing is in window units, fewer on high-DPI screens.
+        var toWindow = new Vector2(Rl.GetScreenWidth() / (float)renderWidth, Rl.GetScreenHeight() / (float)renderHeight);
         foreach (var label in scene.Labels)
         {
             if (string.IsNullOrEmpty(label.text)) continue;
             var p = camera.WorldToScreenPoint(label.anchor);
             if (p.Z <= camera.nearClipPlane) continue;
-            TextPainter.DrawCentred(label.text, new Vector2(p.X, screenHeight - p.Y), label.size, RlColors.From(label.color));
+            TextPainter.DrawCentred(label.text, new Vector2(p.X, renderHeight - p.Y) * toWindow, label.size * toWindow.Y, RlColors.From(label.color));
         }
     }
 

@@ -4,8 +4,8 @@ namespace SlayerCamp.Engine;
 
 /// <summary>
 /// Triangle geometry on the CPU. Front faces wind so that Cross(b - a, c - a) points out of the surface
-/// (clockwise seen from outside in the engine's left-handed space). Every change raises <see cref="version"/>
-/// so the renderer's GPU copy refreshes.
+/// (clockwise seen from outside in the engine's left-handed space). Assigning an array raises <see cref="version"/>
+/// so the renderer's GPU copy refreshes: after editing an array in place, assign it again.
 /// </summary>
 public sealed class Mesh
 {

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+/// <summary>
+/// What a camera sees at one moment, for skipping objects that cannot show. Conservative: a box is only
+/// reported out of view when all its corners lie beyond the same side of the view volume.
+/// </summary>
+public readonly struct ViewFrustum
+{
+    private readonly Matrix4x4 _worldToClip;
+
+    public ViewFrustum(Camera camera) => _worldToClip = camera.worldToCameraMatrix * camera.projectionMatrix;
+
+    public bool Overlaps(Bounds box)
+    {
+        var outsideAll = 0b11_1111;
+        var min = box.min;
+        var max = box.max;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = Vector4.Transform(new Vector4(corner, 1f), _worldToClip);
+            var outside = (c.X < -c.W ? 1 : 0) | (c.X > c.W ? 2 : 0) | (c.Y < -c.W ? 4 : 0) | (c.Y > c.W ? 8 : 0) | (c.Z < -c.W ? 16 : 0) | (c.Z > c.W ? 32 : 0);
+            outsideAll &= outside;
+            if (outsideAll == 0) return true;
+        }
+        return false;
+    }
+}
