@@ -26,8 +26,10 @@ internal sealed class Lifecycle
     public void EndConstruction()
     {
         if (--_constructionDepth > 0) return;
-        for (var i = 0; i < _pendingAwake.Count; i++) Activate(_pendingAwake[i]);
+        // Taken as a batch: a construction begun by one of these Awakes wakes only its own objects.
+        var batch = _pendingAwake.ToArray();
         _pendingAwake.Clear();
+        foreach (var c in batch) Activate(c);
     }
 
     public void ComponentAdded(Component c)
