@@ -162,6 +162,33 @@ public sealed class SceneTests : IDisposable
         Assert.False(EngineObject.IsAlive(stray));
     }
 
+    private sealed class WaitsForLoad : MonoBehaviour
+    {
+        public readonly List<string> seen = new();
+
+        protected override void Start() => StartCoroutine(Load());
+
+        private System.Collections.IEnumerator Load()
+        {
+            var op = SceneManager.LoadSceneAsync(2);
+            seen.Add($"asked@{Time.frameCount}");
+            yield return op;
+            seen.Add($"loaded@{Time.frameCount} scenes {SceneManager.sceneCount}");
+        }
+    }
+
+    [Fact]
+    public void RoutineWaitingOnALoadResumesInTheFrameItCompletes()
+    {
+        _world.Boot();
+        var loadedEvents = new List<string>();
+        _world.Scenes.sceneLoaded += s => loadedEvents.Add($"{s.name}@{Time.frameCount}");
+        var waiter = new GameObject("waiter").AddComponent<WaitsForLoad>();
+        _run.Frames(3);
+        Assert.Equal(new[] { "asked@1", "loaded@2 scenes 2" }, waiter.seen);
+        Assert.Equal(new[] { "Meta@2" }, loadedEvents);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]
