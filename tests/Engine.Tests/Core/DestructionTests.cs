@@ -79,6 +79,31 @@ public sealed class DestructionTests : IDisposable
         Assert.Equal("second.OnDestroy", _calls[^1]);
     }
 
+    private sealed class Unsubscriber : MonoBehaviour
+    {
+        public List<string> calls = null!;
+
+        protected override void OnDestroy() =>
+            calls.Add($"sibling {GetComponent<QuietProbe>() is not null}, parent {GetComponentInParent<Probe>() is not null}, self {GetComponent<Unsubscriber>() == this}");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnDestroyCanStillReachTheObjectsOtherParts(bool probeFirst)
+    {
+        var root = new GameObject("root");
+        Add(root, "root");
+        var go = new GameObject("child", root.transform);
+        if (probeFirst) go.AddComponent(new QuietProbe { calls = _calls, id = "sibling" });
+        go.AddComponent(new Unsubscriber { calls = _calls });
+        if (!probeFirst) go.AddComponent(new QuietProbe { calls = _calls, id = "sibling" });
+        EngineObject.Destroy(root);
+        _run.Frame();
+        Assert.Contains("sibling True, parent True, self True", _calls);
+        Assert.Null(go.GetComponent<QuietProbe>());
+    }
+
     [Fact]
     public void DestroyAfterADelayWaitsForGameTime()
     {
