@@ -115,16 +115,23 @@ public sealed class FrameOrderTests : IDisposable
     private sealed class DeltaReader : MonoBehaviour
     {
         public readonly List<(string, float, bool)> seen = new();
+        public readonly List<(float Time, float FixedTime)> fixedTimes = new();
 
-        protected override void FixedUpdate() => seen.Add(("fixed", Time.deltaTime, Time.inFixedTimeStep));
+        protected override void FixedUpdate()
+        {
+            seen.Add(("fixed", Time.deltaTime, Time.inFixedTimeStep));
+            fixedTimes.Add((Time.time, Time.fixedTime));
+        }
         protected override void Update() => seen.Add(("update", Time.deltaTime, Time.inFixedTimeStep));
     }
 
     [Fact]
-    public void DeltaTimeIsTheFixedStepInsideFixedUpdateAndTheFrameTimeOutside()
+    public void TimeReadsTheFixedClockInsideFixedUpdateAndTheFrameClockOutside()
     {
         var reader = new GameObject("r").AddComponent<DeltaReader>();
         _run.Frames(3);
+        Assert.Equal(new[] { (0.02f, 0.02f), (0.04f, 0.04f) }, reader.fixedTimes);
+        Assert.Equal(3f / 60f, Time.time, 6);
         Assert.Contains(("fixed", 0.02f, true), reader.seen);
         Assert.All(reader.seen.Where(s => s.Item1 == "update"), s => Assert.Equal((1f / 60f, false), (s.Item2, s.Item3)));
         Assert.Equal(0.02f, Time.fixedDeltaTime);

@@ -103,6 +103,28 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(new[] { "Persistent" }, Loaded(_world.Scenes));
     }
 
+    private sealed class LeavesWreck : MonoBehaviour
+    {
+        public GameObject? wreck;
+
+        protected override void OnDestroy() => wreck = new GameObject("wreck");
+    }
+
+    [Fact]
+    public void ObjectsMadeWhileASceneUnloadsGoToTheSceneThatStays()
+    {
+        _world.Boot();
+        _world.Scenes.LoadSceneAsync(1);
+        _run.Frame();
+        _world.Scenes.SetActiveScene(_world.Scenes.GetSceneAt(1));
+        var leaver = new GameObject("leaver").AddComponent<LeavesWreck>();
+        _world.Scenes.UnloadSceneAsync(1);
+        _run.Frame();
+        Assert.NotNull(leaver.wreck);
+        Assert.Equal("Persistent", leaver.wreck.scene.name);
+        Assert.True(leaver.wreck.activeInHierarchy);
+    }
+
     [Fact]
     public void SurvivorsOfAnUnloadAreThoseMarkedToSurvive()
     {
