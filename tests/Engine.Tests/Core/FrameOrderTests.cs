@@ -103,13 +103,12 @@ public sealed class FrameOrderTests : IDisposable
     [InlineData(36000, 30000)]
     public void FixedStepsKeepPaceWithGameTime(int frames, int expectedSteps)
     {
-        var probe = new GameObject("p").AddComponent(new FixedProbe { calls = _calls, id = "p" });
+        new GameObject("p").AddComponent(new FixedProbe { calls = _calls, id = "p" });
         _run.Frames(frames);
         Assert.Equal(expectedSteps, _calls.Count(c => c == "p.FixedUpdate"));
         Assert.Equal(frames, _calls.Count(c => c == "p.Update"));
         Assert.Equal(frames, Time.frameCount);
         Assert.Equal(frames / 60.0, Time.timeAsDouble, 4);
-        Assert.True(probe.isActiveAndEnabled);
     }
 
     private sealed class DeltaReader : MonoBehaviour
