@@ -26,8 +26,10 @@ internal sealed class Lifecycle
     public void EndConstruction()
     {
         if (--_constructionDepth > 0) return;
-        for (var i = 0; i < _pendingAwake.Count; i++) Activate(_pendingAwake[i]);
+        // Taken as a batch: a construction begun by one of these Awakes wakes only its own objects.
+        var batch = _pendingAwake.ToArray();
         _pendingAwake.Clear();
+        foreach (var c in batch) Activate(c);
     }
 
     public void ComponentAdded(Component c)
@@ -169,7 +171,10 @@ internal sealed class Lifecycle
         go.IsDestroyed = true;
         go.RefreshActiveInHierarchy();
         foreach (var child in go.transform.children.ToArray()) DestroyObject(child.gameObject);
-        foreach (var c in go.components.ToArray()) FinishComponent(c);
+        var parts = go.components.ToArray();
+        // Every part has OnDestroy before any is marked destroyed, so each can still reach the others.
+        foreach (var c in parts) FinishComponent(c);
+        foreach (var c in parts) c.IsDestroyed = true;
         go.transform.DetachForDestroy();
         go.scene.RemoveRoot(go);
         _world.UnregisterObject(go);
@@ -180,14 +185,15 @@ internal sealed class Lifecycle
         if (c.live) GoDead(c);
         if (c is MonoBehaviour mb) mb.StopAllCoroutines();
         FinishComponent(c);
+        c.IsDestroyed = true;
         c.gameObject.RemoveComponent(c);
     }
 
+    /// <summary>OnDisable if still live, then OnDestroy; the caller marks the component destroyed afterwards.</summary>
     private void FinishComponent(Component c)
     {
         if (c.IsDestroyed) return;
         if (c.live) GoDead(c);
-        c.IsDestroyed = true;
         if (c.awoken) Guard(c, c.EngineDestroy);
     }
 }

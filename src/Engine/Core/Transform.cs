@@ -81,6 +81,7 @@ public class Transform : Component
     {
         if (newParent == _parent) return;
         if (newParent is not null && newParent.IsChildOf(this)) throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
+        var versionBefore = version;
         var pos = position;
         var rot = rotation;
         var scale = lossyScale;
@@ -104,6 +105,8 @@ public class Transform : Component
             _localPosition = newParent is null ? pos : newParent.InverseTransformPoint(pos);
         }
         MarkDirty();
+        // The new parent may have changed less often than the old one; caches must still see a new version.
+        if (version <= versionBefore) _version += versionBefore - version + 1;
         go.RefreshActiveInHierarchy();
     }
 

@@ -25,7 +25,8 @@ public sealed class World : IDisposable
 
     private readonly List<GameObject> _objects = new();
     private readonly Dictionary<Type, WorldSystem> _systems = new();
-    private readonly List<WorldSystem>[] _stages;
+    // Each service's Run, bound once: binding it every frame would allocate.
+    private readonly List<Action>[] _stages;
     private readonly Dictionary<Type, object> _singletons = new();
     private double _fixedAccumulator;
     private bool _objectsDirty;
@@ -35,7 +36,7 @@ public sealed class World : IDisposable
         options ??= new WorldOptions();
         var previous = _current;
         _current = this;
-        _stages = Enumerable.Range(0, Enum.GetValues<FrameStage>().Length).Select(_ => new List<WorldSystem>()).ToArray();
+        _stages = Enumerable.Range(0, Enum.GetValues<FrameStage>().Length).Select(_ => new List<Action>()).ToArray();
         Clock = new GameClock();
         Rng = new RandomSource(options.Seed);
         Input = new InputState();
@@ -103,7 +104,7 @@ public sealed class World : IDisposable
         if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
         var system = (T)Activator.CreateInstance(typeof(T), this)!;
         _systems[typeof(T)] = system;
-        _stages[(int)system.Stage].Add(system);
+        _stages[(int)system.Stage].Add(system.Run);
         return system;
     }
 
@@ -189,11 +190,7 @@ public sealed class World : IDisposable
     private void RunStage(FrameStage stage)
     {
         var list = _stages[(int)stage];
-        for (var i = 0; i < list.Count; i++)
-        {
-            var system = list[i];
-            Lifecycle.Guard(SystemContext, system.Run);
-        }
+        for (var i = 0; i < list.Count; i++) Lifecycle.Guard(SystemContext, list[i]);
     }
 
     private static readonly GameObjectlessContext SystemContext = new();

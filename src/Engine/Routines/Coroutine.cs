@@ -24,6 +24,9 @@ public sealed class Coroutine
     public bool isDone { get; private set; }
 
     internal object? waitingOn;
+
+    /// <summary>The routine that yielded this one; it resumes in the step in which this one ends.</summary>
+    internal Coroutine? waiter;
     internal double resumeAt;
     internal int yieldFrame;
     internal long yieldFixedStep;
@@ -72,6 +75,7 @@ public sealed class Coroutine
                 continue;
             }
             waitingOn = current;
+            if (current is Coroutine { isDone: false } awaited) awaited.waiter = this;
             yieldFrame = clock.FrameCount;
             yieldFixedStep = clock.FixedStepCount;
             if (current is WaitForSeconds w) resumeAt = clock.Now + w.seconds;

@@ -63,6 +63,8 @@ public sealed class RoutineRunner
             co.Stop();
             Log.Exception(e, co.host);
         }
-        if (co.isDone) co.host.coroutines.Remove(co);
+        if (!co.isDone) return;
+        co.host.coroutines.Remove(co);
+        if (co.waiter is { isDone: false } waiter && waiter.waitingOn == co) Step(waiter);
     }
 }

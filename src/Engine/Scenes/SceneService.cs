@@ -150,10 +150,11 @@ public sealed class SceneService
     private void Unload(Scene scene)
     {
         if (!scene.isLoaded) return;
-        foreach (var root in scene.GetRootGameObjects()) _world.Lifecycle.DestroyNow(root);
-        scene.isLoaded = false;
+        // Out of the list first, so objects made by OnDisable/OnDestroy go to a scene that stays.
         _loaded.Remove(scene);
         if (_active == scene) _active = _loaded.Count > 0 ? _loaded[0] : null;
+        foreach (var root in scene.GetRootGameObjects()) _world.Lifecycle.DestroyNow(root);
+        scene.isLoaded = false;
         sceneUnloaded?.Invoke(scene);
     }
 }

@@ -17,19 +17,25 @@ public sealed class PreferencesStore
 
     private readonly Dictionary<string, JsonNode> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
+    private readonly Action<string> _warn;
     private bool _dirty;
+    private bool _writeFailing;
 
-    private PreferencesStore(string? path) => _path = path;
+    private PreferencesStore(string? path, Action<string> warn)
+    {
+        _path = path;
+        _warn = warn;
+    }
 
     /// <summary>A store that never touches the disk (tests, tools).</summary>
-    public static PreferencesStore InMemory() => new(null);
+    public static PreferencesStore InMemory() => new(null, message => Log.Warning(message));
 
-    /// <summary>Opens (or starts) the store in the given data directory.</summary>
+    /// <summary>Opens (or starts) the store in the given data directory; problems with the file go to <paramref name="warn"/> (else the log).</summary>
     public static PreferencesStore Open(string dataDirectory, Action<string>? warn = null)
     {
         Directory.CreateDirectory(dataDirectory);
-        var store = new PreferencesStore(Path.Combine(dataDirectory, FileName));
-        store.Load(warn ?? (_ => { }));
+        var store = new PreferencesStore(Path.Combine(dataDirectory, FileName), warn ?? (message => Log.Warning(message)));
+        store.Load();
         return store;
     }
 
@@ -38,14 +44,14 @@ public sealed class PreferencesStore
     /// <summary>Number of times the file has been written (for tests and benchmarks).</summary>
     public int WriteCount { get; private set; }
 
-    private void Load(Action<string> warn)
+    private void Load()
     {
         if (_path is null || !File.Exists(_path)) return;
         string text;
         try { text = File.ReadAllText(_path, Encoding.UTF8); }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            warn($"Could not read {_path}: {e.Message}; starting with empty preferences.");
+            _warn($"Could not read {_path}: {e.Message}; starting with empty preferences.");
             return;
         }
         try
@@ -54,10 +60,12 @@ public sealed class PreferencesStore
             foreach (var (key, node) in obj)
                 if (node is JsonValue v) _values[key] = v.DeepClone();
         }
-        catch (JsonException e)
+        // Duplicate keys surface as ArgumentException while the object is read.
+        catch (Exception e) when (e is JsonException or ArgumentException)
         {
+            _values.Clear();
             var kept = KeepDamaged(_path, text);
-            warn($"{_path} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
+            _warn($"{_path} is damaged ({e.Message}); kept it as {kept} and started with empty preferences.");
         }
     }
 
@@ -101,15 +109,25 @@ public sealed class PreferencesStore
         return v.TryGetValue<string>(out var s) ? s : defaultValue;
     }
 
-    public void SetInt(string key, int value) => Set(key, JsonValue.Create(value));
+    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
 
-    public void SetFloat(string key, float value) => Set(key, JsonValue.Create(value));
-
-    public void SetString(string key, string value) => Set(key, JsonValue.Create(value));
-
-    private void Set(string key, JsonNode node)
+    /// <summary>Stores a float; NaN and infinities cannot be written to the file, so they are refused with a warning.</summary>
+    public void SetFloat(string key, float value)
     {
-        _values[key] = node;
+        if (!float.IsFinite(value))
+        {
+            _warn($"Preference '{key}' not set: {value} cannot be stored.");
+            return;
+        }
+        Set(key, JsonSerializer.SerializeToElement(value));
+    }
+
+    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
+
+    // Held as parsed JSON, so values read back the same before and after a reload.
+    private void Set(string key, JsonElement element)
+    {
+        _values[key] = JsonValue.Create(element)!;
         _dirty = true;
     }
 
@@ -119,7 +137,10 @@ public sealed class PreferencesStore
         if (_dirty) Flush();
     }
 
-    /// <summary>Writes the file now, atomically.</summary>
+    /// <summary>
+    /// Writes the file now, atomically. A failed write leaves the previous file as it was, warns once and
+    /// is tried again at the next frame's flush.
+    /// </summary>
     public void Flush()
     {
         _dirty = false;
@@ -128,13 +149,24 @@ public sealed class PreferencesStore
         foreach (var (key, node) in _values) obj[key] = node.DeepClone();
         var text = obj.ToJsonString();
         var temp = _path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            var bytes = Encoding.UTF8.GetBytes(text);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var bytes = Encoding.UTF8.GetBytes(text);
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, _path, overwrite: true);
         }
-        File.Move(temp, _path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _dirty = true;
+            if (!_writeFailing) _warn($"Could not write {_path}: {e.Message}; the previous file is kept and the write will be retried.");
+            _writeFailing = true;
+            return;
+        }
+        _writeFailing = false;
         WriteCount++;
     }
 }

@@ -23,8 +23,9 @@ public static class Time
     public static float deltaTime => Clock.DeltaTime;
     public static float unscaledDeltaTime => Clock.FrameDeltaTime;
     public static float fixedDeltaTime => GameClock.FixedStep;
-    public static float time => (float)Clock.Now;
-    public static double timeAsDouble => Clock.Now;
+    /// <summary>Seconds of game time at this frame; inside a fixed step, the time of that step.</summary>
+    public static float time => (float)timeAsDouble;
+    public static double timeAsDouble => Clock.InFixedStep ? Clock.FixedTime : Clock.Now;
     public static float fixedTime => (float)Clock.FixedTime;
     public static int frameCount => Clock.FrameCount;
     public static bool inFixedTimeStep => Clock.InFixedStep;

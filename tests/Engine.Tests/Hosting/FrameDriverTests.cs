@@ -1,0 +1,41 @@
+using SlayerCamp.Engine;
+
+namespace Engine.Tests.Hosting;
+
+public sealed class FrameDriverTests : IDisposable
+{
+    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly FrameDriver _run;
+
+    public FrameDriverTests() => _run = new FrameDriver(_world);
+
+    public void Dispose() => _world.Dispose();
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(0.5f, 30)]
+    [InlineData(1f, 60)]
+    [InlineData(0.01f, 1)]
+    public void SecondsRunsTheFramesThatCoverTheTime(float seconds, int frames)
+    {
+        _run.Seconds(seconds);
+        Assert.Equal(frames, Time.frameCount);
+    }
+
+    [Fact]
+    public void UntilStopsAsSoonAsTheConditionHolds()
+    {
+        Assert.Equal(0, _run.Until(() => true, 5, "nothing"));
+        Assert.Equal(4, _run.Until(() => Time.frameCount == 4, 10, "frame four"));
+        Assert.Equal(4, Time.frameCount);
+    }
+
+    [Fact]
+    public void UntilThatRunsOutSaysWhatItWaitedFor()
+    {
+        var e = Assert.Throws<TimeoutException>(() => _run.Until(() => false, 30, "the gate to open"));
+        Assert.Contains("30 frames", e.Message);
+        Assert.Contains("the gate to open", e.Message);
+        Assert.Equal(30, Time.frameCount);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using SlayerCamp.Engine;
+using Keys = SlayerCamp.Engine.Input;
+
+namespace Engine.Tests.Input;
+
+public sealed class InputTests : IDisposable
+{
+    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly FrameDriver _run;
+    private readonly Reader _reader;
+
+    public InputTests()
+    {
+        _run = new FrameDriver(_world);
+        _reader = new GameObject("reader").AddComponent<Reader>();
+        _run.Frame();
+        _reader.seen.Clear();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private sealed class Reader : MonoBehaviour
+    {
+        public readonly List<string> seen = new();
+
+        protected override void Update()
+        {
+            seen.Add(string.Concat(
+                Keys.GetKeyDown(KeyCode.Space) ? "D" : "-",
+                Keys.GetKey(KeyCode.Space) ? "H" : "-",
+                Keys.GetKeyUp(KeyCode.Space) ? "U" : "-",
+                " ",
+                Keys.GetMouseButtonDown(0) ? "D" : "-",
+                Keys.GetMouseButton(0) ? "H" : "-",
+                Keys.GetMouseButtonUp(0) ? "U" : "-"));
+        }
+    }
+
+    [Fact]
+    public void KeyEdgesLastOneFrameAndHeldKeysStayHeld()
+    {
+        _world.Input.PressKey(KeyCode.Space);
+        _run.Frames(3);
+        _world.Input.PressKey(KeyCode.Space);
+        _run.Frame();
+        _world.Input.ReleaseKey(KeyCode.Space);
+        _run.Frames(2);
+        Assert.Equal(new[] { "DH- ---", "-H- ---", "-H- ---", "-H- ---", "--U ---", "--- ---" }, _reader.seen);
+    }
+
+    [Fact]
+    public void KeyPressedAndReleasedBeforeAFrameShowsBothEdges()
+    {
+        _world.Input.PressKey(KeyCode.Space);
+        _world.Input.ReleaseKey(KeyCode.Space);
+        _run.Frames(2);
+        Assert.Equal(new[] { "D-U ---", "--- ---" }, _reader.seen);
+    }
+
+    [Fact]
+    public void PointerEdgesLastOneFrame()
+    {
+        _world.Input.MovePointer(new Vector2(10, 20));
+        _world.Input.PressPointer();
+        _run.Frames(2);
+        _world.Input.ReleasePointer();
+        _run.Frames(2);
+        Assert.Equal(new[] { "--- DH-", "--- -H-", "--- --U", "--- ---" }, _reader.seen);
+        Assert.Equal(new Vector3(10, 20, 0), Keys.mousePosition);
+    }
+
+    [Fact]
+    public void DriverPressShowsTheKeyDownForExactlyOneFrame()
+    {
+        _run.Press(KeyCode.Space);
+        _run.Frames(2);
+        Assert.Equal(new[] { "DH- ---", "--U ---", "--- ---" }, _reader.seen);
+    }
+
+    [Fact]
+    public void TypedTextLastsOneFrame()
+    {
+        _world.Input.Type("ab");
+        _world.Input.Type("c");
+        Assert.Equal("abc", Keys.inputString);
+        _run.Frame();
+        Assert.Equal("", Keys.inputString);
+    }
+}
