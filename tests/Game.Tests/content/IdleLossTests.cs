@@ -1,0 +1,53 @@
+namespace Game.Tests.content;
+
+/// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
+public sealed class IdleLossTests : IDisposable
+{
+    private readonly World _world;
+    private readonly FrameDriver _run;
+    private readonly SlayerBot _bot = new(idle: true);
+
+    public IdleLossTests()
+    {
+        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _world.Boot();
+        _run = new FrameDriver(_world);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private void Frame()
+    {
+        _bot.Drive(_world);
+        _run.Frame();
+    }
+
+    private void Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Frame();
+        Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
+    }
+
+    [Fact]
+    public void TheLevelIsLostWhenTheRepairRulePredictsAndItsCoinsAreTakenBack()
+    {
+        Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count == 1, 30, "the level to load");
+        var level = LevelComtroler.Instance;
+        var generator = level._generatorsOnMap[0];
+        var lostAt = -1.0;
+        level.OnLevelEnd += () => lostAt = Time.timeAsDouble;
+
+        Until(() => generator.Progress > 0, 3600, "the first repair increment");
+        var firstIncrement = Time.timeAsDouble;
+        CoinControler.Instance.Coin(10);
+        Assert.Equal(11, SLS.Data.Game.Coins.Value);
+
+        Until(() => lostAt >= 0, 3600, "the loss");
+        // One fixer adds 0.05 a fixed step: the 2,000th increment lands 1,999 steps after the first,
+        // give or take the frame in which its 0.3 s wait ends.
+        Assert.InRange(lostAt - firstIncrement, 1999 * 0.02 - 1 / 60.0, 1999 * 0.02 + 1 / 60.0);
+        Assert.True(generator.GetFixed);
+        Assert.Equal(0, SLS.Data.Game.Coins.Value);
+        Assert.True(InputSystem.Instance.GetJoystic.isOff);
+    }
+}
