@@ -135,4 +135,27 @@ public class CameraFeedbackTests
 
         Assert.True(Vector3.Distance(f.Camera.transform.forward, label.transform.forward) < 1e-4f);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_play_side_switch_points_the_level_camera_at_the_slayer_or_a_survivor(bool slayerSide)
+    {
+        VirtualCamera camera = null!;
+        SurvivorParts figure = null!;
+        using var f = new LevelFixture(l =>
+        {
+            figure = l.AddSurvivor(new Vector3(5, 0, 5));
+            camera = new GameObject("Level Camera").AddComponent<VirtualCamera>();
+            var side = new GameObject("PlaySide").AddComponent<PlaySideInfo>();
+            side._isSlayer = slayerSide;
+            side._slayer = l.Slayer.gameObject;
+            side._survival = figure.Survivor.gameObject;
+            side._camera = camera;
+        });
+
+        var expected = slayerSide ? f.Slayer.transform : figure.transform;
+        Assert.Same(expected, camera.Follow);
+        Assert.Same(expected, camera.LookAt);
+    }
 }

@@ -110,26 +110,58 @@ public class LevelEndTests
         Assert.Equal([generators[1], generators[0], generators[1]], f.Level._generators);
     }
 
-    [Fact]
-    public void Survivors_take_the_drawn_names_by_index_and_the_rest_keep_their_own()
+    [Theory]
+    [InlineData(new[] { "Ann", "Bob" }, new[] { "Ann", "Bob", "..." })]
+    [InlineData(new[] { "Ann", null, "Cid", "Dee" }, new[] { "Ann", "...", "Cid" })]
+    [InlineData(new string[0], new[] { "...", "...", "..." })]
+    public void Survivors_take_the_drawn_names_by_index_and_the_rest_keep_their_own(string?[] drawn, string[] shown)
     {
         var survivors = new List<SurvivorParts>();
         using var f = new LevelFixture(
             l => { for (var i = 0; i < 3; i++) survivors.Add(l.AddSurvivor(new Vector3(i * 5, 0, 0))); },
-            beforeStart: _ => MenuUI.Instance.NamesHolder.SetNames(["Ann", "Bob"]));
+            beforeStart: _ => MenuUI.Instance.NamesHolder.SetNames(drawn!));
 
-        Assert.Equal(["Ann", "Bob", "..."], survivors.Select(s => s.NameBar._name.text));
+        Assert.Equal(shown, survivors.Select(s => s.NameBar._name.text));
     }
 
     [Fact]
-    public void The_level_start_lets_every_survivor_run_and_enrages_the_slayer()
+    public void The_end_hides_the_trap_bar_at_once_and_fades_the_overlay_after_the_pause()
+    {
+        PanelParts<TrapUI> traps = null!;
+        PanelParts<SceneUI> overlay = null!;
+        using var f = new LevelFixture(l =>
+        {
+            traps = PanelParts<TrapUI>.Add(l.Canvas.transform);
+            overlay = PanelParts<SceneUI>.Add(l.Canvas.transform);
+            l.Level._trapUI = traps.Panel;
+            l.Level.leveelCanwas = overlay.Panel;
+        });
+
+        f.Level.EndLevel(false);
+        f.Run.Seconds(0.5f);
+        Assert.False(traps.Content.activeSelf);
+        Assert.Equal(1, overlay.Alpha);
+        f.Run.Seconds(0.8f);
+
+        Assert.Equal(0, overlay.Alpha);
+        Assert.True(overlay.Content.activeSelf);
+    }
+
+    [Fact]
+    public void The_level_start_lets_every_survivor_and_the_killer_run_and_enrages_the_slayer()
     {
         var survivors = new List<SurvivorParts>();
+        Killer killer = null!;
         using var f = new LevelFixture(l =>
         {
             l.AddGenerator(new Vector3(0, 0, 20));
             for (var i = 0; i < 2; i++) survivors.Add(l.AddSurvivor(new Vector3(i * 5, 0, 0)));
+            var hunter = new GameObject("Killer");
+            killer = hunter.AddComponent<Killer>();
+            killer._agent = hunter.AddComponent<NavMeshAgent>();
+            killer._agent.enabled = false;
         });
+        f.Level.SetKiller = killer;
         f.Run.Seconds(1);
         Assert.All(survivors, s => Assert.Equal(new Vector3(s.transform.position.X, 0, 0), s.transform.position.WithY(0)));
 
@@ -137,6 +169,7 @@ public class LevelEndTests
         f.Run.Seconds(1);
 
         Assert.All(survivors, s => Assert.True(s.Survivor._path.enabled));
+        Assert.True(killer._agent.enabled);
         Assert.All(survivors, s => Assert.True(s.transform.position.Z > 1));
         Assert.Equal(1, f.SlayerLog.Count("Rage"));
     }

@@ -53,11 +53,11 @@ public class SlayerAttackTests
     }
 
     [Fact]
-    public void Nobody_in_range_means_no_swing()
+    public void Only_survivors_in_range_draw_a_swing()
     {
         using var f = new LevelFixture(l =>
         {
-            AddAttackRange(l, new Vector3(20, 0, 0));
+            AddAttackRange(l, l.Slayer.transform.position);
             l.AddSurvivor(new Vector3(-20, 0, 0));
         });
 
@@ -114,6 +114,19 @@ public class SlayerAttackTests
 
         Assert.Equal(0, Saw.damage);
         Assert.Equal(100, s.Survivor.GetHealth);
+    }
+
+    [Fact]
+    public void A_body_without_the_survivor_tag_leaves_the_damage_window_open()
+    {
+        Saw blade = null!;
+        using var f = new LevelFixture(l => blade = AddBlade(new Vector3(-20, 0, 0)));
+        Saw.damage = 10;
+
+        blade.transform.position = f.Slayer.transform.position;
+        f.Run.Frames(3);
+
+        Assert.Equal(10, Saw.damage);
     }
 
     [Fact]
