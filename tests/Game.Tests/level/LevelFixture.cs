@@ -16,6 +16,7 @@ public sealed class LevelFixture : IDisposable
         Run = new FrameDriver(World);
         Saw.damage = 0;
         AnimatorEventSlayer.waponDamage = 0;
+        NavMeshSurface ground;
         using (World.BeginConstruction())
         {
             BuildServices();
@@ -24,14 +25,14 @@ public sealed class LevelFixture : IDisposable
             BuildInput();
             BuildCamera();
             BuildSlayer();
-            Ground = new GameObject("Ground").AddComponent<NavMeshSurface>();
-            Ground.size = new Vector2(200, 200);
+            ground = new GameObject("Ground").AddComponent<NavMeshSurface>();
+            ground.size = new Vector2(200, 200);
             Level._slayer = Slayer;
             Level._exit = new GameObject("Exit").transform;
             Level._exit.position = new Vector3(0, 0, 60);
             cast?.Invoke(this);
         }
-        Ground.BuildNavMesh();
+        ground.BuildNavMesh();
         if (upgrades is not null) upgrades.CopyTo(SLS.Data.Slayer.UpgradeLvl, 0);
         SLS.Data.Game.Coins.Value = coins;
         GameC.Instance.OnLevelEnd += win => LevelEnds.Add((win, World.Clock.Now));
@@ -50,7 +51,6 @@ public sealed class LevelFixture : IDisposable
     public Joystick Joystick { get; private set; } = null!;
     public CinemaScreenShaker Shaker { get; private set; } = null!;
     public Camera Camera { get; private set; } = null!;
-    public NavMeshSurface Ground { get; }
     public GameObject Canvas { get; private set; } = null!;
 
     /// <summary>Game-level ends heard from the game controller, with the game time they came at.</summary>
@@ -191,9 +191,6 @@ public sealed class LevelFixture : IDisposable
         fx.playOnAwake = false;
         return fx;
     }
-
-    /// <summary>Runs until the given game time has passed.</summary>
-    public void RunUntil(double time) => Run.Until(() => Now >= time - 1e-6, 100_000, $"game time {time}");
 
     public void Dispose() => World.Dispose();
 }

@@ -3,18 +3,19 @@ namespace Game.Tests.level;
 /// <summary>A panel of the given kind: its object with the UI group, and the content object below it.</summary>
 public sealed class PanelParts<T> where T : CanvasGroupUI, new()
 {
+    private readonly CanvasGroup _group;
+
     private PanelParts(T panel, CanvasGroup group, GameObject content)
     {
         Panel = panel;
-        Group = group;
+        _group = group;
         Content = content;
     }
 
     public T Panel { get; }
-    public CanvasGroup Group { get; }
     public GameObject Content { get; }
 
-    public float Alpha => Group.alpha;
+    public float Alpha => _group.alpha;
 
     public static PanelParts<T> Add(Transform? parent, float fadeTime = 0.2f, bool hideOnInit = false)
     {
