@@ -139,6 +139,8 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
         if (_surviversPointer is null) return;
         if (_survivors.Count == 0)
         {
+            // Without a target the pointer cannot bring the arrow back for the last one killed.
+            _surviversPointer.SetTarget = null;
             _surviversPointer.Hide();
             return;
         }

@@ -6,7 +6,18 @@ public sealed class MoveUpDown : MonoBehaviour
     public Vector3 Move;
     public float duration = 3;
 
-    public void MoveUp() => transform.TweenMove(transform.position + Move, duration);
+    public void MoveUp() => MoveBy(Move);
 
-    public void MoveDown() => transform.TweenMove(transform.position - Move, duration);
+    public void MoveDown() => MoveBy(-Move);
+
+    // Each move adds its own progress to the position, so a call during a move under way adds a full offset.
+    private void MoveBy(Vector3 offset)
+    {
+        var moved = Vector3.Zero;
+        Tweens.To(() => moved, v =>
+        {
+            transform.position += v - moved;
+            moved = v;
+        }, offset, duration, transform);
+    }
 }

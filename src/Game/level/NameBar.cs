@@ -4,8 +4,17 @@ namespace SlayerCamp.Game;
 public sealed class NameBar : MonoBehaviour
 {
     public WorldLabel _name = null!;
+    private bool named;
 
-    protected override void Start() => _name.text = "...";
+    // The referee may name the survivor before this label's own first frame; the placeholder must not win.
+    protected override void Start()
+    {
+        if (!named) _name.text = "...";
+    }
 
-    public void SetData(string text) => _name.text = text;
+    public void SetData(string text)
+    {
+        _name.text = text;
+        named = true;
+    }
 }

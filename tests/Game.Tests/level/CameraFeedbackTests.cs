@@ -1,0 +1,161 @@
+namespace Game.Tests.level;
+
+public class CameraFeedbackTests
+{
+    private static double GainLasts(LevelFixture f, float expectedGain)
+    {
+        var start = f.World.Clock.FixedTime;
+        var steps = 0;
+        while (f.Shaker.Gain > 0)
+        {
+            Assert.Equal(expectedGain, f.Shaker.Gain, 4);
+            f.Run.Frame();
+            if (++steps > 600) throw new InvalidOperationException("the shake never ended");
+        }
+        return f.World.Clock.FixedTime - start;
+    }
+
+    [Theory]
+    [InlineData(0.15f, 0.15f, 1.2f)]
+    [InlineData(1.5f, 0.3f, 12f)]
+    public void A_shake_raises_the_gain_for_its_time_then_drops_it_to_zero(float amplitude, float time, float gain)
+    {
+        using var f = new LevelFixture();
+
+        f.Shaker.ShakeIt(amplitude, time);
+
+        Assert.InRange(GainLasts(f, gain), time - 0.001, time + 0.021);
+        f.Run.Seconds(0.5f);
+        Assert.Equal(0, f.Shaker.Gain);
+    }
+
+    [Fact]
+    public void A_second_shake_replaces_the_first()
+    {
+        using var f = new LevelFixture();
+        f.Shaker.ShakeIt(1.5f, 0.3f);
+        f.Run.Seconds(0.1f);
+
+        f.Shaker.ShakeIt(0.15f, 0.15f);
+
+        Assert.InRange(GainLasts(f, 1.2f), 0.149, 0.171);
+    }
+
+    [Fact]
+    public void Without_a_shake_the_gain_is_zero()
+    {
+        using var f = new LevelFixture();
+        f.Run.Seconds(0.5f);
+
+        Assert.Equal(0, f.Shaker.Gain);
+    }
+
+    private static (World world, Camera cam) ConstantWidthCamera(int width, int height, float widthOrHeight, bool orthographic)
+    {
+        var world = new World(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
+        Camera cam;
+        using (world.BeginConstruction())
+        {
+            var go = new GameObject("Main Camera") { tag = "MainCamera" };
+            cam = go.AddComponent<Camera>();
+            cam.fieldOfView = 60;
+            cam.orthographic = orthographic;
+            cam.orthographicSize = 10;
+            go.AddComponent<CameraConstantWidth>().widthOrHeight = widthOrHeight;
+        }
+        new FrameDriver(world).Frames(2);
+        return (world, cam);
+    }
+
+    [Theory]
+    [InlineData(720, 1280)]
+    [InlineData(1080, 1920)]
+    public void The_reference_aspect_leaves_the_camera_as_it_is(int width, int height)
+    {
+        foreach (var orthographic in new[] { false, true })
+        {
+            var (world, cam) = ConstantWidthCamera(width, height, 0, orthographic);
+            using var _ = world;
+            Assert.Equal(60, cam.fieldOfView, 3);
+            Assert.Equal(10, cam.orthographicSize, 3);
+        }
+    }
+
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(1080, 1920)]
+    [InlineData(1200, 1600)]
+    [InlineData(720, 1600)]
+    public void Keeping_the_width_keeps_the_horizontal_view_of_the_reference_screen(int width, int height)
+    {
+        var (world, cam) = ConstantWidthCamera(width, height, 0, orthographic: false);
+        using var _ = world;
+        var aspect = (float)width / height;
+
+        var horizontal = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad / 2) * aspect;
+        var reference = MathF.Tan(30 * Mathf.Deg2Rad) * 720f / 1280f;
+
+        Assert.Equal(reference, horizontal, 4);
+        if (aspect < 720f / 1280f) Assert.True(cam.fieldOfView > 60.5f);
+    }
+
+    [Theory]
+    [InlineData(1080, 2340, 0f)]
+    [InlineData(1200, 1600, 0f)]
+    [InlineData(1080, 2340, 1f)]
+    [InlineData(1080, 2340, 0.5f)]
+    public void An_orthographic_view_keeps_width_or_height_by_the_blend(int width, int height, float widthOrHeight)
+    {
+        var (world, cam) = ConstantWidthCamera(width, height, widthOrHeight, orthographic: true);
+        using var _ = world;
+        var aspect = (float)width / height;
+
+        var keepWidth = 10 * (720f / 1280f) / aspect;
+        Assert.Equal(keepWidth + (10 - keepWidth) * widthOrHeight, cam.orthographicSize, 3);
+    }
+
+    [Fact]
+    public void Keeping_the_height_leaves_the_field_of_view_on_any_screen()
+    {
+        var (world, cam) = ConstantWidthCamera(1080, 2340, 1, orthographic: false);
+        using var _ = world;
+
+        Assert.Equal(60, cam.fieldOfView, 3);
+    }
+
+    [Fact]
+    public void A_billboard_faces_the_way_the_camera_faces()
+    {
+        using var f = new LevelFixture();
+        var label = new GameObject("Label");
+        label.transform.position = new Vector3(5, 1, 5);
+        label.AddComponent<Billboard>();
+
+        f.Run.Frames(2);
+
+        Assert.True(Vector3.Distance(f.Camera.transform.forward, label.transform.forward) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_play_side_switch_points_the_level_camera_at_the_slayer_or_a_survivor(bool slayerSide)
+    {
+        VirtualCamera camera = null!;
+        SurvivorParts figure = null!;
+        using var f = new LevelFixture(l =>
+        {
+            figure = l.AddSurvivor(new Vector3(5, 0, 5));
+            camera = new GameObject("Level Camera").AddComponent<VirtualCamera>();
+            var side = new GameObject("PlaySide").AddComponent<PlaySideInfo>();
+            side._isSlayer = slayerSide;
+            side._slayer = l.Slayer.gameObject;
+            side._survival = figure.Survivor.gameObject;
+            side._camera = camera;
+        });
+
+        var expected = slayerSide ? f.Slayer.transform : figure.transform;
+        Assert.Same(expected, camera.Follow);
+        Assert.Same(expected, camera.LookAt);
+    }
+}

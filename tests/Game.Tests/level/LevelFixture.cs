@@ -1,0 +1,202 @@
+namespace Game.Tests.level;
+
+/// <summary>
+/// A level world built by hand: the game-wide singletons the referee calls, a Slayer on a rigid body
+/// with a recording animator, a joystick, a shaken virtual camera, a flat navigation ground, the exit and
+/// whatever survivors, generators and flee points a test adds while the level is being built.
+/// </summary>
+public sealed class LevelFixture : IDisposable
+{
+    public static readonly string[] SlayerTriggers = ["Rage", "Hit", "Win", "Lose"];
+    public static readonly string[] SurvivorTriggers = ["Hit", "inTrap", "startFix", "stopFix"];
+
+    public LevelFixture(Action<LevelFixture>? cast = null, int[]? upgrades = null, int coins = 0, Action<LevelFixture>? beforeStart = null)
+    {
+        World = new World(new WorldOptions { RethrowScriptErrors = true, Preferences = PreferencesStore.InMemory(), ScreenWidth = 720, ScreenHeight = 1280 });
+        Run = new FrameDriver(World);
+        Saw.damage = 0;
+        AnimatorEventSlayer.waponDamage = 0;
+        NavMeshSurface ground;
+        using (World.BeginConstruction())
+        {
+            BuildServices();
+            Level = new GameObject("LevelComtroler").AddComponent<LevelComtroler>();
+            Coins = new GameObject("CoinControler").AddComponent<CoinControler>();
+            BuildInput();
+            BuildCamera();
+            BuildSlayer();
+            ground = new GameObject("Ground").AddComponent<NavMeshSurface>();
+            ground.size = new Vector2(200, 200);
+            Level._slayer = Slayer;
+            Level._exit = new GameObject("Exit").transform;
+            Level._exit.position = new Vector3(0, 0, 60);
+            cast?.Invoke(this);
+        }
+        ground.BuildNavMesh();
+        if (upgrades is not null) upgrades.CopyTo(SLS.Data.Slayer.UpgradeLvl, 0);
+        SLS.Data.Game.Coins.Value = coins;
+        GameC.Instance.OnLevelEnd += win => LevelEnds.Add((win, World.Clock.Now));
+        Level.OnLevelEnd += () => RefereeEnds++;
+        beforeStart?.Invoke(this);
+        Run.Frame();
+    }
+
+    public World World { get; }
+    public FrameDriver Run { get; }
+    public LevelComtroler Level { get; }
+    public CoinControler Coins { get; }
+    public SlayerMove Slayer { get; private set; } = null!;
+    public Rigidbody SlayerBody { get; private set; } = null!;
+    public TriggerLog SlayerLog { get; private set; } = null!;
+    public Joystick Joystick { get; private set; } = null!;
+    public CinemaScreenShaker Shaker { get; private set; } = null!;
+    public Camera Camera { get; private set; } = null!;
+    public GameObject Canvas { get; private set; } = null!;
+
+    /// <summary>Game-level ends heard from the game controller, with the game time they came at.</summary>
+    public List<(bool Win, double At)> LevelEnds { get; } = new();
+
+    /// <summary>How often the referee raised its own end event.</summary>
+    public int RefereeEnds { get; private set; }
+
+    public int SavedCoins => SLS.Data.Game.Coins.Value;
+
+    public double Now => World.Clock.Now;
+
+    private void BuildServices()
+    {
+        new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>();
+        new GameObject("GameC").AddComponent<GameC>();
+        new GameObject("LevelsController").AddComponent<LevelsController>();
+        new GameObject("MenuUI").AddComponent<MenuUI>();
+        new GameObject("ADController").AddComponent<ADController>();
+        new GameObject("ReportEvent").AddComponent<ReportEvent>();
+    }
+
+    private void BuildInput()
+    {
+        Canvas = new GameObject("Canvas");
+        Canvas.AddComponent<Canvas>();
+        RectTransform.Of(Canvas).Stretch();
+        var stick = new GameObject("Joystick", Canvas.transform);
+        RectTransform.Of(stick).Stretch();
+        Joystick = stick.AddComponent<Joystick>();
+        Joystick.isOff = true;
+        new GameObject("InputSystem").AddComponent<InputSystem>()._mainJoystic = Joystick;
+    }
+
+    private void BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0, 20, -10);
+        go.transform.LookAt(Vector3.Zero);
+        Camera = go.AddComponent<Camera>();
+        var virtualCamera = new GameObject("Virtual Camera").AddComponent<VirtualCamera>();
+        Shaker = new GameObject("Shaker").AddComponent<CinemaScreenShaker>();
+        Shaker.virtualCamera = virtualCamera;
+    }
+
+    private void BuildSlayer()
+    {
+        var go = new GameObject("Slayer") { tag = "Player" };
+        go.transform.position = new Vector3(0, 0, -40);
+        SlayerBody = go.AddComponent<Rigidbody>();
+        SlayerBody.useGravity = false;
+        go.AddComponent<CapsuleCollider>();
+        var animator = go.AddComponent<Animator>();
+        animator.controller = TriggerLog.Controller("Slayer", SlayerTriggers, floats: ["RunSpeed"]);
+        SlayerLog = go.AddComponent<TriggerLog>();
+        Slayer = go.AddComponent<SlayerMove>();
+        Slayer._animator = animator;
+    }
+
+    /// <summary>Puts the Slayer somewhere at once, body and transform.</summary>
+    public void PlaceSlayer(Vector3 position)
+    {
+        Slayer.transform.position = position;
+        SlayerBody.velocity = Vector3.Zero;
+    }
+
+    public SurvivorParts AddSurvivor(Vector3 position, string name = "Survivor")
+    {
+        var go = new GameObject(name) { tag = "Survivor" };
+        go.transform.position = position;
+        var collider = go.AddComponent<CapsuleCollider>();
+        var agent = go.AddComponent<NavMeshAgent>();
+        agent.enabled = false;
+        var animator = go.AddComponent<Animator>();
+        animator.controller = TriggerLog.Controller("Survivor", SurvivorTriggers, floats: ["RunSpeed"], bools: ["LowHealth"]);
+        var log = go.AddComponent<TriggerLog>();
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterials = [new Material(Color.white, "Body"), new Material(new Color(0, 0, 0, 0), "Flicker")];
+        var bar = new GameObject("HealthBar", go.transform);
+        var healthBar = bar.AddComponent<HealthBar>();
+        healthBar._imageBar = bar.AddComponent<WorldBar>();
+        var ragdoll = new GameObject("Hips", go.transform).AddComponent<Rigidbody>();
+        ragdoll.useGravity = false;
+        var label = new GameObject("Name", go.transform);
+        var nameBar = label.AddComponent<NameBar>();
+        nameBar._name = label.AddComponent<WorldLabel>();
+        var survivor = go.AddComponent<Survivor>();
+        survivor._path = agent;
+        survivor._colliders = [collider];
+        survivor._regDoll = [ragdoll];
+        survivor._healthBar = healthBar;
+        survivor._body = renderer;
+        survivor._animator = animator;
+        survivor._nameText = nameBar;
+        survivor._FXHit = Effect(go, "Hit");
+        survivor._FXHitSplash = Effect(go, "Splash");
+        survivor._FXDeath = Effect(go, "Death");
+        Level._survivors.Add(survivor);
+        return new SurvivorParts(survivor, log, animator, ragdoll, collider, healthBar, nameBar);
+    }
+
+    public Generator AddGenerator(Vector3 position, float fullFix = 100)
+    {
+        var go = new GameObject("Generator");
+        go.transform.position = position;
+        go.AddComponent<BoxCollider>().size = new Vector3(4, 4, 4);
+        go.GetComponent<BoxCollider>()!.isTrigger = true;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterials = [new Material(Color.white, "Body"), new Material(new Color(0, 0, 0, 0), "Flicker")];
+        var generator = go.AddComponent<Generator>();
+        generator._fullFix = fullFix;
+        generator._body = renderer;
+        generator._fixUI = Bar(go, "FixBar");
+        generator._fixProgresUI = Bar(go, "FixProgress");
+        Level._generators.Add(generator);
+        return generator;
+    }
+
+    public Transform AddSafePoint(Vector3 position)
+    {
+        var t = new GameObject("SafePoint").transform;
+        t.position = position;
+        Level._SafePoint.Add(t);
+        return t;
+    }
+
+    private static HealthBar Bar(GameObject parent, string name)
+    {
+        var go = new GameObject(name, parent.transform);
+        var bar = go.AddComponent<HealthBar>();
+        bar._imageBar = go.AddComponent<WorldBar>();
+        return bar;
+    }
+
+    private static ParticleSystem Effect(GameObject parent, string name)
+    {
+        var fx = new GameObject(name, parent.transform).AddComponent<ParticleSystem>();
+        fx.playOnAwake = false;
+        return fx;
+    }
+
+    public void Dispose() => World.Dispose();
+}
+
+public sealed record SurvivorParts(
+    Survivor Survivor, TriggerLog Log, Animator Animator, Rigidbody Ragdoll, Collider Collider, HealthBar HealthBar, NameBar NameBar)
+{
+    public Transform transform => Survivor.transform;
+}
