@@ -29,18 +29,23 @@ public sealed class SlayerAnimationTests : IDisposable
     }
 
     [Fact]
-    public void The_blade_comes_down_and_forward_during_the_damage_window()
+    public void The_blade_tip_comes_down_from_behind_to_the_front_during_the_damage_window()
     {
-        var blade = _slayer.Bone(HumanoidRig.Weapon);
+        var grip = _slayer.Bone(HumanoidRig.Weapon);
         var at = new Dictionary<string, Vector3>();
-        _slayer.Events.onEvent = name => at[name] = blade.position;
         _slayer.Seconds(0.3f);
 
         Animator.SetTrigger(SlayerAnimations.Hit);
-        _slayer.Seconds(1f);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var heard = _slayer.Events.calls.Count;
+            _slayer.Run.Frame();
+            // The pose written in the frame the event fired.
+            foreach (var (name, _) in _slayer.Events.calls.Skip(heard)) at[name] = grip.TransformPoint(new Vector3(0f, -0.9f, 0f));
+        }
 
-        Assert.True(at["DamageOn"].Y > at["DamageOff"].Y + 0.4f, $"blade at {at["DamageOn"]} then {at["DamageOff"]}");
-        Assert.True(at["DamageOff"].Z > at["DamageOn"].Z, $"blade at {at["DamageOn"]} then {at["DamageOff"]}");
+        var (open, closed) = (at["DamageOn"], at["DamageOff"]);
+        Assert.True(open.Y > closed.Y + 0.4f && open.Z < 0f && closed.Z > 0.5f, $"blade tip at {open} when the window opens, at {closed} when it closes");
     }
 
     [Fact]

@@ -21,7 +21,10 @@ public static class HumanoidRig
     public const string LegR = "Hips/LegR";
     public const string FootR = "Hips/LegR/FootR";
 
-    /// <summary>The Slayer's grip in the right hand; a blade along its +Z points forward when the arm hangs.</summary>
+    /// <summary>
+    /// The Slayer's grip in the right hand. Build the weapon along the pivot's -Y, handle first, as a limb
+    /// along its bone; the pivot's rest turn points it forward when the arm hangs.
+    /// </summary>
     public const string Weapon = "Hips/Spine/ArmR/HandR/Weapon";
 
     private static readonly (string Path, Vector3 RestPosition)[] Bones =
@@ -40,6 +43,7 @@ public static class HumanoidRig
     };
 
     private static readonly Vector3 WeaponRestPosition = new(0f, -0.06f, 0.02f);
+    private static readonly Quaternion WeaponRestRotation = Quat.Euler(-90f, 0f, 0f);
 
     /// <summary>Builds "Model" and its bones under <paramref name="parent"/> and plays <paramref name="controller"/> on it.</summary>
     /// <param name="withWeapon">Adds the <see cref="Weapon"/> pivot (the Slayer).</param>
@@ -47,17 +51,18 @@ public static class HumanoidRig
     {
         var model = new GameObject(Model, parent);
         foreach (var (path, rest) in Bones) AddBone(model.transform, path, rest);
-        if (withWeapon) AddBone(model.transform, Weapon, WeaponRestPosition);
+        if (withWeapon) AddBone(model.transform, Weapon, WeaponRestPosition).localRotation = WeaponRestRotation;
         var animator = model.AddComponent<Animator>();
         animator.controller = controller;
         return animator;
     }
 
-    private static void AddBone(Transform model, string path, Vector3 restPosition)
+    private static Transform AddBone(Transform model, string path, Vector3 restPosition)
     {
         var cut = path.LastIndexOf('/');
         var parent = cut < 0 ? model : model.Find(path[..cut])!;
         var bone = new GameObject(path[(cut + 1)..], parent);
         bone.transform.localPosition = restPosition;
+        return bone.transform;
     }
 }

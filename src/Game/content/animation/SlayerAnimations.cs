@@ -37,7 +37,7 @@ public static class SlayerAnimations
 
     /// <summary>Seconds into the swing when the slash starts (`DamageOn`) and ends (`DamageOff`).</summary>
     public const float DamageOnTime = 0.2f;
-    public const float DamageOffTime = 0.38f;
+    public const float DamageOffTime = 0.4f;
 
     public const float RageLength = 0.8f;
     public const float LoseLength = 1.2f;

@@ -5,8 +5,8 @@ internal static class SlayerClips
 {
     public static readonly Gait Stride = new(Cycle: 0.6f, LegSwing: 36f, ArmSwing: 32f, Lean: 10f, Bob: 0.05f);
 
-    // The weapon arm carried a little forward, blade level.
-    private static readonly BodyPose Grip = new() { ArmR = new Vector3(-15f, 0f, 0f), HandR = new Vector3(-20f, 0f, 0f), Weapon = new Vector3(20f, 0f, 0f) };
+    // The weapon arm carried a little forward, the blade pointing ahead and a little down.
+    private static readonly BodyPose Grip = new() { ArmR = new Vector3(-15f, 0f, 0f), HandR = new Vector3(-20f, 0f, 0f), Weapon = new Vector3(45f, 0f, 0f) };
 
     private static readonly BodyPose Ready = Breathing.Pose(0f, 1f) + Grip;
 
@@ -31,7 +31,7 @@ internal static class SlayerClips
             HandR = new Vector3(-20f, 0f, 0f),
             Weapon = new Vector3(20f, 0f, 0f),
             ArmL = new Vector3(10f, 0f, -30f),
-        }, Ease.InCubic),
+        }, Ease.InQuad),
         (0.48f, new BodyPose
         {
             Spine = new Vector3(22f, -38f, 0f),
@@ -87,7 +87,7 @@ internal static class SlayerClips
         ArmL = new Vector3(-12f, 0f, 4f),
         ArmR = new Vector3(-12f, 0f, -4f),
         HandR = new Vector3(10f, 0f, 0f),
-        Weapon = new Vector3(60f, 0f, 0f),
+        Weapon = new Vector3(40f, 0f, 0f),
     };
 
     private static readonly PoseKeys LoseKeys = new(
