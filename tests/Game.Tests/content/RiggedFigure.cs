@@ -8,14 +8,11 @@ public sealed class RiggedFigure : IDisposable
     public RiggedFigure(AnimatorController controller, bool withWeapon)
     {
         Run = new FrameDriver(_world);
-        Root = new GameObject("figure");
-        Animator = HumanoidRig.Build(Root.transform, controller, withWeapon);
+        Animator = HumanoidRig.Build(new GameObject("figure").transform, controller, withWeapon);
         Events = Animator.gameObject.AddComponent<AnimationEventLog>();
     }
 
     public FrameDriver Run { get; }
-
-    public GameObject Root { get; }
 
     public Animator Animator { get; }
 
