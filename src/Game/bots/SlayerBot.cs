@@ -18,8 +18,8 @@ public sealed class SlayerBot
     private LevelComtroler? _level;
     private CampTrigger? _campTrigger;
     private CloseGate? _gateCloser;
-    private Vector3 _lastPosition;
-    private int _stillFrames;
+    private Vector3 _pushStart;
+    private int _pushingFrames;
     private int _sidestep;
 
     public SlayerBot(bool idle) => _idle = idle;
@@ -43,7 +43,7 @@ public sealed class SlayerBot
         _level = level;
         _campTrigger = EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true);
         _gateCloser = EngineObject.FindObjectOfType<CloseGate>(includeInactive: true);
-        _stillFrames = _sidestep = 0;
+        _pushingFrames = _sidestep = 0;
     }
 
     private Vector3? Target(LevelComtroler level, Vector3 slayer)
@@ -89,18 +89,19 @@ public sealed class SlayerBot
         return Unstick(from, direction);
     }
 
-    /// <summary>Steps sideways for a moment when it has pushed for a while without getting anywhere.</summary>
+    /// <summary>Steps sideways for a moment when a stretch of pushing got it nowhere (caught on a corner).</summary>
     private Vector2 Unstick(Vector3 position, Vector2 direction)
     {
-        if (direction == Vector2.Zero || ++_stillFrames < StuckFrames)
+        if (direction == Vector2.Zero)
         {
-            if (direction == Vector2.Zero) _stillFrames = 0;
+            _pushingFrames = 0;
+            return direction;
         }
-        else
+        if (_pushingFrames++ == 0) _pushStart = position;
+        if (_pushingFrames >= StuckFrames)
         {
-            if (Vectors.FlatDistance(position, _lastPosition) < StuckDistance) _sidestep = SidestepFrames;
-            _lastPosition = position;
-            _stillFrames = 0;
+            if (Vectors.FlatDistance(position, _pushStart) < StuckDistance) _sidestep = SidestepFrames;
+            _pushingFrames = 0;
         }
         if (_sidestep <= 0) return direction;
         _sidestep--;
