@@ -80,7 +80,8 @@ public class Survivor : MonoBehaviour
         {
             var slayer = LevelComtroler.Instance.GetSlayerTransform.position;
             var d = Vector3.Normalize(slayer - transform.position);
-            transform.TweenMove(transform.position - d * KnockBackDistance, KnockBackTime).OnComplete(Taptic.Light);
+            transform.TweenMove(transform.position - d * KnockBackDistance, KnockBackTime);
+            Taptic.Light();
         }
         InRun = false;
         _animator?.SetTrigger("Hit");

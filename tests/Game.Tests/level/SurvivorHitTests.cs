@@ -51,6 +51,26 @@ public class SurvivorHitTests
         Assert.Equal(90, s.Survivor.GetHealth);
     }
 
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, true, 0)]
+    [InlineData(false, false, 0)]
+    public void A_knock_back_ticks_the_haptics_in_the_frame_of_the_hit(bool trapped, bool force, int ticks)
+    {
+        var (f, s) = Level(new Vector3(0, 0, -2));
+        using var _ = f;
+        var played = new DesktopHaptics();
+        Taptic.Haptics = played;
+        new GameObject("Taptic").AddComponent<Taptic>();
+        // One frame lets the haptics clear what earlier frames left.
+        f.Run.Frame();
+        if (trapped) s.Survivor.InTrap();
+
+        s.Survivor.Hit(10, force);
+
+        Assert.Equal(ticks, played.Count(HapticKind.LightImpact));
+    }
+
     [Fact]
     public void A_zero_damage_hit_slows_marks_low_health_flickers_and_shakes_but_plays_no_hit_particles()
     {
