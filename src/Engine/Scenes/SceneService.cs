@@ -24,6 +24,9 @@ public sealed class SceneService
 
     internal Scene Loose { get; }
 
+    /// <summary>The scene that holds objects kept across scene changes.</summary>
+    internal Scene PersistentHolder => _persistentHolder;
+
     public int sceneCountInBuildSettings => _buildList.Count;
 
     /// <summary>Number of loaded scenes, in load order.</summary>

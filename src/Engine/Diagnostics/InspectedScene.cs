@@ -1,0 +1,9 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>A scene in the inspector's list.</summary>
+/// <param name="IsActive">The scene new objects go to (<see cref="SceneService.GetActiveScene"/>).</param>
+/// <param name="IsHolder">The holder of the objects kept across scene changes, or of the objects made outside any scene.</param>
+public readonly record struct InspectedScene(Scene Scene, bool IsActive, bool IsHolder)
+{
+    public override string ToString() => IsActive ? $"{Scene.name}*" : Scene.name;
+}

@@ -1,0 +1,18 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>A visible line of the inspector's object tree.</summary>
+public readonly record struct InspectorRow(GameObject Object, int Depth, bool HasChildren, bool Expanded)
+{
+    /// <summary>Indented name with an arrow for objects that have children (→ closed, ↓ open); "(off)" marks objects switched off.</summary>
+    public string Label
+    {
+        get
+        {
+            var marker = !HasChildren ? '·' : Expanded ? '↓' : '→';
+            var off = Object.activeSelf ? "" : " (off)";
+            return $"{new string(' ', Depth * 2)}{marker} {Object.name}{off}";
+        }
+    }
+
+    public override string ToString() => Label;
+}

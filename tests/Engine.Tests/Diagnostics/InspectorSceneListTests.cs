@@ -1,0 +1,92 @@
+using SlayerCamp.Engine;
+
+namespace Engine.Tests.Diagnostics;
+
+public sealed class InspectorSceneListTests : IDisposable
+{
+    private readonly World _world = new(new WorldOptions
+    {
+        RethrowScriptErrors = true,
+        BuildList = new[] { Empty("Persistent"), Empty("Level"), Empty("Meta") },
+    });
+    private readonly FrameDriver _run;
+    private readonly DevInspector _inspector;
+
+    public InspectorSceneListTests()
+    {
+        _run = new FrameDriver(_world);
+        _inspector = _world.GetSystem<DevInspector>();
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private static SceneDefinition Empty(string name) => new(name, _ => new GameObject($"{name} root"));
+
+    private string[] Listed() => _inspector.Scenes.Select(s => $"{s}{(s.IsHolder ? " (holder)" : "")}").ToArray();
+
+    [Fact]
+    public void ScenesAreListedInLoadOrderWithTheActiveOneMarkedAndTheHolderLast()
+    {
+        _world.Boot();
+        _world.Scenes.LoadSceneAsync(2);
+        _world.Scenes.LoadSceneAsync(1);
+        _run.Frame();
+        _world.Scenes.SetActiveScene(_world.Scenes.GetSceneByBuildIndex(1)!);
+
+        _inspector.Refresh();
+
+        Assert.Equal(new[] { "Persistent", "Meta", "Level*", "DontDestroyOnLoad (holder)" }, Listed());
+    }
+
+    [Fact]
+    public void ObjectsKeptAcrossSceneChangesShowUnderTheHolder()
+    {
+        _world.Boot();
+        var kept = new GameObject("Music");
+        EngineObject.DontDestroyOnLoad(kept);
+        _run.Press(KeyCode.F2);
+        _run.Press(KeyCode.Tab);
+
+        _inspector.Refresh();
+
+        Assert.Equal("DontDestroyOnLoad", _inspector.Scenes[_inspector.SceneIndex].Scene.name);
+        Assert.Equal(new[] { "· Music" }, _inspector.Rows.Select(r => r.Label));
+        Assert.Same(kept, _inspector.Selected);
+    }
+
+    [Fact]
+    public void ObjectsMadeOutsideAnySceneGetTheirOwnEntryOnlyWhenThereAreSome()
+    {
+        _inspector.Refresh();
+        Assert.Equal(new[] { "DontDestroyOnLoad (holder)" }, Listed());
+
+        new GameObject("Tool");
+        _inspector.Refresh();
+
+        Assert.Equal(new[] { "DontDestroyOnLoad (holder)", "Loose* (holder)" }, Listed());
+
+        _world.Boot();
+        _inspector.Refresh();
+
+        Assert.Equal(new[] { "Persistent*", "DontDestroyOnLoad (holder)", "Loose (holder)" }, Listed());
+    }
+
+    [Fact]
+    public void UnloadingTheShownSceneFallsBackToTheActiveOneWithItsFirstObjectSelected()
+    {
+        _world.Boot();
+        _world.Scenes.LoadSceneAsync(1);
+        _run.Frame();
+        _run.Press(KeyCode.F2);
+        _run.Press(KeyCode.Tab);
+        Assert.Equal("Level", _inspector.Scenes[_inspector.SceneIndex].Scene.name);
+
+        _world.Scenes.UnloadSceneAsync(1);
+        _run.Frame();
+        _inspector.Refresh();
+
+        Assert.Equal(new[] { "Persistent*", "DontDestroyOnLoad (holder)" }, Listed());
+        Assert.Equal(0, _inspector.SceneIndex);
+        Assert.Equal("Persistent root", _inspector.Selected?.name);
+    }
+}
