@@ -90,7 +90,7 @@ public static class Program
             ScreenshotFrame = options.ScreenshotFrame,
             Dev = options.Dev,
             BeforeFrame = bot is null ? null : bot.Drive,
-            Overlays = [ui, new DevLogOverlay(fonts)],
+            Overlays = [ui, new DevLogOverlay(fonts), new DevInspectorOverlay(fonts, options.Dev)],
         });
     }
 }

@@ -10,12 +10,6 @@ namespace SlayerCamp.Engine.Raylib;
 /// </summary>
 public sealed class DevLogOverlay : IOverlayPainter
 {
-    private static readonly RlColor Backdrop = new(10, 12, 18, 235);
-    private static readonly RlColor InfoColor = new(225, 230, 235, 255);
-    private static readonly RlColor WarningColor = new(255, 210, 70, 255);
-    private static readonly RlColor ErrorColor = new(255, 95, 90, 255);
-    private static readonly RlColor FrameColor = new(130, 140, 155, 255);
-
     private readonly FontLibrary _fonts;
 
     public DevLogOverlay(FontLibrary fonts) => _fonts = fonts;
@@ -28,17 +22,17 @@ public sealed class DevLogOverlay : IOverlayPainter
         if (!visible) return;
         var width = Raylib_cs.Raylib.GetScreenWidth();
         var height = Raylib_cs.Raylib.GetScreenHeight();
-        var size = MathF.Max(14f, MathF.Round(height / 60f));
-        var font = _fonts.Get(FontFace.Mono, size * Raylib_cs.Raylib.GetWindowScaleDPI().X);
+        var size = DevPanel.TextSize(height);
+        var font = DevPanel.MonoFont(_fonts, size);
         var lineHeight = size * 1.25f;
         var panelHeight = MathF.Round(height * 0.45f);
         var margin = size * 0.5f;
-        Raylib_cs.Raylib.DrawRectangle(0, 0, width, (int)panelHeight, Backdrop);
+        Raylib_cs.Raylib.DrawRectangle(0, 0, width, (int)panelHeight, DevPanel.Backdrop);
 
         var rows = VisibleRows(world.Log.Recent(), font, size, width - margin * 2f);
         var fit = Math.Max(1, (int)((panelHeight - margin * 2f) / lineHeight) - 1);
         var first = Math.Max(0, rows.Count - fit);
-        Raylib_cs.Raylib.DrawTextEx(font, $"Log — {world.Log.Count} lines (F1 hides)", new Vector2(margin, margin), size, 0f, FrameColor);
+        Raylib_cs.Raylib.DrawTextEx(font, $"Log — {world.Log.Count} lines (F1 hides)", new Vector2(margin, margin), size, 0f, DevPanel.FrameColor);
         for (var i = first; i < rows.Count; i++)
         {
             var y = margin + (i - first + 1) * lineHeight;
@@ -54,20 +48,12 @@ public sealed class DevLogOverlay : IOverlayPainter
         var rows = new List<(string, RlColor)>();
         foreach (var line in lines)
         {
-            var color = line.Level switch { LogLevel.Error => ErrorColor, LogLevel.Warning => WarningColor, _ => InfoColor };
+            var color = line.Level switch { LogLevel.Error => DevPanel.ErrorColor, LogLevel.Warning => DevPanel.WarningColor, _ => DevPanel.TextColor };
             var prefix = line.Context is null ? $"{line.Frame,6} " : $"{line.Frame,6} {line.Context}: ";
             var parts = line.Message.Split('\n');
             for (var p = 0; p < parts.Length; p++)
-                rows.Add((Fit((p == 0 ? prefix : "       ") + parts[p].TrimEnd('\r'), font, size, maxWidth), color));
+                rows.Add((DevPanel.Fit((p == 0 ? prefix : "       ") + parts[p].TrimEnd('\r'), font, size, maxWidth), color));
         }
         return rows;
-    }
-
-    private static string Fit(string text, Font font, float size, float maxWidth)
-    {
-        if (Raylib_cs.Raylib.MeasureTextEx(font, text, size, 0f).X <= maxWidth) return text;
-        var charWidth = MathF.Max(1f, Raylib_cs.Raylib.MeasureTextEx(font, "M", size, 0f).X);
-        var keep = Math.Max(1, (int)(maxWidth / charWidth) - 1);
-        return keep < text.Length ? text[..keep] + "…" : text;
     }
 }

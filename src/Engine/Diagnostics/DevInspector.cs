@@ -6,9 +6,9 @@ namespace SlayerCamp.Engine;
 /// The development inspector's model: the loaded scenes, the object tree of the chosen one and the components of
 /// the selected object. Runs at the input stage: F2 opens and closes it; while open, Up/Down move the selection
 /// (with Shift they scroll the components), Right opens an object (or steps into it), Left closes it (or steps to
-/// its parent), Tab picks the next scene (Shift+Tab the previous), and the arrow keys do not steer the game.
-/// While closed it does nothing but watch for F2. Created by the window host's inspector overlay in development
-/// mode; the view is rebuilt by <see cref="Refresh"/>.
+/// its parent), Tab picks the next scene (Shift+Tab the previous). Held arrow keys repeat, and they do not steer
+/// the game. While closed it only watches for F2. The window host's inspector overlay creates it in development
+/// mode; <see cref="Refresh"/> rebuilds the view.
 /// </summary>
 public sealed class DevInspector : WorldSystem
 {
@@ -17,6 +17,7 @@ public sealed class DevInspector : WorldSystem
     private readonly List<ComponentView> _components = new();
     private readonly HashSet<GameObject> _expanded = new();
     private readonly MemberCatalog _catalog = new();
+    private readonly KeyRepeat _keys = new();
     private Scene? _scene;
     private int _cursor;
 
@@ -54,6 +55,7 @@ public sealed class DevInspector : WorldSystem
         if (!IsOpen) return;
         if (input.GetKey(KeyCode.UpArrow) || input.GetKey(KeyCode.DownArrow) || input.GetKey(KeyCode.LeftArrow) || input.GetKey(KeyCode.RightArrow))
             input.Stick = Vector2.Zero;
+        _keys.Update(input, World.Clock.FrameDeltaTime);
         RefreshTree();
         if (Navigate(input)) RefreshTree();
     }
@@ -128,20 +130,20 @@ public sealed class DevInspector : WorldSystem
         }
         if (shift)
         {
-            if (input.GetKeyDown(KeyCode.DownArrow)) DetailScroll = Math.Min(DetailScroll + 1, Math.Max(0, DetailLineCount - 1));
-            if (input.GetKeyDown(KeyCode.UpArrow)) DetailScroll = Math.Max(DetailScroll - 1, 0);
+            if (_keys.Fired(KeyCode.DownArrow)) DetailScroll = Math.Min(DetailScroll + 1, Math.Max(0, DetailLineCount - 1));
+            if (_keys.Fired(KeyCode.UpArrow)) DetailScroll = Math.Max(DetailScroll - 1, 0);
             return false;
         }
         if (_rows.Count == 0) return false;
         var row = _rows[_cursor];
-        if (input.GetKeyDown(KeyCode.DownArrow)) MoveTo(Math.Min(_cursor + 1, _rows.Count - 1));
-        else if (input.GetKeyDown(KeyCode.UpArrow)) MoveTo(Math.Max(_cursor - 1, 0));
-        else if (input.GetKeyDown(KeyCode.RightArrow))
+        if (_keys.Fired(KeyCode.DownArrow)) MoveTo(Math.Min(_cursor + 1, _rows.Count - 1));
+        else if (_keys.Fired(KeyCode.UpArrow)) MoveTo(Math.Max(_cursor - 1, 0));
+        else if (_keys.Fired(KeyCode.RightArrow))
         {
             if (row.Expanded) MoveTo(_cursor + 1);
             else if (row.HasChildren) return _expanded.Add(row.Object);
         }
-        else if (input.GetKeyDown(KeyCode.LeftArrow))
+        else if (_keys.Fired(KeyCode.LeftArrow))
         {
             if (row.Expanded) return _expanded.Remove(row.Object);
             if (row.Object.transform.parent is { } parent) MoveTo(_rows.FindIndex(r => r.Object == parent.gameObject));

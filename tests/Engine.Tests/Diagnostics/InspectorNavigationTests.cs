@@ -104,6 +104,22 @@ public sealed class InspectorNavigationTests : IDisposable
     }
 
     [Fact]
+    public void AHeldArrowRepeatsOnlyAfterAPause()
+    {
+        Press(KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.DownArrow, KeyCode.RightArrow);
+        Press(KeyCode.UpArrow, KeyCode.UpArrow);
+        Assert.Equal(("Tents", 5), (_inspector.Selected?.name, _inspector.Rows.Count));
+
+        _world.Input.PressKey(KeyCode.DownArrow);
+        _run.Seconds(KeyRepeat.Delay - 0.1f);
+        Assert.Equal("Tent", _inspector.Selected?.name);
+
+        _run.Seconds(0.1f + KeyRepeat.Interval * 1.5f);
+        Assert.Equal("Embers", _inspector.Selected?.name);
+        _world.Input.ReleaseKey(KeyCode.DownArrow);
+    }
+
+    [Fact]
     public void TabGoesThroughTheScenesAndShiftTabBack()
     {
         string Shown() => _inspector.Scenes[_inspector.SceneIndex].Scene.name;
