@@ -1,0 +1,55 @@
+using BenchmarkDotNet.Attributes;
+using SlayerCamp.Engine;
+using SlayerCamp.Game;
+
+/// <summary>
+/// The development inspector over the real first level: its frame work while closed (watching for F2), while open
+/// (scene list and tree), and the full view the overlay asks for each painted frame with the Slayer selected.
+/// </summary>
+[MemoryDiagnoser]
+public class DevInspectorBench
+{
+    private World _world = null!;
+    private DevInspector _inspector = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList() });
+        _world.Boot();
+        var run = new FrameDriver(_world);
+        run.Frames(60);
+        _inspector = _world.GetSystem<DevInspector>();
+        run.Press(KeyCode.F2);
+        run.Press(KeyCode.RightArrow);
+        var slayer = _inspector.Rows.ToList().FindIndex(r => r.Object.name == "Slayer");
+        for (var i = 0; i < slayer; i++) run.Press(KeyCode.DownArrow);
+        _inspector.Refresh();
+        if (_inspector.Selected?.name != "Slayer") throw new InvalidOperationException("The Slayer could not be selected.");
+    }
+
+    [GlobalCleanup]
+    public void CleanUp() => _world.Dispose();
+
+    [Benchmark]
+    public void Closed()
+    {
+        _inspector.IsOpen = false;
+        _inspector.Run();
+    }
+
+    [Benchmark]
+    public void OpenFrame()
+    {
+        _inspector.IsOpen = true;
+        _inspector.Run();
+    }
+
+    [Benchmark]
+    public int OpenRefresh()
+    {
+        _inspector.IsOpen = true;
+        _inspector.Refresh();
+        return _inspector.DetailLineCount;
+    }
+}
