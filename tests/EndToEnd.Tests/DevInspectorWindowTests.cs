@@ -39,7 +39,7 @@ public sealed class DevInspectorWindowTests : IDisposable
         }
 
         var (dark, bright) = LowerPartShades(file);
-        Assert.True(dark > 0.7f == dev, $"dev {dev}: {dark:P0} of the lower part is dark");
+        Assert.True((dark > 0.7f) == dev, $"dev {dev}: {dark:P0} of the lower part is dark");
         Assert.True(!dev || bright > 0.002f, $"no text on the panel ({bright:P2} bright)");
     }
 

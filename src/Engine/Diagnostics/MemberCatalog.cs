@@ -4,7 +4,8 @@ namespace SlayerCamp.Engine;
 
 /// <summary>
 /// The public instance fields and readable properties of component types, found by reflection once per type.
-/// Members every component shares (name, gameObject, transform, tag, …) are left out; base classes come first.
+/// Members every component shares (name, gameObject, transform, tag, …) and those marked
+/// <see cref="HideInInspectorAttribute"/> are left out; base classes come first.
 /// </summary>
 internal sealed class MemberCatalog
 {
@@ -31,15 +32,16 @@ internal sealed class MemberCatalog
         foreach (var t in chain)
         {
             foreach (var field in t.GetFields(Declared).OrderBy(f => f.MetadataToken))
-                if (Readable(field.FieldType) && seen.Add(field.Name)) members.Add(new InspectedMember(field));
+                if (Shown(field, field.FieldType) && seen.Add(field.Name)) members.Add(new InspectedMember(field));
             foreach (var property in t.GetProperties(Declared).OrderBy(p => p.MetadataToken))
                 if (property.GetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0
-                    && Readable(property.PropertyType) && seen.Add(property.Name))
+                    && Shown(property, property.PropertyType) && seen.Add(property.Name))
                     members.Add(new InspectedMember(property));
         }
         return members.ToArray();
     }
 
     // Stack-only and pointer values cannot be boxed, so reflection cannot hand them over.
-    private static bool Readable(Type type) => !type.IsByRefLike && !type.IsPointer && !type.IsByRef;
+    private static bool Shown(MemberInfo member, Type type) =>
+        !type.IsByRefLike && !type.IsPointer && !type.IsByRef && !member.IsDefined(typeof(HideInInspectorAttribute), inherit: true);
 }

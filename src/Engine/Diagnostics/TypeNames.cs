@@ -1,7 +1,7 @@
 namespace SlayerCamp.Engine;
 
 /// <summary>Type names as a developer writes them: List&lt;Survivor&gt;, Vector3[], Dictionary&lt;String, Int32&gt;.</summary>
-public static class TypeNames
+internal static class TypeNames
 {
     public static string Of(Type type)
     {

@@ -33,6 +33,7 @@ public sealed class MeshRenderer : SceneDrawable<MeshRenderer>
     }
 
     /// <summary>This renderer's own copies of its materials, made on first use so changes touch only it.</summary>
+    [HideInInspector]
     public List<Material> materials
     {
         get
@@ -46,6 +47,7 @@ public sealed class MeshRenderer : SceneDrawable<MeshRenderer>
         }
     }
 
+    [HideInInspector]
     public Material? material => materials.Count > 0 ? materials[0] : null;
 
     /// <summary>The tint overlay (material 1), or null.</summary>

@@ -34,6 +34,14 @@ public sealed class InspectorComponentTests : IDisposable
         public Color tint => new(1f, 0f, 0f);
     }
 
+    private sealed class Lazy : MonoBehaviour
+    {
+        public int reads;
+
+        [HideInInspector]
+        public int counted => ++reads;
+    }
+
     private ComponentView Inspect<T>(GameObject go) where T : Component
     {
         _inspector.Refresh();
@@ -96,5 +104,30 @@ public sealed class InspectorComponentTests : IDisposable
         mover.speed = 7f;
 
         Assert.Contains("speed = 7.00", Inspect<Mover>(go).Members.Select(m => m.ToString()));
+    }
+
+    [Fact]
+    public void MembersMarkedHiddenAreNeverRead()
+    {
+        var go = new GameObject("Hunter");
+        var lazy = go.AddComponent<Lazy>();
+
+        var view = Inspect<Lazy>(go);
+
+        Assert.DoesNotContain("counted", view.Members.Select(m => m.Name));
+        Assert.Equal(0, lazy.reads);
+    }
+
+    [Fact]
+    public void InspectingARendererLeavesItsMaterialsShared()
+    {
+        var shared = new Material(Color.white);
+        var go = new GameObject("Tent");
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = shared;
+
+        Inspect<MeshRenderer>(go);
+
+        Assert.Same(shared, renderer.sharedMaterial);
     }
 }
