@@ -43,9 +43,10 @@ public sealed class DevInspector : WorldSystem
     /// <summary>The selected object's components, as of the last <see cref="Refresh"/>.</summary>
     public IReadOnlyList<ComponentView> Components => _components;
 
-    /// <summary>How many lines of the components (one per component, one per member) are scrolled away.</summary>
+    /// <summary>How many of the <see cref="DetailLineCount"/> lines are scrolled away.</summary>
     public int DetailScroll { get; private set; }
 
+    /// <summary>Lines the components take: one per component and one per member.</summary>
     public int DetailLineCount { get; private set; }
 
     public override void Run()
@@ -68,7 +69,8 @@ public sealed class DevInspector : WorldSystem
         var lines = 0;
         if (Selected is { } selected)
         {
-            foreach (var component in selected.components)
+            // A copy: a getter may add a component while it is read.
+            foreach (var component in selected.components.ToArray())
             {
                 if (component.IsDestroyed) continue;
                 var members = _catalog.For(component.GetType());

@@ -42,6 +42,11 @@ public sealed class InspectorComponentTests : IDisposable
         public int counted => ++reads;
     }
 
+    private sealed class Needy : MonoBehaviour
+    {
+        public SphereCollider helper => GetComponent<SphereCollider>() ?? gameObject.AddComponent<SphereCollider>();
+    }
+
     private ComponentView Inspect<T>(GameObject go) where T : Component
     {
         _inspector.Refresh();
@@ -129,5 +134,18 @@ public sealed class InspectorComponentTests : IDisposable
         Inspect<MeshRenderer>(go);
 
         Assert.Same(shared, renderer.sharedMaterial);
+    }
+
+    [Fact]
+    public void AGetterThatAddsAComponentShowsItOnTheNextRefresh()
+    {
+        var go = new GameObject("Hunter");
+        go.AddComponent<Needy>();
+
+        _inspector.Refresh();
+        Assert.Equal(new[] { "Transform", "Needy" }, _inspector.Components.Select(c => c.TypeName));
+
+        _inspector.Refresh();
+        Assert.Equal(new[] { "Transform", "Needy", "SphereCollider" }, _inspector.Components.Select(c => c.TypeName));
     }
 }
