@@ -14,6 +14,7 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     private NamesHolder? _namesHolder;
 
     /// <summary>The names drawn for the coming level.</summary>
+    [HideInInspector]
     public NamesHolder NamesHolder => _namesHolder ??= GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
 
     /// <summary>True while the meta menu is up.</summary>
