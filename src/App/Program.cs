@@ -56,6 +56,12 @@ public static class Program
         world.Log.AddSink(gameLog.Write);
         foreach (var w in warnings) Log.Warning(w);
         DevShortcuts.Enabled = options.Dev;
+        // Ctrl+C ends the run after the current frame, so the last frame's saves are written.
+        Console.CancelKeyPress += (_, e) =>
+        {
+            e.Cancel = true;
+            world.QuitRequested = true;
+        };
         world.Boot();
         if (options.Gallery) return RunWindow(world, options);
         if (options.Level is { } level) SLS.Data.Game.Level.Value = level;
