@@ -27,29 +27,12 @@ public static class BusyHud
         }
     }
 
-    private static RectTransform Element(string name, Transform parent, Vector2 position, Vector2 size)
-    {
-        var rt = RectTransform.Of(new GameObject(name, parent));
-        rt.anchorMin = rt.anchorMax = Vector2.Zero;
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
+    private static RectTransform Element(string name, Transform parent, Vector2 position, Vector2 size) =>
+        Widgets.Element(name, parent, Vector2.Zero, position, size);
 
-    private static Image Image(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite sprite)
-    {
-        var image = Element(name, parent, position, size).gameObject.AddComponent<Image>();
-        image.color = color;
-        image.sprite = sprite;
-        return image;
-    }
+    private static Image Image(string name, Transform parent, Vector2 position, Vector2 size, Color color, Sprite sprite) =>
+        Widgets.Image(Element(name, parent, position, size), color, sprite);
 
-    private static void Text(string name, Transform parent, Vector2 position, string text, int fontSize)
-    {
-        var label = Element(name, parent, position, new Vector2(120f, 36f)).gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = Color.white;
-        label.bold = true;
-    }
+    private static void Text(string name, Transform parent, Vector2 position, string text, int fontSize) =>
+        Widgets.Label(Element(name, parent, position, new Vector2(120f, 36f)), text, fontSize, Color.white).bold = true;
 }

@@ -21,7 +21,7 @@ public static class LevelUi
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
         rt.sizeDelta = ArrowSize;
         // The icon points up; turned a quarter, it points along +x at rotation 0 as the pointer expects.
-        var icon = UiParts.Stretched("Icon", arrow.content.transform);
+        var icon = Widgets.Stretched("Icon", arrow.content.transform);
         icon.transform.localEulerAngles = new Vector3(0, 0, -90);
         UiParts.Image(icon, color, Icons.Arrow);
         var pointer = holder.AddComponent<PointerUI>();

@@ -19,14 +19,14 @@ public static class PersistentUi
 
     private static void TouchSurface(Transform parent)
     {
-        var rt = UiParts.Stretched("TouchSurface", parent);
+        var rt = Widgets.Stretched("TouchSurface", parent);
         rt.anchorMax = new Vector2(1, TouchAreaHeight);
         UiParts.Image(rt, Palette.Clear, raycastTarget: true);
         var joystick = rt.gameObject.AddComponent<Joystick>();
         joystick.deadZone = 0.08f;
-        var background = UiParts.Element("JoystickBase", rt.transform, Vector2.Zero, Vector2.Zero, new Vector2(230, 230));
+        var background = Widgets.Element("JoystickBase", rt.transform, Vector2.Zero, Vector2.Zero, new Vector2(230, 230));
         UiParts.Image(background, Color.white.WithAlpha(0.35f), Icons.Ring);
-        var handle = UiParts.Element("JoystickHandle", background.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110));
+        var handle = Widgets.Element("JoystickHandle", background.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110));
         UiParts.Image(handle, Color.white.WithAlpha(0.8f), Icons.Circle);
         joystick.background = background;
         joystick.handle = handle;
@@ -36,12 +36,12 @@ public static class PersistentUi
 
     private static void Hud(Transform parent)
     {
-        var bar = UiParts.Element("Hud", parent, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(660, 80));
+        var bar = Widgets.Element("Hud", parent, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(660, 80));
         UiParts.Image(bar, Color.black.WithAlpha(0.35f), Icons.RoundedPanel);
-        var level = UiParts.Text(UiParts.Element("Level", bar.transform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(300, 70)), "", 38, Color.white, TextAnchor.MiddleLeft);
-        var coinIcon = UiParts.Element("CoinIcon", bar.transform, new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(54, 54));
+        var level = UiParts.Text(Widgets.Element("Level", bar.transform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(300, 70)), "", 38, Color.white, TextAnchor.MiddleLeft);
+        var coinIcon = Widgets.Element("CoinIcon", bar.transform, new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(54, 54));
         UiParts.Image(coinIcon, Color.white, Icons.Coin);
-        var coins = UiParts.Text(UiParts.Element("Coins", bar.transform, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(150, 70)), "0", 38, Color.white, TextAnchor.MiddleLeft);
+        var coins = UiParts.Text(Widgets.Element("Coins", bar.transform, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(150, 70)), "0", 38, Color.white, TextAnchor.MiddleLeft);
         var hud = bar.gameObject.AddComponent<LevelHud>();
         hud._level = level;
         hud._coins = coins;

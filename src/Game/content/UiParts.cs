@@ -1,6 +1,6 @@
 namespace SlayerCamp.Game;
 
-/// <summary>Makers for the game's UI elements, anchored in their parent (canvas units of the 720 × 1280 reference).</summary>
+/// <summary>The game's UI makers: canvases, fading panels, and images and labels in the game's style.</summary>
 public static class UiParts
 {
     public static Canvas Canvas(string name, int sortingOrder)
@@ -11,42 +11,14 @@ public static class UiParts
         return canvas;
     }
 
-    /// <summary>An element anchored at one point of its parent, with its pivot there.</summary>
-    public static RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = RectTransform.Of(new GameObject(name, parent));
-        rt.anchorMin = rt.anchorMax = anchor;
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.anchoredPosition = position;
-        rt.sizeDelta = size;
-        return rt;
-    }
+    /// <summary>An image that lets touches through unless asked.</summary>
+    public static Image Image(RectTransform rt, Color color, Sprite? sprite = null, bool raycastTarget = false) =>
+        Widgets.Image(rt, color, sprite, raycastTarget);
 
-    /// <summary>An element covering its parent.</summary>
-    public static RectTransform Stretched(string name, Transform parent)
-    {
-        var rt = RectTransform.Of(new GameObject(name, parent));
-        rt.Stretch();
-        return rt;
-    }
-
-    public static Image Image(RectTransform rt, Color color, Sprite? sprite = null, bool raycastTarget = false)
-    {
-        var image = rt.gameObject.AddComponent<Image>();
-        image.color = color;
-        image.sprite = sprite;
-        image.raycastTarget = raycastTarget;
-        if (sprite == Icons.RoundedPanel) image.type = ImageType.Sliced;
-        return image;
-    }
-
+    /// <summary>A bold label.</summary>
     public static Text Text(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var label = rt.gameObject.AddComponent<Text>();
-        label.text = text;
-        label.fontSize = size;
-        label.color = color;
-        label.alignment = alignment;
+        var label = Widgets.Label(rt, text, size, color, alignment);
         label.bold = true;
         return label;
     }
@@ -54,11 +26,11 @@ public static class UiParts
     /// <summary>A fading panel of type T: its own object carries the group, <c>content</c> the widgets.</summary>
     public static T Panel<T>(string name, Transform parent, bool hideOnInit) where T : CanvasGroupUI, new()
     {
-        var rt = Stretched(name, parent);
+        var rt = Widgets.Stretched(name, parent);
         rt.gameObject.AddComponent<CanvasGroup>();
         var panel = rt.gameObject.AddComponent<T>();
         panel.hideOnInit = hideOnInit;
-        panel.content = Stretched("Content", rt.transform).gameObject;
+        panel.content = Widgets.Stretched("Content", rt.transform).gameObject;
         return panel;
     }
 }
