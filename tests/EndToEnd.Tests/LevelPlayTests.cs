@@ -28,7 +28,7 @@ public sealed partial class LevelPlayTests
     [Fact]
     public void AnIdleSlayerLosesAndTheNextTryStartsOver()
     {
-        var r = GameProcess.Run("--headless", "--idle", "--level", "2", "--frames", "6000", "--data-dir", GameProcess.NewDataDir());
+        var r = GameProcess.Run("--headless", "--idle", "--level", "2", "--frames", "7200", "--data-dir", GameProcess.NewDataDir());
         Assert.True(r.ExitCode == 0, r.StdErr);
         var ends = LevelEnd().Matches(r.StdOut);
         Assert.True(ends.Count >= 2, r.StdOut);

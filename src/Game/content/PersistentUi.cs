@@ -15,6 +15,7 @@ public static class PersistentUi
         TouchSurface(canvas.transform);
         Hud(canvas.transform);
         menu._vignette = Vignette(canvas.transform);
+        menu._resultBanner = ResultBanner(canvas.transform);
     }
 
     private static void TouchSurface(Transform parent)
@@ -45,6 +46,16 @@ public static class PersistentUi
         var hud = bar.gameObject.AddComponent<LevelHud>();
         hud._level = level;
         hud._coins = coins;
+    }
+
+    private static ResultBanner ResultBanner(Transform parent)
+    {
+        var banner = UiParts.Panel<ResultBanner>("Result", parent, hideOnInit: true);
+        banner.fadeTime = 0.3f;
+        var plate = Widgets.Element("Plate", banner.content.transform, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(600, 170));
+        UiParts.Image(plate, Color.black.WithAlpha(0.55f), Icons.RoundedPanel);
+        banner._text = UiParts.Text(Widgets.Stretched("Word", plate.transform), "", 84, Color.white);
+        return banner;
     }
 
     private static VignetteUI Vignette(Transform parent)

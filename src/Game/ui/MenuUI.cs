@@ -2,8 +2,8 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The menu hub. Until the result panels and the meta menu exist it carries the game on by itself:
-/// a win goes on to the next level, a loss restarts, and the meta menu starts the next level after
-/// a short pause, as the play control and the player search will.
+/// it names the result, a win goes on to the next level, a loss restarts after the same short pause,
+/// and the meta menu starts the next level after it, as the play control and the player search will.
 /// </summary>
 public sealed class MenuUI : MonoSingleton<MenuUI>
 {
@@ -11,6 +11,7 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
 
     private CoroutineItem? _continue;
     public VignetteUI? _vignette;
+    public ResultBanner? _resultBanner;
     private NamesHolder? _namesHolder;
 
     /// <summary>The names drawn for the coming level.</summary>
@@ -50,11 +51,18 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     {
         _continue?.Stop();
         MetaVisible = false;
+        _resultBanner?.Hide();
     }
 
     private void OnLevelEnd(bool win)
     {
-        if (win) GameC.Instance.NextLevel();
-        else GameC.Instance.RestartLevel();
+        _resultBanner?.Show(win);
+        if (win)
+        {
+            GameC.Instance.NextLevel();
+            return;
+        }
+        _continue?.Stop();
+        _continue = CoroutineTemplate.WaitAndDoCoroutine(this, MetaPause, () => GameC.Instance.RestartLevel());
     }
 }
