@@ -40,6 +40,7 @@ List<double> Measure(Action build, bool uncapped, string? screenshotFile = null)
         MaxFrames = frames + WarmUp + 1,
         ScreenshotFile = screenshotFile,
         ScreenshotFrame = WarmUp,
+        Fonts = fonts,
         Overlays = [ui],
         BeforeFrame = _ =>
         {

@@ -95,6 +95,7 @@ public static class Program
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotFrame = options.ScreenshotFrame,
             Dev = options.Dev,
+            Fonts = fonts,
             BeforeFrame = bot is null ? null : bot.Drive,
             Overlays = [ui, new DevLogOverlay(fonts), new DevInspectorOverlay(fonts, options.Dev)],
         });

@@ -28,7 +28,8 @@ public static class WindowHost
         Rl.SetExitKey(KeyboardKey.Null);
         var status = 0;
         var shotTaken = false;
-        var renderer = new SceneRenderer();
+        var fonts = options.Fonts ?? new FontLibrary();
+        var renderer = new SceneRenderer(fonts);
         var input = new InputFeeder();
         try
         {
@@ -61,6 +62,7 @@ public static class WindowHost
         {
             world.Shutdown();
             renderer.Dispose();
+            if (options.Fonts is null) fonts.Dispose();
             Rl.CloseWindow();
         }
         if (options.ScreenshotFile is not null && !shotTaken)

@@ -21,6 +21,12 @@ public sealed record WindowOptions
     /// <summary>Runs every frame after the window's own input is fed and before the world steps (bots feed input here).</summary>
     public Action<World>? BeforeFrame { get; init; }
 
+    /// <summary>
+    /// Fonts for the labels and 3-D text of the scene, shared with the overlays that draw with them; the caller
+    /// frees them. Without, the host makes its own for the run and frees them when the window closes.
+    /// </summary>
+    public FontLibrary? Fonts { get; init; }
+
     /// <summary>Painted in order after the 3D scene, in raylib's window units with the origin at the top left.</summary>
     public IReadOnlyList<IOverlayPainter> Overlays { get; init; } = Array.Empty<IOverlayPainter>();
 }

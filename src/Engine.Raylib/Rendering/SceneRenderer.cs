@@ -6,7 +6,8 @@ namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
 /// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: opaque meshes, then see-through
-/// ones, blob shadows, particles, bars and 3-D text in the world, then labels on the screen.
+/// ones, blob shadows, particles, bars and 3-D text in the world, then labels on the screen. Texts are drawn
+/// with the fonts it is given, which it does not free.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,9 +20,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Texture2D _blob = new Texture2D(64, 64) { name = "Blob shadow" }.FillRadial(Color.white, new Color(1, 1, 1, 0));
     private readonly List<MeshRenderer> _seeThrough = new();
     private readonly List<(Vector3, Vector3, float)> _points = new();
+    private readonly TextPainter _text;
 
-    public SceneRenderer()
+    public SceneRenderer(FontLibrary fonts)
     {
+        _text = new TextPainter(fonts);
         if (!_shader.IsValid) Log.Error("The surface shader did not compile; meshes are drawn with raylib's default shader.");
     }
 
@@ -75,9 +78,11 @@ internal sealed class SceneRenderer : IDisposable
         DrawParticles(world.FindSystem<ParticleSystemSimulation>(), right, up);
         Rlgl.EnableDepthMask();
         DrawBars(scene, right, up, camera.transform.forward);
-        foreach (var t in scene.Texts)
-            if (!string.IsNullOrEmpty(t.text)) TextPainter.DrawInWorld(t.text, t.anchor, right, up, t.characterSize, RlColors.From(t.color));
+        // Tested against the depth but not written to it, so the clear margins of letters hide nothing.
+        Rlgl.DisableDepthMask();
+        DrawTexts(scene, camera, right, up);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
 
@@ -177,7 +182,22 @@ internal sealed class SceneRenderer : IDisposable
         QuadBatch.End();
     }
 
-    private static void DrawLabels(RenderScene scene, Camera camera, int renderWidth, int renderHeight)
+    private void DrawTexts(RenderScene scene, Camera camera, Vector3 right, Vector3 up)
+    {
+        foreach (var t in scene.Texts)
+        {
+            var scale = t.transform.lossyScale;
+            if (string.IsNullOrEmpty(t.text) || MathF.Abs(scale.X) < 1e-4f || MathF.Abs(scale.Y) < 1e-4f) continue;
+            var anchor = camera.WorldToScreenPoint(t.anchor);
+            if (anchor.Z <= camera.nearClipPlane) continue;
+            // The atlas follows the unscaled height: a text growing or shrinking in a tween keeps its atlas.
+            var top = camera.WorldToScreenPoint(t.anchor + up * t.characterSize);
+            var pixelHeight = new Vector2(top.X - anchor.X, top.Y - anchor.Y).Length();
+            _text.DrawInWorld(t.text, t.anchor, right * MathF.Abs(scale.X), up * MathF.Abs(scale.Y), t.characterSize, pixelHeight, RlColors.From(t.color));
+        }
+    }
+
+    private void DrawLabels(RenderScene scene, Camera camera, int renderWidth, int renderHeight)
     {
         if (scene.Labels.Count == 0) return;
         // The camera works in render pixels; raylib's 2D drawing is in window units, fewer on high-DPI screens.
@@ -187,7 +207,7 @@ internal sealed class SceneRenderer : IDisposable
             if (string.IsNullOrEmpty(label.text)) continue;
             var p = camera.WorldToScreenPoint(label.anchor);
             if (p.Z <= camera.nearClipPlane) continue;
-            TextPainter.DrawCentred(label.text, new Vector2(p.X, renderHeight - p.Y) * toWindow, label.size * toWindow.Y, RlColors.From(label.color));
+            _text.DrawCentred(label.text, new Vector2(p.X, renderHeight - p.Y) * toWindow, label.size, toWindow.Y, RlColors.From(label.color));
         }
     }
 

@@ -3,30 +3,68 @@ using Rl = Raylib_cs.Raylib;
 
 namespace SlayerCamp.Engine.Raylib;
 
-/// <summary>Text with raylib's built-in font: upright on the screen for labels, as letter quads in the world for 3-D text.</summary>
-internal static class TextPainter
+/// <summary>
+/// World text in the bold TrueType face, with a dark rim so light letters read on any ground: upright on the
+/// screen for labels, as letter quads in the world for 3-D text. Each text picks the glyph atlas nearest above
+/// the pixel height it is drawn at; texts sharing an atlas share one draw call.
+/// </summary>
+internal sealed class TextPainter
 {
-    private const float SpacingPerSize = 0.1f;
+    private const FontFace Face = FontFace.Bold;
+    private const float SpacingPerSize = 1f / 40f;
 
-    public static Vector2 Measure(string text, float size) => Rl.MeasureTextEx(Rl.GetFontDefault(), text, size, size * SpacingPerSize);
+    // Unit steps of the rim around each letter: the letters drawn dark at each, then once on top.
+    private static readonly Vector2[] Rim =
+    [
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    ];
 
-    /// <summary>Centred on a point given in screen pixels, origin top left.</summary>
-    public static void DrawCentred(string text, Vector2 centre, float size, Raylib_cs.Color color)
+    private readonly FontLibrary _fonts;
+
+    public TextPainter(FontLibrary fonts) => _fonts = fonts;
+
+    /// <summary>
+    /// One line centred on a point in window units (origin top left), <paramref name="pixelSize"/> render pixels
+    /// tall; <paramref name="windowUnitsPerPixel"/> is below 1 on high-DPI screens.
+    /// </summary>
+    public void DrawCentred(string text, Vector2 centre, float pixelSize, float windowUnitsPerPixel, Raylib_cs.Color color)
     {
-        var extent = Measure(text, size);
-        Rl.DrawTextEx(Rl.GetFontDefault(), text, centre - extent / 2f, size, size * SpacingPerSize, color);
+        var font = _fonts.Get(Face, pixelSize);
+        var size = pixelSize * windowUnitsPerPixel;
+        var spacing = size * SpacingPerSize;
+        var extent = Rl.MeasureTextEx(font, text, size, spacing);
+        // Whole render pixels keep the glyphs sharp while the anchor glides.
+        var topLeft = Snap(centre - extent / 2f, windowUnitsPerPixel);
+        var rim = RimWidth(pixelSize) * windowUnitsPerPixel;
+        var dark = RimColor(color);
+        foreach (var step in Rim) Rl.DrawTextEx(font, text, topLeft + step * rim, size, spacing, dark);
+        Rl.DrawTextEx(font, text, topLeft, size, spacing, color);
     }
 
-    /// <summary>One line centred on <paramref name="anchor"/> in the plane spanned by the unit vectors right and up (left-handed world).</summary>
-    public static unsafe void DrawInWorld(string text, Vector3 anchor, Vector3 right, Vector3 up, float height, Raylib_cs.Color color)
+    /// <summary>
+    /// One line centred on <paramref name="anchor"/> in the plane spanned by <paramref name="right"/> and
+    /// <paramref name="up"/> (left-handed world; their lengths stretch the text), <paramref name="height"/> world
+    /// units tall, which the camera shows about <paramref name="pixelHeight"/> render pixels tall.
+    /// </summary>
+    public void DrawInWorld(string text, Vector3 anchor, Vector3 right, Vector3 up, float height, float pixelHeight, Raylib_cs.Color color)
     {
-        var font = Rl.GetFontDefault();
+        var font = _fonts.Get(Face, pixelHeight);
+        var width = Rl.MeasureTextEx(font, text, height, height * SpacingPerSize).X;
+        var rim = RimWidth(pixelHeight) * height / MathF.Max(pixelHeight, 1f);
+        var dark = RimColor(color);
+        QuadBatch.Begin(font.Texture.Id);
+        foreach (var step in Rim) Letters(font, text, anchor + right * (step.X * rim) - up * (step.Y * rim), right, up, height, width, dark);
+        Letters(font, text, anchor, right, up, height, width, color);
+        QuadBatch.End();
+    }
+
+    private static unsafe void Letters(Raylib_cs.Font font, string text, Vector3 anchor, Vector3 right, Vector3 up, float height, float width, Raylib_cs.Color color)
+    {
         var scale = height / font.BaseSize;
         var spacing = height * SpacingPerSize;
-        var width = Measure(text, height).X;
         var texSize = new Vector2(font.Texture.Width, font.Texture.Height);
         var pen = -width / 2f;
-        QuadBatch.Begin(font.Texture.Id);
         foreach (var rune in text.EnumerateRunes())
         {
             var index = Rl.GetGlyphIndex(font, rune.Value);
@@ -43,6 +81,12 @@ internal static class TextPainter
             }
             pen += (glyph.AdvanceX == 0 ? rec.Width : glyph.AdvanceX) * scale + spacing;
         }
-        QuadBatch.End();
     }
+
+    private static float RimWidth(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize / 14f));
+
+    private static Raylib_cs.Color RimColor(Raylib_cs.Color color) => new((byte)8, (byte)10, (byte)14, (byte)(color.A * 0.8f));
+
+    private static Vector2 Snap(Vector2 windowPoint, float windowUnitsPerPixel) =>
+        new Vector2(MathF.Round(windowPoint.X / windowUnitsPerPixel), MathF.Round(windowPoint.Y / windowUnitsPerPixel)) * windowUnitsPerPixel;
 }
