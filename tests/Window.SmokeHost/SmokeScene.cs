@@ -5,7 +5,7 @@ namespace Window.SmokeHost;
 
 /// <summary>
 /// A few lit shapes in front of a camera (a red box on the right, a blue sphere on the left, a green ground)
-/// with one of each world-space extra: label, bar, 3-D text, particles, blob shadows.
+/// with one of each world-space extra: label, bar, 3-D text (and one hidden behind the box), particles, blob shadows.
 /// </summary>
 public static class SmokeScene
 {
@@ -14,6 +14,14 @@ public static class SmokeScene
     public static readonly Vector3 FlashedCapsulePosition = new(0f, 0.8f, 9f);
     public static readonly Color Flash = new(1f, 0f, 1f);
     public static readonly Color Background = new(0.1f, 0.1f, 0.15f);
+    public static readonly Vector3 LabelPosition = new(1.4f, 2.6f, 6f);
+    public const float LabelSize = 28f;
+    public static readonly Color LabelColor = new(0.1f, 0.95f, 0.95f);
+    public static readonly Vector3 SignPosition = new(-0.9f, 2.3f, 2f);
+    public static readonly Color SignColor = new(1f, 0.5f, 0.9f);
+
+    /// <summary>Just behind the red box as the camera sees it.</summary>
+    public static readonly Vector3 HiddenSignPosition = new(1.8f, 0.4f, 5.5f);
 
     public static void Build()
     {
@@ -37,13 +45,12 @@ public static class SmokeScene
         flashed.sharedMaterials = [flashed.sharedMaterial!, new Material(Flash, "Hit flash")];
 
         var label = new GameObject("Label").AddComponent<WorldLabel>();
-        label.transform.position = new Vector3(0f, 2.5f, 6f);
+        label.transform.position = LabelPosition;
         label.text = "Slayer Camp";
-        label.size = 28f;
-        var sign = new GameObject("Sign").AddComponent<TextMesh3D>();
-        sign.transform.position = new Vector3(0f, 0.8f, 2f);
-        sign.text = "CAMP";
-        sign.color = Color.yellow;
+        label.size = LabelSize;
+        label.color = LabelColor;
+        Sign("Sign", SignPosition);
+        Sign("Hidden sign", HiddenSignPosition);
 
         var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
         sparks.transform.position = new Vector3(0f, 0.2f, 7f);
@@ -53,6 +60,16 @@ public static class SmokeScene
         var bar = new GameObject("Bar").AddComponent<WorldBar>();
         bar.transform.position = RedBoxPosition + new Vector3(0f, 1.1f, 0f);
         bar.fillAmount = 0.6f;
+    }
+
+    private static TextMesh3D Sign(string name, Vector3 position)
+    {
+        var sign = new GameObject(name).AddComponent<TextMesh3D>();
+        sign.transform.position = position;
+        sign.text = "CAMP";
+        sign.color = SignColor;
+        sign.characterSize = 0.3f;
+        return sign;
     }
 
     private static MeshRenderer Shape(string name, Mesh mesh, Vector3 position, Color color)

@@ -51,6 +51,56 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void World_text_draws_at_the_projected_anchor_labels_with_a_dark_rim_and_3d_text_hidden_behind_what_stands_in_front()
+    {
+        var file = Path.Combine(_dir, "text.png");
+
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", file, "20");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
+        var image = PngImage.Read(file);
+        var label = Expected(SmokeScene.LabelPosition);
+        var (labelPixels, labelCentre) = Matching(image, label, SmokeScene.LabelColor);
+        Assert.True(labelPixels > 60, $"only {labelPixels} pixels of the label's colour around ({label.x}, {label.y})");
+        Assert.True(Math.Abs(labelCentre.X - label.x) < 4f && Math.Abs(labelCentre.Y - label.y) < SmokeScene.LabelSize / 3f,
+            $"the label's letters centre on {labelCentre}, not on its anchor ({label.x}, {label.y})");
+        var rim = Around(label).Count(p => image[p.x, p.y] is { r: < 24, g: < 24, b: < 24 });
+        Assert.True(rim > 40, $"only {rim} dark rim pixels around the label");
+
+        var sign = Expected(SmokeScene.SignPosition);
+        var (signPixels, signCentre) = Matching(image, sign, SmokeScene.SignColor);
+        Assert.True(signPixels > 200, $"only {signPixels} pixels of the 3-D text's colour around ({sign.x}, {sign.y})");
+        Assert.True(Math.Abs(signCentre.X - sign.x) < 6f && Math.Abs(signCentre.Y - sign.y) < 15f,
+            $"the 3-D text's letters centre on {signCentre}, not on its anchor ({sign.x}, {sign.y})");
+
+        var hidden = Expected(SmokeScene.HiddenSignPosition);
+        Assert.Equal(0, Matching(image, hidden, SmokeScene.SignColor).count);
+    }
+
+    // Pixels within a generous box around a point; the texts of the scene are shorter than it.
+    private static IEnumerable<(int x, int y)> Around((int x, int y) centre)
+    {
+        for (var y = Math.Max(0, centre.y - 50); y < Math.Min(Height, centre.y + 50); y++)
+        for (var x = Math.Max(0, centre.x - 110); x < Math.Min(Width, centre.x + 110); x++)
+            yield return (x, y);
+    }
+
+    private static (int count, Vector2 centre) Matching(PngImage image, (int x, int y) centre, Color color)
+    {
+        var (r, g, b) = ((int)(color.r * 255f + 0.5f), (int)(color.g * 255f + 0.5f), (int)(color.b * 255f + 0.5f));
+        var count = 0;
+        var sum = Vector2.Zero;
+        foreach (var (x, y) in Around(centre))
+        {
+            var p = image[x, y];
+            if (Math.Abs(p.r - r) + Math.Abs(p.g - g) + Math.Abs(p.b - b) > 30) continue;
+            count++;
+            sum += new Vector2(x, y);
+        }
+        return (count, count == 0 ? Vector2.Zero : sum / count);
+    }
+
+    [WindowFact]
     public void A_screenshot_path_that_cannot_be_written_gives_status_1_not_a_crash()
     {
         var blocker = Path.Combine(_dir, "file");

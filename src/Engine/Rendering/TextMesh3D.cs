@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine;
 
-/// <summary>Text in the world, sized in world units, facing the camera and hidden by what stands in front of it.</summary>
+/// <summary>
+/// Text in the world, sized in world units and stretched by its transform's scale (none at scale 0), facing the
+/// camera and hidden by what stands in front of it.
+/// </summary>
 public sealed class TextMesh3D : SceneDrawable<TextMesh3D>
 {
     public string text = "";
