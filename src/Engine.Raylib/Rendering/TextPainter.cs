@@ -13,12 +13,9 @@ internal sealed class TextPainter
     private const FontFace Face = FontFace.Bold;
     private const float SpacingPerSize = 1f / 40f;
 
-    // Unit steps of the rim around each letter: the letters drawn dark at each, then once on top.
-    private static readonly Vector2[] Rim =
-    [
-        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
-        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
-    ];
+    // Steps of the rim around each letter: the letters drawn dark at each, then once on top. Four diagonal
+    // copies read as an outline; each copy costs as much as the text itself.
+    private static readonly Vector2[] Rim = [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)];
 
     private readonly FontLibrary _fonts;
 
