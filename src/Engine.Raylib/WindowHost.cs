@@ -47,7 +47,7 @@ public static class WindowHost
                 Rl.BeginDrawing();
                 renderer.Draw(world);
                 foreach (var overlay in options.Overlays) overlay.Paint(world);
-                if (options.Dev) DevStats.Paint(renderer.MeshDrawCount);
+                if (options.Dev) DevStats.Paint(renderer.MeshDrawCount, fonts);
                 if (frame == options.ScreenshotFrame && options.ScreenshotFile is { } file)
                 {
                     shotTaken = true;
