@@ -11,7 +11,7 @@ using SlayerCamp.Game;
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(1)]
-[WarmupCount(6)]
+[WarmupCount(10)]
 [IterationCount(10)]
 public class LevelBench
 {
