@@ -1,22 +1,55 @@
 using System.Diagnostics;
 using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
+using SlayerCamp.Game;
 using WindowBench;
 
-// Frame times of a bare cleared frame and of a busy scene (100 meshes, 500 particles, labels and bars, 50 UI
-// widgets), in one run, in a 540 × 960 window.
-// Run under a display, or under Xvfb (-noreset, since the run opens three windows one after another):
+// Frame times in a 540 × 960 window, in one run: a bare cleared frame and a busy scene (100 meshes, 500 particles,
+// labels and bars, 50 UI widgets); or, with "game", the real game on one level played by the autoplay bot.
+// Run under a display, or under Xvfb (-noreset, since the run opens several windows one after another):
 // xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
-var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 60 ? n : 600;
-var screenshot = args.Length > 1 ? args[1] : null;
+// xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench game [level] [frames] [screenshot.png]
 const int WarmUp = 60;
+var game = args.Length > 0 && args[0] == "game";
+var rest = game ? args[1..] : args;
+var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 0 ? l : (int?)null;
+if (game && level is not null) rest = rest[1..];
+var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 1500 : 600;
+var screenshot = rest.Length > 1 ? rest[1] : null;
 
 Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames, 540 × 960");
-Console.WriteLine($"{"scene",-26} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13}");
-Report("bare cleared frame", Measure(() => { }, uncapped: true));
-Report("busy, uncapped", Measure(BuildBusy, uncapped: true, screenshot));
-Report("busy, capped at 60 fps", Measure(BuildBusy, uncapped: false));
+Console.WriteLine($"{"scene",-26} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7}");
+if (game)
+{
+    var layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
+    var counter = level ?? layouts.Count - 1;
+    Report($"level {counter}, uncapped", Measure(() => StartGame(layouts, counter), uncapped: true, new SlayerBot(idle: false).Drive, InPlay, screenshot));
+    Report($"level {counter}, capped at 60", Measure(() => StartGame(layouts, counter), uncapped: false, new SlayerBot(idle: false).Drive, InPlay));
+    return 0;
+}
+Report("bare cleared frame", Measure(() => Scene(() => { }), uncapped: true));
+Report("busy, uncapped", Measure(() => Scene(BuildBusy), uncapped: true, screenshotFile: screenshot));
+Report("busy, capped at 60 fps", Measure(() => Scene(BuildBusy), uncapped: false));
 return 0;
+
+// From the level's first frame to its end: the meta pause and the level after it are left out.
+static bool InPlay() => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
+
+static World Scene(Action build)
+{
+    var world = new World();
+    world.Enter();
+    build();
+    return world;
+}
+
+static World StartGame(IReadOnlyList<LevelLayout> layouts, int counter)
+{
+    var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(layouts) });
+    world.Boot();
+    SLS.Data.Game.Level.Value = counter;
+    return world;
+}
 
 static void BuildBusy()
 {
@@ -24,12 +57,10 @@ static void BuildBusy()
     BusyHud.Build();
 }
 
-List<double> Measure(Action build, bool uncapped, string? screenshotFile = null)
+// Frames count only while playing holds (always, without it); once it stops holding after counting began, the run ends.
+List<double> Measure(Func<World> start, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null)
 {
-    using var world = new World();
-    world.Enter();
-    build();
-    if (uncapped) world.TargetFrameRate = 0;
+    using var world = start();
     using var fonts = new FontLibrary();
     using var ui = new UiPainter(fonts);
     var times = new List<double>(frames);
@@ -37,15 +68,21 @@ List<double> Measure(Action build, bool uncapped, string? screenshotFile = null)
     var frame = 0;
     var status = WindowHost.Run(world, new WindowOptions
     {
-        MaxFrames = frames + WarmUp + 1,
+        // Room for the game's meta pause and level load before play begins.
+        MaxFrames = frames + WarmUp + (playing is null ? 1 : 600),
         ScreenshotFile = screenshotFile,
-        ScreenshotFrame = WarmUp,
+        ScreenshotFrame = playing is null ? WarmUp : WarmUp + 300,
         Fonts = fonts,
         Overlays = [ui],
-        BeforeFrame = _ =>
+        BeforeFrame = w =>
         {
+            // Asked every frame: the game sets its own cap when it starts.
+            if (uncapped) w.TargetFrameRate = 0;
+            drive?.Invoke(w);
             var now = Stopwatch.GetTimestamp();
-            if (++frame > WarmUp + 1) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (++frame > WarmUp + 1 && (playing?.Invoke() ?? true)) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            else if (times.Count > 0) w.QuitRequested = true;
+            if (times.Count >= frames) w.QuitRequested = true;
             last = now;
         },
     });
@@ -61,5 +98,5 @@ static void Report(string name, List<double> times)
 {
     times.Sort();
     double At(double q) => times[Math.Clamp((int)Math.Ceiling(q * times.Count) - 1, 0, times.Count - 1)];
-    Console.WriteLine($"{name,-26} {At(0.5),10:0.00} {At(0.95),8:0.00} {times[^1],8:0.00} {1000.0 / At(0.5),13:0}");
+    Console.WriteLine($"{name,-26} {At(0.5),10:0.00} {At(0.95),8:0.00} {times[^1],8:0.00} {1000.0 / At(0.5),13:0} {times.Count,7}");
 }

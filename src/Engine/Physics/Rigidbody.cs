@@ -169,8 +169,7 @@ public sealed class Rigidbody : Component
     {
         var t = transform;
         var r = t.rotation;
-        body!.Orientation = r.ToJ();
-        body.Position = (t.position + Vector3.Transform(centerOfMass, r)).ToJ();
+        body!.Place((t.position + Vector3.Transform(centerOfMass, r)).ToJ(), r.ToJ());
         writtenVersion = t.version;
     }
 

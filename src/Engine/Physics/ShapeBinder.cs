@@ -124,8 +124,7 @@ internal sealed class ShapeBinder
         }
         var body = c.staticBody;
         if (body.Position == c.worldPosition && body.Orientation == c.worldRotation) return;
-        body.Position = c.worldPosition;
-        body.Orientation = c.worldRotation;
+        body.Place(c.worldPosition, c.worldRotation);
     }
 
     private void SyncPart(Collider c, Rigidbody owner)
