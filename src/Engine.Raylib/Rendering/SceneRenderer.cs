@@ -202,12 +202,13 @@ internal sealed class SceneRenderer : IDisposable
         if (scene.Labels.Count == 0) return;
         // The camera works in render pixels; raylib's 2D drawing is in window units, fewer on high-DPI screens.
         var toWindow = new Vector2(Rl.GetScreenWidth() / (float)renderWidth, Rl.GetScreenHeight() / (float)renderHeight);
+        var viewScale = renderHeight / WorldLabel.ReferenceHeight;
         foreach (var label in scene.Labels)
         {
             if (string.IsNullOrEmpty(label.text)) continue;
             var p = camera.WorldToScreenPoint(label.anchor);
             if (p.Z <= camera.nearClipPlane) continue;
-            _text.DrawCentred(label.text, new Vector2(p.X, renderHeight - p.Y) * toWindow, label.size, toWindow.Y, RlColors.From(label.color));
+            _text.DrawCentred(label.text, new Vector2(p.X, renderHeight - p.Y) * toWindow, label.size * viewScale, toWindow.Y, RlColors.From(label.color));
         }
     }
 

@@ -4,15 +4,18 @@ namespace SlayerCamp.Engine;
 
 /// <summary>
 /// Text pinned to a world point and drawn upright on the screen over the scene, centred on the point,
-/// at a fixed size in screen pixels (so it stays readable at any distance).
+/// at a size fixed on the screen (so it stays readable at any distance) that grows with the view, as the UI does.
 /// </summary>
 public sealed class WorldLabel : SceneDrawable<WorldLabel>
 {
     public string text = "";
     public Color color = Color.white;
 
-    /// <summary>Letter height in screen pixels.</summary>
+    /// <summary>Letter height in pixels on a view <see cref="ReferenceHeight"/> pixels high.</summary>
     public float size = 24f;
+
+    /// <summary>The view height at which <see cref="size"/> is in pixels: the portrait window's default.</summary>
+    public const float ReferenceHeight = 960f;
 
     /// <summary>World-space offset from the transform's position.</summary>
     public Vector3 offset;
