@@ -1,0 +1,54 @@
+namespace Game.Tests.content;
+
+/// <summary>The real first level steered the way a mouse player does it: press in the lower screen, drag.</summary>
+public sealed class PointerControlTests : IDisposable
+{
+    private readonly World _world;
+    private readonly FrameDriver _run;
+
+    public PointerControlTests()
+    {
+        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _world.Boot();
+        _run = new FrameDriver(_world);
+        _run.Until(() => LevelComtroler.HasInstance, 30, "the first level to load");
+        _run.Frames(5);
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    private Vector3 Slayer => LevelComtroler.Instance.GetSlayerTransform.position;
+
+    [Theory]
+    [InlineData(0f, 120f, 0f, 1f)]
+    [InlineData(120f, 0f, 1f, 0f)]
+    [InlineData(-120f, 0f, -1f, 0f)]
+    public void ADragInTheLowerScreenWalksTheSlayerThatWay(float dx, float dy, float x, float z)
+    {
+        var start = Slayer;
+        var press = new Vector2(_world.ScreenWidth / 2f, _world.ScreenHeight * 0.25f);
+        _world.Input.MovePointer(press);
+        _world.Input.PressPointer();
+        _run.Frame();
+        _world.Input.MovePointer(press + new Vector2(dx, dy));
+        _run.Frames(30);
+        var moved = Slayer - start;
+        Assert.True(Vector3.Dot(Vector3.Normalize(moved), new Vector3(x, 0, z)) > 0.95f, $"moved {moved}");
+        Assert.True(moved.Length() > 1f, $"moved only {moved.Length()}");
+
+        _world.Input.ReleasePointer();
+        _run.Frames(2);
+        var stopped = Slayer;
+        _run.Frames(10);
+        Assert.True(Vector3.Distance(stopped, Slayer) < 0.01f, "the Slayer keeps walking after the release");
+    }
+
+    [Fact]
+    public void TheArrowKeysStickWalksTheSlayer()
+    {
+        var start = Slayer;
+        _world.Input.Stick = new Vector2(0, 1);
+        _run.Frames(30);
+        Assert.True(Slayer.Z - start.Z > 1f);
+    }
+}
