@@ -18,11 +18,19 @@ public sealed class FontLibrary : IDisposable
     /// <summary>An atlas at least <paramref name="pixelSize"/> tall (or the largest), to be drawn at the size wanted.</summary>
     public Font Get(FontFace face, float pixelSize)
     {
-        var step = SizeSteps.FirstOrDefault(s => s >= pixelSize, SizeSteps[^1]);
+        var step = StepFor(pixelSize);
         if (_atlases.TryGetValue((face, step), out var font)) return font;
         font = Load(face, step);
         _atlases[(face, step)] = font;
         return font;
+    }
+
+    // A plain loop: this runs for every text drawn every frame, and a lambda would allocate each time.
+    private static int StepFor(float pixelSize)
+    {
+        foreach (var step in SizeSteps)
+            if (step >= pixelSize) return step;
+        return SizeSteps[^1];
     }
 
     /// <summary>The font used for measuring at any size (measures scale linearly).</summary>
