@@ -9,10 +9,10 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string StdOut, string StdErr);
 
-    public static Result Run(params string[] args) => RunWith(null, args);
+    public static Result Run(params string[] args) => RunOn(null, args);
 
-    /// <summary>Runs the game, optionally under a wrapper command such as xvfb-run.</summary>
-    public static Result RunWith(string[]? wrapper, params string[] args)
+    /// <summary>Runs the game, in a window on the given X display when there is one.</summary>
+    public static Result RunOn(string? display, params string[] args)
     {
         var psi = new ProcessStartInfo
         {
@@ -20,13 +20,10 @@ public static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        var all = new List<string>();
-        if (wrapper is not null) all.AddRange(wrapper);
-        all.Add("dotnet");
-        all.Add(GameDll);
-        all.AddRange(args);
-        psi.FileName = all[0];
-        foreach (var a in all.Skip(1)) psi.ArgumentList.Add(a);
+        psi.FileName = "dotnet";
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        if (display is not null) psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -13,7 +13,8 @@ public sealed class GameWindowTests
         var dir = GameProcess.NewDataDir();
         var file = Path.Combine(dir, "shot.png");
         var args = play.Concat(["--frames", "300", "--screenshot", file, "--screenshot-frame", "240", "--data-dir", dir]).ToArray();
-        var r = GameProcess.RunWith(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], args);
+        using var screen = new VirtualScreen(1280, 1024);
+        var r = GameProcess.RunOn(screen.Display, args);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
         var shot = Rl.LoadImage(file);
         try

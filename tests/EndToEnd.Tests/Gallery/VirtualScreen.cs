@@ -12,6 +12,9 @@ internal sealed class VirtualScreen : IDisposable
 
     public static bool IsAvailable => FindOnPath("Xvfb") is not null;
 
+    /// <summary>The X display of this server, such as ":3"; child processes get it through their environment.</summary>
+    public string Display { get; } = "";
+
     public VirtualScreen(int width, int height)
     {
         var start = new ProcessStartInfo(FindOnPath("Xvfb")!) { RedirectStandardOutput = true, RedirectStandardError = true };
@@ -24,8 +27,9 @@ internal sealed class VirtualScreen : IDisposable
             Dispose();
             throw new InvalidOperationException($"Xvfb did not report a display: '{line}' {_server.StandardError.ReadToEnd()}");
         }
+        Display = $":{display}";
         // The window library reads DISPLAY from the native environment, which Environment.SetEnvironmentVariable does not change.
-        _ = SetEnv("DISPLAY", $":{display}", 1);
+        _ = SetEnv("DISPLAY", Display, 1);
     }
 
     public void Dispose()
