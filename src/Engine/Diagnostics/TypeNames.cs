@@ -1,6 +1,6 @@
 namespace SlayerCamp.Engine;
 
-/// <summary>Type names as a developer writes them: List&lt;Survivor&gt;, Vector3[], Dictionary&lt;String, Int32&gt;.</summary>
+/// <summary>Type names as a developer writes them: List&lt;Transform&gt;, Vector3[], Dictionary&lt;String, Int32&gt;.</summary>
 internal static class TypeNames
 {
     public static string Of(Type type)
