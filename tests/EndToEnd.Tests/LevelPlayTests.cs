@@ -14,6 +14,8 @@ public sealed partial class LevelPlayTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
     public void TheAutoplayBotWinsEveryLayout(int level)
     {
         var r = GameProcess.Run("--headless", "--autoplay", "--level", $"{level}", "--frames", "7200", "--data-dir", GameProcess.NewDataDir());
