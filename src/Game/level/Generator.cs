@@ -33,7 +33,15 @@ public sealed class Generator : MonoBehaviour
     /// <summary>Repair progress, 0 to <see cref="_fullFix"/> (more is possible while repaired).</summary>
     public float Progress => _fixProgres;
 
-    private int ActiveFixers => fixers.Count(f => f.enabled);
+    private int ActiveFixers
+    {
+        get
+        {
+            var active = 0;
+            foreach (var f in fixers) if (f.enabled) active++;
+            return active;
+        }
+    }
 
     protected override void Start()
     {
