@@ -6,7 +6,7 @@ using SlayerCamp.Game;
 /// One frame of level play on the busiest layout (the last level file), driven by the autoplay bot:
 /// the bot's steering plus one world step of 1/60 s. Each iteration boots a fresh game, plays until the
 /// chase has been on for a while (survivors running to generators, repairing, fleeing), then measures
-/// the next ten seconds of play. Survivors: the shipped layout (5), or the same layout with extra
+/// the next ten seconds of play. Survivors: the shipped layout (0), or the same layout with extra
 /// standing points spread on free ground.
 /// </summary>
 [MemoryDiagnoser]
@@ -22,7 +22,8 @@ public class LevelBench
     private const float Clearance = 1f;
     private const float CampMargin = 2f;
 
-    [Params(5, 50, 200)]
+    /// <summary>Survivors on the level; 0 plays it as shipped.</summary>
+    [Params(0, 50, 200)]
     public int Survivors;
 
     private IReadOnlyList<LevelLayout> _layouts = [];
@@ -72,6 +73,7 @@ public class LevelBench
     private static LevelLayout Crowded(LevelLayout layout, int count)
     {
         var extra = count - layout.SurvivorPoints.Length;
+        if (count == 0) return layout;
         if (extra < 0) throw new ArgumentOutOfRangeException(nameof(count), $"the layout already has {layout.SurvivorPoints.Length} survivor points");
         var free = FreeGround(layout).ToList();
         if (free.Count < extra) throw new ArgumentOutOfRangeException(nameof(count), $"only {free.Count} free places on '{layout.Name}'");
