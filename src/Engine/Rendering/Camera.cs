@@ -6,7 +6,7 @@ namespace SlayerCamp.Engine;
 /// A view into the world. Screen coordinates are pixels with the origin at the bottom left; z of a
 /// screen point is the distance in front of the camera. Maths is in the engine's left-handed space.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : SceneDrawable<Camera>
 {
     public float fieldOfView = 60f;
     public bool orthographic;
@@ -16,21 +16,20 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
     public int depth;
 
-    /// <summary>The first enabled camera tagged "MainCamera".</summary>
+    /// <summary>The first camera tagged "MainCamera" among those active and enabled, in the order they were enabled.</summary>
     public static Camera? main
     {
         get
         {
-            Camera? found = null;
-            foreach (var go in World.Current.AllObjects())
-            {
-                if (!go.activeInHierarchy || go.tag != "MainCamera") continue;
-                var cam = go.GetComponent<Camera>();
-                if (cam is { enabled: true }) { found = cam; break; }
-            }
-            return found;
+            var cameras = World.Current.FindSystem<RenderScene>()?.Cameras;
+            if (cameras is null) return null;
+            foreach (var cam in cameras)
+                if (cam.gameObject.tag == "MainCamera") return cam;
+            return null;
         }
     }
+
+    private protected override List<Camera> ListIn(RenderScene scene) => scene.Cameras;
 
     public float aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
 
