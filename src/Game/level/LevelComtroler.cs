@@ -91,11 +91,15 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
     /// <summary>Index of the element nearest to the position; ties go to the lowest index, 0 for an empty list.</summary>
     public static int MinDistanse<T>(Vector3 position, IReadOnlyList<T> list) where T : Component
     {
-        if (list.Count == 0) return 0;
-        var distances = new float[list.Count];
-        for (var i = 0; i < list.Count; i++) distances[i] = Vector3.Distance(position, list[i].transform.position);
-        var min = distances.Min();
-        return Array.IndexOf(distances, min);
+        var nearest = 0;
+        var nearestDistance = float.PositiveInfinity;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var d = Vector3.Distance(position, list[i].transform.position);
+            // Strictly nearer only, so a tie keeps the earlier index.
+            if (d < nearestDistance) (nearest, nearestDistance) = (i, d);
+        }
+        return nearest;
     }
 
     public void KillSurvivor(Survivor survivor)
