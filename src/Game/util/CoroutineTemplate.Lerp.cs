@@ -47,7 +47,7 @@ public static partial class CoroutineTemplate
 
     /// <summary>Runs each component <paramref name="from"/> → <paramref name="to"/> unclamped.</summary>
     public static IEnumerator Base(float time, Vector2 from, Vector2 to, Action<Vector2> action, Action? onEnd = null, Settings? settings = null) =>
-        Between(time, from, to, static (a, b, k) => a + (b - a) * k, action, onEnd, settings);
+        Between(time, from, to, Vector2.Lerp, action, onEnd, settings);
 
     public static CoroutineItem LerpCoroutine(MonoBehaviour host, float time, Vector2 from, Vector2 to, Action<Vector2> action, Action? onEnd = null, Settings? settings = null) =>
         Started(host, Base(time, from, to, action, onEnd, settings));
@@ -57,7 +57,7 @@ public static partial class CoroutineTemplate
 
     /// <summary>Runs each component <paramref name="from"/> → <paramref name="to"/> unclamped.</summary>
     public static IEnumerator Base(float time, Vector3 from, Vector3 to, Action<Vector3> action, Action? onEnd = null, Settings? settings = null) =>
-        Between(time, from, to, static (a, b, k) => a + (b - a) * k, action, onEnd, settings);
+        Between(time, from, to, Vector3.Lerp, action, onEnd, settings);
 
     public static CoroutineItem LerpCoroutine(MonoBehaviour host, float time, Vector3 from, Vector3 to, Action<Vector3> action, Action? onEnd = null, Settings? settings = null) =>
         Started(host, Base(time, from, to, action, onEnd, settings));
