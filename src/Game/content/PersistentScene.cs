@@ -13,9 +13,7 @@ public static class PersistentScene
         var levels = new GameObject("LevelsController");
         levels.AddComponent<SceneLevelsProvider>().activateNewScene = true;
         levels.AddComponent<LevelsController>().levelOffset = LevelOffset;
-        var menu = new GameObject("MenuUI");
-        menu.AddComponent<NamesHolder>();
-        var menuUi = menu.AddComponent<MenuUI>();
+        var menuUi = new GameObject("MenuUI").AddComponent<MenuUI>();
         new GameObject("ADController").AddComponent<ADController>();
         new GameObject("AmplitudeHelper").AddComponent<AmplitudeHelper>();
         new GameObject("ReportEvent").AddComponent<ReportEvent>();

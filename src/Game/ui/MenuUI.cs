@@ -12,14 +12,19 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     private CoroutineItem? _continue;
     public VignetteUI? _vignette;
     public ResultBanner? _resultBanner;
-    private NamesHolder? _namesHolder;
+    private NamesHolder _namesHolder = null!;
 
     /// <summary>The names drawn for the coming level.</summary>
-    [HideInInspector]
-    public NamesHolder NamesHolder => _namesHolder ??= GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
+    public NamesHolder NamesHolder => _namesHolder;
 
     /// <summary>True while the meta menu is up.</summary>
     public bool MetaVisible { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _namesHolder = GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
+    }
 
     protected override void Start() => GameC.Instance.OnInitComplite += Init;
 
