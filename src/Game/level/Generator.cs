@@ -114,13 +114,6 @@ public sealed class Generator : MonoBehaviour
         isFixed = false;
         LevelComtroler.Instance.AddGenerator(this);
         _fixProgres = 0;
-        StartCoroutine(Flicker());
-    }
-
-    private IEnumerator Flicker()
-    {
-        _flickMaterial.TweenColor(Color.FromBytes(255, 235, 4).WithAlpha(0.05f), 0.1f).SetEase(Ease.OutSine);
-        yield return new WaitForSeconds(0.1f);
-        _flickMaterial.TweenColor(new Color(0, 0, 0, 0), 0.1f);
+        StartCoroutine(Flicker.Routine(_flickMaterial, Color.FromBytes(255, 235, 4).WithAlpha(0.05f), 0.1f));
     }
 }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace SlayerCamp.Game;
 
 /// <summary>
@@ -97,20 +95,13 @@ public class Survivor : MonoBehaviour
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(Flicker());
+            StartCoroutine(Flicker.Routine(_flickMaterial, new Color(1, 0, 0, 0.05f), 0.05f));
             CinemaScreenShaker.Instance.ShakeIt(0.15f, 0.15f);
         }
         else if (!deth)
         {
             Death();
         }
-    }
-
-    private IEnumerator Flicker()
-    {
-        _flickMaterial.TweenColor(new Color(1, 0, 0, 0.05f), 0.05f).SetEase(Ease.OutSine);
-        yield return new WaitForSeconds(0.05f);
-        _flickMaterial.TweenColor(new Color(0, 0, 0, 0), 0.05f);
     }
 
     private void Death()
