@@ -33,8 +33,8 @@ public static class GeneratorPrefab
 
         var generator = root.AddComponent<Generator>();
         generator._body = body;
-        generator._fixUI = Bar(root.transform, "RepairBar", new Vector3(0, 2.1f, 0), new Vector2(1.6f, 0.22f));
-        generator._fixProgresUI = Bar(root.transform, "RepairGauge", new Vector3(0, 1.75f, 0), new Vector2(1.1f, 0.1f));
+        generator._fixUI = RepairBar("RepairBar", root.transform, new Vector3(0, 2.1f, 0), new Vector2(1.6f, 0.22f));
+        generator._fixProgresUI = RepairBar("RepairGauge", root.transform, new Vector3(0, 1.75f, 0), new Vector2(1.1f, 0.1f));
         generator._arrow = pointer;
         generator._FXBreak = Parts.Burst("BreakSparks", root.transform, new Vector3(0, 1, 0), 40, Palette.Spark, Color.white, 6, 0.25f);
         var animator = root.AddComponent<Animator>();
@@ -44,16 +44,12 @@ public static class GeneratorPrefab
         return generator;
     }
 
-    private static HealthBar Bar(Transform parent, string name, Vector3 at, Vector2 size)
+    /// <summary>A bar that starts empty and runs from red through yellow to green as the repair grows.</summary>
+    private static HealthBar RepairBar(string name, Transform parent, Vector3 at, Vector2 size)
     {
-        var go = new GameObject(name, parent);
-        go.transform.localPosition = at;
-        var bar = go.AddComponent<WorldBar>();
-        bar.size = size;
-        bar.fillAmount = 0;
-        var health = go.AddComponent<HealthBar>();
-        health._imageBar = bar;
-        health._gradient = new Gradient((0f, Color.FromHex("#E04B3A")), (0.5f, Color.FromHex("#F2C230")), (1f, Color.FromHex("#52D66B")));
-        return health;
+        var bar = Parts.Bar(name, parent, at, size);
+        bar._imageBar.fillAmount = 0;
+        bar._gradient = new Gradient((0f, Color.FromHex("#E04B3A")), (0.5f, Color.FromHex("#F2C230")), (1f, Color.FromHex("#52D66B")));
+        return bar;
     }
 }

@@ -23,6 +23,18 @@ public static class Parts
         return go.transform;
     }
 
+    /// <summary>A camera-facing fill bar over its parent, coloured by the bar's gradient.</summary>
+    public static HealthBar Bar(string name, Transform parent, Vector3 localPosition, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        var bar = go.AddComponent<WorldBar>();
+        bar.size = size;
+        var health = go.AddComponent<HealthBar>();
+        health._imageBar = bar;
+        return health;
+    }
+
     /// <summary>A one-shot burst of particles, played by code.</summary>
     public static ParticleSystem Burst(string name, Transform parent, Vector3 localPosition, int count, Color from, Color to, float speed, float size, float lifetime = 0.6f, float gravity = 1f)
     {

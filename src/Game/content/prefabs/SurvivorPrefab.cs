@@ -38,24 +38,13 @@ public static class SurvivorPrefab
         survivor._animator = animator;
         survivor._colliders = [hitBox];
         survivor._regDoll = CharacterBody.Ragdoll(root, model);
-        survivor._healthBar = HealthBar(root.transform);
+        survivor._healthBar = Parts.Bar("HealthBar", root.transform, new Vector3(0, 2.15f, 0), new Vector2(0.9f, 0.13f));
         survivor._nameText = NameBar(root.transform);
         var chest = new Vector3(0, 1.2f, 0);
         survivor._FXHit = Parts.Burst("HitSparks", root.transform, chest, 14, Palette.Spark, Color.white, 4, 0.12f, 0.35f);
         survivor._FXHitSplash = Parts.Burst("Splash", root.transform, chest, 24, Palette.Blood, Color.FromHex("#6E0A12"), 3.5f, 0.16f, 0.7f, 2f);
         survivor._FXDeath = Parts.Burst("Death", root.transform, chest, 60, Palette.Blood, Color.FromHex("#400008"), 5, 0.22f, 1f, 2f);
         return survivor;
-    }
-
-    private static HealthBar HealthBar(Transform parent)
-    {
-        var go = new GameObject("HealthBar", parent);
-        go.transform.localPosition = new Vector3(0, 2.15f, 0);
-        var bar = go.AddComponent<WorldBar>();
-        bar.size = new Vector2(0.9f, 0.13f);
-        var health = go.AddComponent<HealthBar>();
-        health._imageBar = bar;
-        return health;
     }
 
     private static NameBar NameBar(Transform parent)
