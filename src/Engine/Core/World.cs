@@ -34,7 +34,6 @@ public sealed class World : IDisposable
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        var previous = _current;
         _current = this;
         _stages = Enumerable.Range(0, Enum.GetValues<FrameStage>().Length).Select(_ => new List<Action>()).ToArray();
         Clock = new GameClock();
@@ -48,7 +47,6 @@ public sealed class World : IDisposable
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         RethrowScriptErrors = options.RethrowScriptErrors;
-        _ = previous;
     }
 
     /// <summary>The world of this thread (the one created or entered last).</summary>
@@ -76,8 +74,6 @@ public sealed class World : IDisposable
 
     /// <summary>Set when the game asks to quit; hosts stop after the frame.</summary>
     public bool QuitRequested { get; set; }
-
-    public bool IsConstructing => Lifecycle.IsConstructing;
 
     /// <summary>Holds back Awake/OnEnable of new components until the returned scope is disposed.</summary>
     public IDisposable BeginConstruction()

@@ -72,11 +72,7 @@ public sealed class SceneService
     }
 
     /// <summary>Loads a scene now, outside the frame (start-up and tests).</summary>
-    public Scene LoadScene(int buildIndex)
-    {
-        var scene = Build(buildIndex);
-        return scene;
-    }
+    public Scene LoadScene(int buildIndex) => Build(buildIndex);
 
     /// <summary>Asks for an additive load; the scene exists at the next frame boundary.</summary>
     public AsyncOperation LoadSceneAsync(int buildIndex)
