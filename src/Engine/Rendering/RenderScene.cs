@@ -1,7 +1,7 @@
 namespace SlayerCamp.Engine;
 
 /// <summary>
-/// What a world has to draw: the enabled cameras, renderers, lights, shadows and world-space texts and bars, each in
+/// What a world has to draw: the enabled cameras, renderers, lights, shadows and world-space texts and bars, the areas labels keep off, each in
 /// the order they were enabled, plus the ambient light. The window host reads it after each frame.
 /// </summary>
 public sealed class RenderScene : WorldSystem
@@ -18,6 +18,7 @@ public sealed class RenderScene : WorldSystem
     public List<BlobShadow> Shadows { get; } = new();
     public List<WorldLabel> Labels { get; } = new();
     public List<WorldBar> Bars { get; } = new();
+    public List<WorldLabelMask> LabelMasks { get; } = new();
     public List<TextMesh3D> Texts { get; } = new();
     public List<Camera> Cameras { get; } = new();
 

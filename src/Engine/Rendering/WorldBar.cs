@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine;
 
-/// <summary>A fill bar in the world that always faces the camera, filling from its left end.</summary>
+/// <summary>
+/// A fill bar over a world point, drawn upright on the screen over the scene, filling from its left end: sized in
+/// the world (so it shrinks with distance) or, with <see cref="pixelSize"/>, fixed on the screen as labels are.
+/// </summary>
 public sealed class WorldBar : SceneDrawable<WorldBar>
 {
     private float _fillAmount = 1f;
@@ -17,10 +20,22 @@ public sealed class WorldBar : SceneDrawable<WorldBar>
     public Color fillColor = new(0.3f, 0.85f, 0.3f);
     public Color backColor = new(0f, 0f, 0f, 0.6f);
 
+    /// <summary>A rim round the bar; fully clear draws none.</summary>
+    public Color frameColor = new(0f, 0f, 0f, 0f);
+
     /// <summary>Width and height in world units.</summary>
     public Vector2 size = new(1f, 0.15f);
 
+    /// <summary>When not zero, the size on the screen in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high, instead of <see cref="size"/>.</summary>
+    public Vector2 pixelSize;
+
     public Vector3 offset;
+
+    /// <summary>Shift on the screen from the projected anchor, in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high (y up).</summary>
+    public Vector2 screenOffset;
+
+    /// <summary>Where labels and bars crowd, higher priorities keep their places first.</summary>
+    public int priority;
 
     public Vector3 anchor => transform.position + offset;
 

@@ -20,6 +20,12 @@ public sealed class WorldLabel : SceneDrawable<WorldLabel>
     /// <summary>World-space offset from the transform's position.</summary>
     public Vector3 offset;
 
+    /// <summary>Shift on the screen from the projected anchor, in pixels on a view <see cref="ReferenceHeight"/> high (y up).</summary>
+    public Vector2 screenOffset;
+
+    /// <summary>Where labels and bars crowd, higher priorities keep their places first.</summary>
+    public int priority;
+
     public Vector3 anchor => transform.position + offset;
 
     private protected override List<WorldLabel> ListIn(RenderScene scene) => scene.Labels;

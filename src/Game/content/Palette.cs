@@ -41,6 +41,9 @@ public static class Palette
     public static readonly Color Dust = Color.FromHex("#BFB39A");
     public static readonly Color Rage = Color.FromHex("#FF3B2F");
 
+    /// <summary>Behind the head-up texts: dark and nearly opaque, so they read over any scene.</summary>
+    public static readonly Color HudPlate = new(0.06f, 0.06f, 0.09f, 0.86f);
+
     public static readonly Color SurvivorArrow = Color.FromHex("#FF4D4D");
     public static readonly Color GeneratorArrow = Color.FromHex("#FFC933");
     public static readonly Color Clear = new(0, 0, 0, 0);
