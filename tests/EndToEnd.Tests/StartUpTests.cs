@@ -65,6 +65,14 @@ public sealed class StartUpTests
         Assert.Contains("usage:", r.StdErr);
     }
 
+    [Fact]
+    public void AWindowRunWithoutADisplaySaysSoAndExitsWithStatus1()
+    {
+        var r = GameProcess.RunOn(GameProcess.NoDisplay, "--frames", "5", "--data-dir", GameProcess.NewDataDir());
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("The window could not be opened", r.StdErr);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
