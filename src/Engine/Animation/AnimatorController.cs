@@ -21,6 +21,12 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
 
+    /// <summary>The states in the order they were added.</summary>
+    public IReadOnlyList<AnimatorState> States => states;
+
+    /// <summary>The transitions tried from every state, in the order added.</summary>
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
 
     public AnimatorController AddInt(string name, int defaultValue = 0) => AddParameter(name, AnimatorParameterType.Int, defaultValue);
