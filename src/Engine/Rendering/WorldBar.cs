@@ -3,8 +3,8 @@ using System.Numerics;
 namespace SlayerCamp.Engine;
 
 /// <summary>
-/// A fill bar over a world point, drawn upright on the screen over the scene, filling from its left end: sized in
-/// the world (so it shrinks with distance) or, with <see cref="pixelSize"/>, fixed on the screen as labels are.
+/// A fill bar pinned to a world point and drawn upright on the screen over the scene, filling from its left end,
+/// at a size fixed on the screen that grows with the view, as labels are. Placed with the labels by <see cref="ScreenTagLayout"/>.
 /// </summary>
 public sealed class WorldBar : SceneDrawable<WorldBar>
 {
@@ -23,18 +23,16 @@ public sealed class WorldBar : SceneDrawable<WorldBar>
     /// <summary>A rim round the bar; fully clear draws none.</summary>
     public Color frameColor = new(0f, 0f, 0f, 0f);
 
-    /// <summary>Width and height in world units.</summary>
-    public Vector2 size = new(1f, 0.15f);
+    /// <summary>Width and height in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high.</summary>
+    public Vector2 size = new(60f, 9f);
 
-    /// <summary>When not zero, the size on the screen in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high, instead of <see cref="size"/>.</summary>
-    public Vector2 pixelSize;
-
+    /// <summary>World-space offset from the transform's position.</summary>
     public Vector3 offset;
 
     /// <summary>Shift on the screen from the projected anchor, in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high (y up).</summary>
     public Vector2 screenOffset;
 
-    /// <summary>Where labels and bars crowd, higher priorities keep their places first.</summary>
+    /// <summary>Where tags crowd, higher priorities keep their places first.</summary>
     public int priority;
 
     public Vector3 anchor => transform.position + offset;

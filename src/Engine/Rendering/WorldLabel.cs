@@ -23,7 +23,7 @@ public sealed class WorldLabel : SceneDrawable<WorldLabel>
     /// <summary>Shift on the screen from the projected anchor, in pixels on a view <see cref="ReferenceHeight"/> high (y up).</summary>
     public Vector2 screenOffset;
 
-    /// <summary>Where labels and bars crowd, higher priorities keep their places first.</summary>
+    /// <summary>Where tags crowd, higher priorities keep their places first.</summary>
     public int priority;
 
     public Vector3 anchor => transform.position + offset;

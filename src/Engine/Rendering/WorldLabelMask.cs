@@ -1,7 +1,7 @@
 namespace SlayerCamp.Engine;
 
 /// <summary>
-/// A UI element that world labels and bars keep off while it is active: one whose place on the screen would meet
+/// A UI element that world labels and bars keep off while it is active: a tag whose place on the screen would meet
 /// the element's rectangle (grown by <see cref="margin"/>) is not drawn, so the element stays readable.
 /// </summary>
 public sealed class WorldLabelMask : SceneDrawable<WorldLabelMask>
@@ -10,16 +10,7 @@ public sealed class WorldLabelMask : SceneDrawable<WorldLabelMask>
     public float margin = 6f;
 
     /// <summary>The kept-clear area in screen pixels (origin bottom left).</summary>
-    public Rect screenRect
-    {
-        get
-        {
-            var rt = RectTransform.Of(gameObject);
-            var r = rt.canvasRect;
-            var grown = new Rect(r.x - margin, r.y - margin, r.width + 2f * margin, r.height + 2f * margin);
-            return Canvas.MappingFor(gameObject.World).ToScreen(grown);
-        }
-    }
+    public Rect screenRect => Canvas.MappingFor(gameObject.World).ToScreen(RectTransform.Of(gameObject).canvasRect.Grown(margin));
 
     private protected override List<WorldLabelMask> ListIn(RenderScene scene) => scene.LabelMasks;
 }
