@@ -119,7 +119,7 @@ public static class LevelSceneBuilder
         // Past the field the sky takes its colour, like a low mist, should any view reach so far.
         camera.backgroundColor = Palette.Field;
         main.AddComponent<CameraBrain>().applyFieldOfView = false;
-        main.AddComponent<CameraConstantWidth>();
+        main.AddComponent<CameraConstantWidth>().showsAtLeastReference = true;
         var vcam = new GameObject("LevelCamera").AddComponent<VirtualCamera>();
         vcam.followOffset = CameraOffset;
         vcam.lookAtOffset = new Vector3(0, 0, 2.5f);
