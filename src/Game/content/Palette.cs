@@ -49,7 +49,8 @@ public static class Palette
     public static readonly Color BarBack = new(0.08f, 0.08f, 0.1f, 0.85f);
     public static readonly Color BarFrame = new(0f, 0f, 0f, 0.9f);
 
-    public static readonly Color SurvivorArrow = Color.FromHex("#FF4D4D");
-    public static readonly Color GeneratorArrow = Color.FromHex("#FFC933");
+    public static readonly Color SurvivorArrow = Color.FromHex("#FF6B5E");
+    public static readonly Color GeneratorArrow = Color.FromHex("#FFD23F");
+    public static readonly Color ArrowRim = Color.FromHex("#120D0A");
     public static readonly Color Clear = new(0, 0, 0, 0);
 }
