@@ -80,7 +80,7 @@ public static class PersistentUi
     {
         var vignette = UiParts.Panel<VignetteUI>("Vignette", parent, hideOnInit: true);
         vignette._extraDelay = 0.3f;
-        UiParts.Image(Widgets.Stretched("Glow", vignette.content.transform), Palette.Rage.WithAlpha(0.7f), ScreenSprites.Vignette);
+        UiParts.Image(Widgets.Stretched("Glow", vignette.content.transform), Palette.Rage.WithAlpha(0.65f), ScreenSprites.Vignette);
         return vignette;
     }
 

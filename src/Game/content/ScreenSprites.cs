@@ -4,7 +4,7 @@ namespace SlayerCamp.Game;
 public static class ScreenSprites
 {
     /// <summary>Where the vignette starts to show, as a share of the way from the centre to an edge.</summary>
-    public const float VignetteClearRadius = 0.45f;
+    public const float VignetteClearRadius = 0.5f;
 
     private static readonly Lazy<Sprite> _vignette = new(() =>
     {
@@ -12,7 +12,7 @@ public static class ScreenSprites
         {
             // Stretched over the window, the circle becomes an ellipse touching every edge.
             var d = Vector2.Distance(uv, new Vector2(0.5f)) * 2f;
-            var t = Mathf.InverseLerp(VignetteClearRadius, 1.2f, d);
+            var t = Mathf.InverseLerp(VignetteClearRadius, 1.3f, d);
             return Color.white.WithAlpha(t * t * (3f - 2f * t));
         });
         return new Sprite("vignette", texture);
