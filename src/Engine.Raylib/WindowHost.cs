@@ -18,7 +18,7 @@ public static class WindowHost
     public static int Run(World world, WindowOptions options)
     {
         const string noWindow = "The window could not be opened (is there a display? try xvfb-run -a).";
-        if (!DisplayProbe.CanOpenWindow())
+        if (!DisplayProbe.TryHold(out var display))
         {
             Console.Error.WriteLine(noWindow);
             return 1;
@@ -26,6 +26,7 @@ public static class WindowHost
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Rl.InitWindow(Math.Max(options.Width, 64), Math.Max(options.Height, 64), options.Title);
+        DisplayProbe.Let(display);
         if (!Rl.IsWindowReady())
         {
             Console.Error.WriteLine(noWindow);
