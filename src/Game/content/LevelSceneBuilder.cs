@@ -20,6 +20,8 @@ public static class LevelSceneBuilder
         foreach (var prop in layout.Props) Props.Create(prop, scenery.transform);
         Camp.Create(layout.Camp, scenery.transform);
         StaticBatching.Combine(scenery);
+        // Apart from the scenery, whose merge would join its blocks back into one.
+        Outskirts.Create(layout.Ground, new GameObject("Outskirts", level.transform).transform);
         Light();
 
         var (overlay, uiRoot) = LevelUi.Create();
@@ -79,7 +81,6 @@ public static class LevelSceneBuilder
         surface.center = new Vector3(0, 0.5f, 0);
         surface.size = new Vector2(ground.Width, ground.Depth);
         surface.agentRadius = SurvivorPrefab.AgentRadius;
-        Outskirts.Create(ground, parent);
         var halfW = ground.Width / 2;
         var halfD = ground.Depth / 2;
         Border(parent, new Vector3(0, 0, -halfD - 0.5f), new Vector3(ground.Width + 2, BorderHeight, 1));

@@ -20,38 +20,42 @@ public static class Props
         return go;
     }
 
-    /// <summary>The look of a prop alone: meshes only, nothing blocks or is baked round it.</summary>
-    public static GameObject Dressing(string kind, Vector3 localPosition, float rotation, float scale, Transform parent)
+    /// <summary>
+    /// The look of a prop alone: meshes only, nothing blocks or is baked round it. <paramref name="plain"/> shapes
+    /// suit the land beyond the walls: a tenth of the triangles, and from the level camera they read the same.
+    /// </summary>
+    public static GameObject Dressing(string kind, Vector3 localPosition, float rotation, float scale, Transform parent, bool plain = false)
     {
+        var (round, rock) = plain ? (6, 2) : (10, 6);
         var go = new GameObject(kind, parent);
         go.transform.localPosition = localPosition;
         go.transform.localEulerAngles = new Vector3(0, rotation, 0);
         go.transform.localScale = Vector3.One * scale;
         switch (kind)
         {
-            case "tree": Tree(go.transform); break;
-            case "rock": Rock(go.transform); break;
-            case "log": Log(go.transform); break;
+            case "tree": Tree(go.transform, round); break;
+            case "rock": Rock(go.transform, rock); break;
+            case "log": Log(go.transform, round); break;
             default: Tent(go.transform); break;
         }
         return go;
     }
 
-    private static void Tree(Transform t)
+    private static void Tree(Transform t, int segments)
     {
-        Parts.Mesh("Trunk", t, ProceduralMeshes.Cylinder(0.25f, 1.4f, 10), Palette.TreeTrunk, new Vector3(0, 0.7f, 0));
-        Parts.Mesh("Leaves", t, ProceduralMeshes.Cone(1.2f, 2.2f, 10), Palette.TreeLeaves, new Vector3(0, 1.4f, 0));
-        Parts.Mesh("Top", t, ProceduralMeshes.Cone(0.85f, 1.6f, 10), Palette.TreeLeaves, new Vector3(0, 2.5f, 0));
+        Parts.Mesh("Trunk", t, ProceduralMeshes.Cylinder(0.25f, 1.4f, segments), Palette.TreeTrunk, new Vector3(0, 0.7f, 0));
+        Parts.Mesh("Leaves", t, ProceduralMeshes.Cone(1.2f, 2.2f, segments), Palette.TreeLeaves, new Vector3(0, 1.4f, 0));
+        Parts.Mesh("Top", t, ProceduralMeshes.Cone(0.85f, 1.6f, segments), Palette.TreeLeaves, new Vector3(0, 2.5f, 0));
     }
 
-    private static void Rock(Transform t)
+    private static void Rock(Transform t, int segments)
     {
-        var r = Parts.Mesh("Stone", t, ProceduralMeshes.Sphere(0.7f, 6), Palette.Rock, new Vector3(0, 0.35f, 0));
+        var r = Parts.Mesh("Stone", t, ProceduralMeshes.Sphere(0.7f, segments), Palette.Rock, new Vector3(0, 0.35f, 0));
         r.transform.localScale = new Vector3(1.3f, 0.8f, 1f);
     }
 
-    private static void Log(Transform t) =>
-        Parts.Mesh("Log", t, ProceduralMeshes.Cylinder(0.3f, 2.6f, 10), Palette.Log, new Vector3(0, 0.3f, 0), new Vector3(0, 0, 90));
+    private static void Log(Transform t, int segments) =>
+        Parts.Mesh("Log", t, ProceduralMeshes.Cylinder(0.3f, 2.6f, segments), Palette.Log, new Vector3(0, 0.3f, 0), new Vector3(0, 0, 90));
 
     /// <summary>A ridge tent: two sloping canvas sides on a pole, a dark doorway at the front, guy lines pegged out.</summary>
     private static void Tent(Transform t)
