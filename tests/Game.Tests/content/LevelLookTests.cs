@@ -3,36 +3,6 @@ namespace Game.Tests.content;
 /// <summary>The real game as a newcomer sees it: covered until a level is in play, the HUD clear of world tags, no edge of the world.</summary>
 public sealed class LevelLookTests
 {
-    private sealed class Game : IDisposable
-    {
-        private readonly FrameDriver _run;
-        private readonly SlayerBot _bot = new(idle: false);
-
-        public Game(int counter, int width = 540, int height = 960)
-        {
-            World = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, Preferences = PreferencesStore.InMemory(), ScreenWidth = width, ScreenHeight = height });
-            World.Boot();
-            SLS.Data.Game.Level.Value = counter;
-            _run = new FrameDriver(World);
-        }
-
-        public World World { get; }
-
-        public void Frame()
-        {
-            _bot.Drive(World);
-            _run.Frame();
-        }
-
-        public void Until(Func<bool> condition, int maxFrames, string what)
-        {
-            for (var i = 0; i < maxFrames && !condition(); i++) Frame();
-            Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
-        }
-
-        public void Dispose() => World.Dispose();
-    }
-
     private static float CoverAlpha()
     {
         var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
@@ -46,7 +16,7 @@ public sealed class LevelLookTests
     [InlineData(3)]
     public void Until_a_level_is_in_play_the_screen_is_black_then_it_fades_into_the_level(int counter)
     {
-        using var game = new Game(counter);
+        using var game = new PlayedGame(counter);
         game.Frame();
         Assert.Equal(1f, CoverAlpha());
 
@@ -72,7 +42,7 @@ public sealed class LevelLookTests
     [Fact]
     public void A_level_ending_falls_to_black_before_the_next_level_replaces_it()
     {
-        using var game = new Game(1);
+        using var game = new PlayedGame(1);
         game.Until(() => InPlay && CoverAlpha() == 0f, 600, "the first level in play");
         var first = LevelComtroler.Instance;
         EngineObject.FindObjectOfType<GameC>()!.LevelEnd(true);
@@ -88,7 +58,7 @@ public sealed class LevelLookTests
     [MemberData(nameof(Windows))]
     public void Through_a_played_level_no_name_or_bar_covers_the_hud_or_another(int width, int height)
     {
-        using var game = new Game(7, width, height);
+        using var game = new PlayedGame(7, width: width, height: height);
         game.Until(() => InPlay, 600, "the level");
         var scene = game.World.GetSystem<RenderScene>();
         var layout = new ScreenTagLayout();
@@ -117,7 +87,7 @@ public sealed class LevelLookTests
     [MemberData(nameof(Windows))]
     public void The_head_up_plates_sit_in_the_window_corners(int width, int height)
     {
-        using var game = new Game(1, width, height);
+        using var game = new PlayedGame(1, width: width, height: height);
         game.Until(() => InPlay, 600, "the level");
         var plates = game.World.GetSystem<RenderScene>().LabelMasks.Select(m => RectTransform.Of(m.gameObject).screenRect).OrderBy(r => r.x).ToList();
         var near = 40f * height / 960f;
@@ -141,7 +111,7 @@ public sealed class LevelLookTests
     [MemberData(nameof(LevelsAndWindows))]
     public void Wherever_the_slayer_stands_every_corner_of_the_view_lands_on_the_field(int counter, int width, int height)
     {
-        using var game = new Game(counter, width, height);
+        using var game = new PlayedGame(counter, width: width, height: height);
         game.Until(() => LevelComtroler.HasInstance, 600, "the level");
         game.Frame();
         var camera = Camera.main!;
@@ -168,7 +138,7 @@ public sealed class LevelLookTests
     [Fact]
     public void The_rage_glow_is_radial_clear_in_the_middle_and_drawn_under_the_head_up_line()
     {
-        using var game = new Game(1);
+        using var game = new PlayedGame(1);
         game.Until(() => InPlay, 600, "the level");
         var vignette = EngineObject.FindObjectOfType<VignetteUI>()!;
         var images = vignette.transform.root.GetComponentsInChildren<Image>(includeInactive: true);

@@ -129,13 +129,7 @@ public class SurvivorPartsTests
             placer = go.AddComponent<RandPosition>();
             placer._points = points.Select(p => new GameObject("Point") { transform = { position = p } }.transform).ToArray();
             placer._survivers = Enumerable.Range(0, 3).Select(_ => new GameObject("Figure").transform).ToArray();
-            placer._surviversName = Enumerable.Range(0, 3).Select(_ =>
-            {
-                var label = new GameObject("Label");
-                var bar = label.AddComponent<NameBar>();
-                bar._name = label.AddComponent<WorldLabel>();
-                return bar;
-            }).ToArray();
+            placer._surviversName = Labels(3);
             placer._names = ["Ann", "Bob", "Cid", "Dee"];
         });
 
@@ -160,13 +154,7 @@ public class SurvivorPartsTests
             {
                 for (var skip = 0; skip < level; skip++) Random.Range(0, 100);
                 placer = new GameObject("RandPosition").AddComponent<RandPosition>();
-                placer._surviversName = Enumerable.Range(0, cast).Select(_ =>
-                {
-                    var label = new GameObject("Label");
-                    var bar = label.AddComponent<NameBar>();
-                    bar._name = label.AddComponent<WorldLabel>();
-                    return bar;
-                }).ToArray();
+                placer._surviversName = Labels(cast);
                 placer._names = Enumerable.Range(0, poolSize).Select(i => $"name{i}").ToArray();
             });
 
@@ -184,14 +172,19 @@ public class SurvivorPartsTests
         using var f = new LevelFixture(l =>
         {
             placer = new GameObject("RandPosition").AddComponent<RandPosition>();
-            var label = new GameObject("Label");
-            var bar = label.AddComponent<NameBar>();
-            bar._name = label.AddComponent<WorldLabel>();
-            placer._surviversName = [bar];
+            placer._surviversName = Labels(1);
         });
         f.Run.Frames(2);
 
         Assert.Empty(MenuUI.Instance.NamesHolder.names);
         Assert.Equal("...", placer._surviversName[0]._name.text);
     }
+
+    private static NameBar[] Labels(int count) => Enumerable.Range(0, count).Select(_ =>
+    {
+        var label = new GameObject("Label");
+        var bar = label.AddComponent<NameBar>();
+        bar._name = label.AddComponent<WorldLabel>();
+        return bar;
+    }).ToArray();
 }
