@@ -161,4 +161,21 @@ public sealed class LevelLookTests
             previous = a;
         }
     }
+
+    [Fact]
+    public void A_generator_shows_one_repair_bar_whose_rim_turns_green_once_it_can_be_broken()
+    {
+        using var game = new PlayedGame(0, idle: true);
+        game.Until(() => InPlay, 600, "the level");
+        var generator = LevelComtroler.Instance._generatorsOnMap[0];
+        var bar = generator.GetComponentsInChildren<WorldBar>().Single();
+        Assert.Same(generator._fixUI, generator._fixProgresUI);
+        Assert.Equal(Palette.BarFrame, bar.frameColor);
+
+        game.Until(() => generator.GetFixed, 3600, "the repair");
+        game.Frame();
+
+        Assert.Equal(1f, bar.fillAmount);
+        Assert.Equal(Palette.LampOn, bar.frameColor);
+    }
 }
