@@ -14,8 +14,6 @@ public sealed class ScreenEdges : MonoBehaviour
         return rt.transform;
     }
 
-    protected override void Start() => Fit();
-
     protected override void LateUpdate() => Fit();
 
     private void Fit()
