@@ -34,18 +34,26 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
 
     private static SaveLoadData Load()
     {
-        var text = PlayerPrefs.GetString(DataKey, "");
+        var store = World.Current.Preferences;
+        if (!store.HasKey(DataKey)) return new SaveLoadData();
+        if (!store.TryGetString(DataKey, out var text))
+        {
+            ReportDamage(store, ["it is not a text"]);
+            return new SaveLoadData();
+        }
         if (text.Length == 0) return new SaveLoadData();
         var data = SaveDocument.Read(text, out var problems);
-        if (problems.Count > 0) ReportDamage(text, problems);
+        if (problems.Count > 0) ReportDamage(store, problems);
         return data;
     }
 
-    // The next write replaces the stored text, so it is kept aside first: nothing the player had is lost.
-    private static void ReportDamage(string text, IReadOnlyList<string> problems)
+    // The next write replaces the stored text, so the original is kept aside first: nothing the player had is lost.
+    private static void ReportDamage(PreferencesStore store, IReadOnlyList<string> problems)
     {
-        var kept = World.Current.Preferences.KeepDamagedValue(text);
-        var where = kept is null ? "the preferences are in memory only, so it was not kept" : $"kept the stored text as {kept}";
+        var kept = store.KeepOriginal(DataKey);
+        var where = kept is not null ? $"kept the original as {kept}"
+            : store.FilePath is null ? "the preferences are in memory only, so it was not kept"
+            : "no copy could be kept, so nothing is saved over it";
         Log.Warning($"Saved state \"{DataKey}\" is damaged: {string.Join("; ", problems)}. Used the defaults there; {where}.");
     }
 
