@@ -19,6 +19,12 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     private bool needSave;
     private Coroutine? _countdown;
 
+    /// <summary>
+    /// Coins earned in the level being played, left out of the stored balance until the level is decided:
+    /// quitting mid-level then costs that level's coins, as losing it would. The live balance holds them.
+    /// </summary>
+    public int LevelCoinsHeld { get; private set; }
+
     protected override void Awake()
     {
         base.Awake();
@@ -31,6 +37,17 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
 
     /// <summary>Writes the document now; the same as <see cref="Save"/>.</summary>
     public void ForceSave() => SaveData();
+
+    /// <summary>Holds back coins just earned in an undecided level; call before they reach the balance.</summary>
+    public void HoldLevelCoins(int coins) => LevelCoinsHeld = LevelCoinsHeld.PlusSaturated(coins);
+
+    /// <summary>The level is decided or left: its coins count in the stored balance from now on.</summary>
+    public void ReleaseLevelCoins()
+    {
+        if (LevelCoinsHeld == 0) return;
+        LevelCoinsHeld = 0;
+        Save();
+    }
 
     private static SaveLoadData Load()
     {
@@ -60,7 +77,7 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     private void SaveData()
     {
         if (Data is null) return;
-        PlayerPrefs.SetString(DataKey, SaveDocument.Write(Data));
+        PlayerPrefs.SetString(DataKey, SaveDocument.Write(Data, LevelCoinsHeld));
         needSave = false;
         RestartCountdown();
     }
