@@ -30,10 +30,41 @@ internal sealed class SaveDocumentReader : ISaveFieldVisitor
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return new[] { $"it is a JSON {Describe(document.RootElement.ValueKind)}, not an object" };
+            if (FirstUndecodable(document.RootElement) is { } bad) return new[] { $"it holds text that cannot be decoded ({bad})" };
             var reader = new SaveDocumentReader(document.RootElement);
             walk(reader);
             reader.NoteUnknownKeys(document.RootElement, "", reader._rootKeys);
             return reader._problems;
+        }
+    }
+
+    // A lone surrogate escape parses but throws once read, in a key or in a string: found before any field is read.
+    private static string? FirstUndecodable(JsonElement element)
+    {
+        try
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.String:
+                    element.GetString();
+                    break;
+                case JsonValueKind.Array:
+                    foreach (var item in element.EnumerateArray())
+                        if (FirstUndecodable(item) is { } inItem) return inItem;
+                    break;
+                case JsonValueKind.Object:
+                    foreach (var property in element.EnumerateObject())
+                    {
+                        var name = property.Name;
+                        if (FirstUndecodable(property.Value) is { } inValue) return $"{name}: {inValue}";
+                    }
+                    break;
+            }
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            return e.Message;
         }
     }
 

@@ -13,6 +13,8 @@ public sealed class SavedDocumentReadingTests
         "[1,2,3]",
         "\"Data\"",
         "null",
+        "{\"Ga\\ud800me\":{\"Level\":{\"value\":3}}}",
+        "{\"Game\":{\"Level\":{\"value\":3},\"Coins\":{\"value\":\"\\udc00\"}}}",
     };
 
     [Theory]
