@@ -44,6 +44,7 @@ public static class Log
     public static void Error(string message, EngineObject? context = null) => Write(LogLevel.Error, message, context);
     public static void Exception(Exception e, EngineObject? context = null) => Write(LogLevel.Error, e.ToString(), context);
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "With no world there is no developer log; the console is the only place left.")]
     private static void Write(LogLevel level, string message, EngineObject? context)
     {
         var world = World.CurrentOrNull;

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace SlayerCamp.Engine;
 
 /// <summary>The world's one random source, seeded at start so runs repeat.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "This is the world's one seeded source; everything else draws from it.")]
 public sealed class RandomSource
 {
     private System.Random _rng;
