@@ -208,6 +208,7 @@ public sealed class PreferencesStore
         return target;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The kept copy is named by the real time so a player can tell copies apart; play never reads it.")]
     private static string DamagedName(string storePath)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);

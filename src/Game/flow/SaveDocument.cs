@@ -9,7 +9,7 @@ public static class SaveDocument
     /// <summary>The compact document; <paramref name="coinsHeld"/> coins of an undecided level are left out of the balance.</summary>
     public static string Write(SaveLoadData data, int coinsHeld = 0)
     {
-        var writer = new SaveDocumentWriter();
+        using var writer = new SaveDocumentWriter();
         var coins = data.Game.Coins;
         var balance = coins.value;
         // Set straight in the field and put back: no change is heard and the live balance stays whole.
