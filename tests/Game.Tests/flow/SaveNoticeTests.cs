@@ -30,19 +30,16 @@ public sealed class SaveNoticeTests
         f.Run.Frames(5);
         Assert.False(Plate.activeInHierarchy);
 
-        // A temporary file on a device that is always full; each failed write takes it away again.
-        File.CreateSymbolicLink(tmp, "/dev/full");
-        SLS.Data.Game.Coins.Value = 7;
-        f.Run.Frame();
-        Assert.True(Plate.activeInHierarchy);
-        f.Run.Frame();
-        Assert.False(Plate.activeInHierarchy);
-
-        File.CreateSymbolicLink(tmp, "/dev/full");
-        SLS.Data.Game.Coins.Value = 8;
-        f.Run.Frame();
-        Assert.True(Plate.activeInHierarchy);
-        f.Run.Frame();
+        // A temporary file on a device that is always full; each failed write takes it away again, so the retry works.
+        foreach (var coins in new[] { 7, 8 })
+        {
+            File.CreateSymbolicLink(tmp, "/dev/full");
+            SLS.Data.Game.Coins.Value = coins;
+            f.Run.Frame();
+            Assert.True(Plate.activeInHierarchy);
+            f.Run.Frame();
+            Assert.False(Plate.activeInHierarchy);
+        }
 
         var lines = f.World.Log.Recent().Select(l => l.Message).Where(m => m.StartsWith("Progress is", StringComparison.Ordinal)).ToList();
         Assert.Equal(4, lines.Count);

@@ -47,23 +47,6 @@ public sealed class SavedStateSafetyTests
         { "{\"Traps\":{\"OpenTraps\":[{\"value\":true},{\"value\":true,\"x\":0}]}}", "Traps.OpenTraps[1] should be", _ => { } },
     };
 
-    [Theory]
-    [MemberData(nameof(UnknownOrDoubledKeys))]
-    public void AnUnknownOrDoubledKeyIsNamedAndTheOriginalKept(string document, string named, Action<SaveLoadData> read)
-    {
-        using var dir = new TempDirectory();
-        var original = PrefsWithData(document);
-        var (host, warnings) = Start(dir, original);
-        using (host)
-        {
-            var expected = new SaveLoadData();
-            read(expected);
-            Assert.Equal(SaveDocument.Write(expected), SaveDocument.Write(SLS.Data));
-            Assert.Contains(named, Assert.Single(warnings), StringComparison.Ordinal);
-            Assert.Equal(original, File.ReadAllBytes(Assert.Single(dir.DamagedCopies())));
-        }
-    }
-
     public static TheoryData<string, string, Action<SaveLoadData>> OutOfRange => new()
     {
         { "{\"Game\":{\"Coins\":{\"value\":-5}}}", "Game.Coins held -5", _ => { } },
@@ -76,9 +59,11 @@ public sealed class SavedStateSafetyTests
         { "{\"Skins\":{\"OnCharacterSkin\":{\"value\":9},\"CurrentItemProgres\":{\"value\":250}}}", "Skins.OnCharacterSkin held 9", d => (d.Skins.OnCharacterSkin.value, d.Skins.CurrentItemProgres.value) = (2, 100) },
     };
 
+    /// <summary>An unknown, doubled or out-of-range field is named once, read as far as it is sound (a number brought into its range), and the original kept.</summary>
     [Theory]
+    [MemberData(nameof(UnknownOrDoubledKeys))]
     [MemberData(nameof(OutOfRange))]
-    public void ANumberOutOfItsSaneRangeIsBroughtIntoItWithAWarning(string document, string named, Action<SaveLoadData> read)
+    public void AnOddFieldIsNamedReadAsFarAsSoundAndTheOriginalKept(string document, string named, Action<SaveLoadData> read)
     {
         using var dir = new TempDirectory();
         var original = PrefsWithData(document);
