@@ -17,7 +17,13 @@ internal static class StoredFileProbe
         if (OperatingSystem.IsWindows()) return KindFromAttributes(path);
         // The runtime's own native shim; its status record starts with two 32-bit fields, flags then mode.
         var status = new byte[256];
-        if (Stat(NullTerminatedUtf8(path), status) != 0) return File.Exists(path) || Directory.Exists(path) ? StoredFileKind.Other : StoredFileKind.Missing;
+        int failed;
+        try { failed = Stat(NullTerminatedUtf8(path), status); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return KindFromAttributes(path);
+        }
+        if (failed != 0) return File.Exists(path) || Directory.Exists(path) ? StoredFileKind.Other : StoredFileKind.Missing;
         return (BitConverter.ToInt32(status, 4) & TypeMask) switch
         {
             RegularType => StoredFileKind.Regular,

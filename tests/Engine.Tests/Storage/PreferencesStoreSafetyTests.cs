@@ -158,6 +158,42 @@ public sealed class PreferencesStoreSafetyTests : IDisposable
         Assert.Equal(0, store.WriteCount);
     }
 
+    [Fact]
+    public void AFileWithoutReadPermissionIsNeverReplaced()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        File.WriteAllText(PrefsPath, "{\"level\":4}");
+        File.SetUnixFileMode(PrefsPath, UnixFileMode.None);
+        try
+        {
+            // Whoever may read it anyway (root) cannot show this.
+            if (CanRead(PrefsPath)) return;
+            var store = Open();
+            store.SetInt("level", 1);
+            store.Flush();
+            Assert.Contains("cannot be read", store.SaveProblem, StringComparison.Ordinal);
+            Assert.Equal(0, store.WriteCount);
+        }
+        finally
+        {
+            File.SetUnixFileMode(PrefsPath, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        Assert.Equal("{\"level\":4}", File.ReadAllText(PrefsPath));
+    }
+
+    private static bool CanRead(string path)
+    {
+        try
+        {
+            File.ReadAllBytes(path);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     [Theory]
     [InlineData("/proc")]
     [InlineData("/sys/kernel")]

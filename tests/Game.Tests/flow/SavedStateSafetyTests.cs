@@ -38,6 +38,26 @@ public sealed class SavedStateSafetyTests
         }
     }
 
+    [Fact]
+    public void ADamagedDocumentOnAFullDiskIsNeitherCopiedEmptyNorSavedOver()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempDirectory();
+        var original = PrefsWithData("{\"Game\":{\"Coins\":{\"value\":-5}}}");
+        // The copy is written on a device that is always full.
+        File.CreateSymbolicLink(Path.Combine(dir.Path, PreferencesStore.FileName + ".damaged.tmp"), "/dev/full");
+        var (host, warnings) = Start(dir, original);
+        using (host)
+        {
+            SLS.Data.Game.Coins.Value = 12;
+            host.Run.Frames(3);
+            Assert.Empty(dir.DamagedCopies());
+            Assert.Equal(original, File.ReadAllBytes(Path.Combine(dir.Path, PreferencesStore.FileName)));
+            Assert.NotNull(host.Store.SaveProblem);
+            Assert.Contains(warnings, w => w.Contains("no copy could be kept", StringComparison.Ordinal));
+        }
+    }
+
     public static TheoryData<string, string, Action<SaveLoadData>> UnknownOrDoubledKeys => new()
     {
         { "{\"Game\":{\"Coinz\":{\"value\":500},\"Level\":{\"value\":3}}}", "Game.Coinz is not a saved field", d => d.Game.Level.value = 3 },
