@@ -20,15 +20,17 @@ public sealed class SaveCrashTests
     }
 
     // The first save of the run writes the level asked for on the command line; the second, at the init step, writes it again.
-    public static readonly (PreferencesWriteStep Step, int Save, bool Replaced)[] CrashPoints =
+    public readonly record struct PointOfCrash(PreferencesWriteStep Step, int Save, bool Replaced);
+
+    public static readonly PointOfCrash[] CrashPoints =
     [
-        (PreferencesWriteStep.Started, 1, false),
-        (PreferencesWriteStep.HalfWritten, 1, false),
-        (PreferencesWriteStep.Written, 1, false),
-        (PreferencesWriteStep.Flushed, 1, false),
-        (PreferencesWriteStep.Replaced, 1, true),
-        (PreferencesWriteStep.HalfWritten, 2, true),
-        (PreferencesWriteStep.Flushed, 2, true),
+        new(PreferencesWriteStep.Started, 1, false),
+        new(PreferencesWriteStep.HalfWritten, 1, false),
+        new(PreferencesWriteStep.Written, 1, false),
+        new(PreferencesWriteStep.Flushed, 1, false),
+        new(PreferencesWriteStep.Replaced, 1, true),
+        new(PreferencesWriteStep.HalfWritten, 2, true),
+        new(PreferencesWriteStep.Flushed, 2, true),
     ];
 
     [Fact]
@@ -43,7 +45,19 @@ public sealed class SaveCrashTests
             return (point, dir, r);
         })).ToArray();
         var done = await Task.WhenAll(runs);
+        try
+        {
+            CheckEachRun(done);
+        }
+        finally
+        {
+            foreach (var run in done) Directory.Delete(run.dir, recursive: true);
+        }
+    }
 
+    private static void CheckEachRun((PointOfCrash point, string dir, GameProcess.Result r)[] done)
+    {
+        var before = Before();
         foreach (var (point, dir, r) in done)
         {
             var at = $"{point.Step} of save {point.Save}";
