@@ -58,6 +58,33 @@ public sealed class SavedStateSafetyTests
         }
     }
 
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("/dev/zero")]
+    [InlineData("directory")]
+    public void AnOddPreferencesFileStartsFromTheDefaultsAndIsLeftAlone(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempDirectory();
+        var prefs = Path.Combine(dir.Path, PreferencesStore.FileName);
+        if (kind == "pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", prefs);
+            mkfifo.WaitForExit();
+        }
+        else if (kind == "directory") Directory.CreateDirectory(prefs);
+        else File.CreateSymbolicLink(prefs, kind);
+
+        using var host = new SavedStateHost(PreferencesStore.Open(dir.Path, _ => { }));
+        SLS.Data.Game.Coins.Value = 5;
+        host.Run.Frames(3);
+
+        Assert.Equal(5, SLS.Data.Game.Coins.Value);
+        Assert.NotNull(host.Store.SaveProblem);
+        Assert.Equal(0, host.Store.WriteCount);
+        Assert.Empty(dir.DamagedCopies());
+    }
+
     public static TheoryData<string, string, Action<SaveLoadData>> UnknownOrDoubledKeys => new()
     {
         { "{\"Game\":{\"Coinz\":{\"value\":500},\"Level\":{\"value\":3}}}", "Game.Coinz is not a saved field", d => d.Game.Level.value = 3 },
