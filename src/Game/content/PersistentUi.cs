@@ -22,6 +22,7 @@ public static class PersistentUi
         Hud(window);
         Curtain(window);
         menu._resultBanner = ResultBanner(window);
+        SaveNoticeUi.Create();
     }
 
     private static void TouchSurface(Transform parent)
