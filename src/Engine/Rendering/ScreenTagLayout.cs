@@ -7,7 +7,8 @@ namespace SlayerCamp.Engine;
 /// of one object's children form one tag (a name over its health bar) that moves as a whole. Tags are taken by
 /// priority, then the one lowest on the screen (nearest a camera looking down) first, then in enabling order; a tag
 /// is kept inside the screen's sides, a tag meeting one already placed is lifted above it (a few times at most),
-/// and a tag that still meets another, or meets a <see cref="WorldLabelMask"/>, is left out. Pixels, origin bottom left.
+/// and a tag that still meets another, meets a <see cref="WorldLabelMask"/> or is cut by the top or bottom of the
+/// screen is left out (the screen-edge arrows point the way there). Pixels, origin bottom left.
 /// </summary>
 public sealed class ScreenTagLayout
 {
@@ -68,12 +69,10 @@ public sealed class ScreenTagLayout
         for (var i = 0; i < _tags.Count; i++) _order.Add(i);
         _order.Sort(_byTurn);
         _placed.Clear();
-        var screen = new Rect(0f, 0f, screenWidth, screenHeight);
         foreach (var t in _order)
         {
             var tag = _tags[t];
-            if (!tag.rect.Overlaps(screen)) continue;
-            if (Place(tag.rect, screenWidth, Gap * scale) is not { } placed) continue;
+            if (Place(tag.rect, screenWidth, screenHeight, Gap * scale) is not { } placed) continue;
             _placed.Add(placed);
             _tags[t] = tag with { shift = placed.min - tag.rect.min, shown = true };
         }
@@ -108,8 +107,9 @@ public sealed class ScreenTagLayout
         _items.Add(new Item(label, bar, rect, t));
     }
 
-    private Rect? Place(Rect rect, float screenWidth, float gap)
+    private Rect? Place(Rect rect, float screenWidth, float screenHeight, float gap)
     {
+        if (rect.xMax < 0f || rect.xMin > screenWidth) return null;
         // Kept inside the sides, so a name at the edge reads whole.
         if (rect.xMin < 0f) rect = rect.Moved(new Vector2(-rect.xMin, 0f));
         else if (rect.xMax > screenWidth) rect = rect.Moved(new Vector2(screenWidth - rect.xMax, 0f));
@@ -120,6 +120,7 @@ public sealed class ScreenTagLayout
             if (lift == MaxLifts) return null;
             rect = rect.Moved(new Vector2(0f, blocker.Value.yMax + gap - rect.yMin));
         }
+        if (rect.yMin < 0f || rect.yMax > screenHeight) return null;
         foreach (var mask in _masks) if (mask.Overlaps(rect)) return null;
         return rect;
     }

@@ -137,6 +137,21 @@ public sealed class ScreenTagLayoutTests : IDisposable
         Assert.InRange(rect.xMax, 0f, Width);
     }
 
+    [Theory]
+    [InlineData(9.8f, false)]
+    [InlineData(-10f, false)]
+    [InlineData(-9.6f, true)]
+    [InlineData(12f, false)]
+    [InlineData(8f, true)]
+    public void A_tag_cut_by_the_top_or_bottom_of_the_screen_is_left_out(float z, bool shown)
+    {
+        var tag = Tag("Hunter42", new Vector3(0, 0, z));
+        Arrange();
+
+        Assert.Equal(shown, Find(tag.Label) is not null);
+        Assert.Equal(shown, _layout.Bars.Any(p => p.bar == tag.Bar));
+    }
+
     [Fact]
     public void Tags_behind_the_camera_or_without_text_are_not_drawn()
     {
