@@ -13,6 +13,7 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class PreferencesStore
 {
+    /// <summary>Name of the store's file in the data directory.</summary>
     public const string FileName = "prefs.json";
 
     private readonly Dictionary<string, JsonNode> _values = new(StringComparer.Ordinal);
@@ -39,6 +40,7 @@ public sealed class PreferencesStore
         return store;
     }
 
+    /// <summary>Full path of the store's file; null for an in-memory store.</summary>
     public string? FilePath => _path;
 
     /// <summary>Number of times the file has been written (for tests and benchmarks).</summary>
@@ -83,13 +85,16 @@ public sealed class PreferencesStore
     /// <summary>The damaged-copy path for this store, when it is file-backed.</summary>
     public string? KeepDamagedValue(string text) => _path is null ? null : KeepDamaged(_path, text);
 
+    /// <summary>Whether a value is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Removes the value under <paramref name="key"/>, if any; the file is rewritten at the end of the frame.</summary>
     public void DeleteKey(string key)
     {
         if (_values.Remove(key)) _dirty = true;
     }
 
+    /// <summary>The int stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a number, or out of the int range; a stored fraction is cut toward zero.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         if (!_values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
@@ -98,18 +103,21 @@ public sealed class PreferencesStore
         return defaultValue;
     }
 
+    /// <summary>The float stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a number.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
         if (!_values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
         return v.TryGetValue<double>(out var d) ? (float)d : defaultValue;
     }
 
+    /// <summary>The string stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a string.</summary>
     public string GetString(string key, string defaultValue = "")
     {
         if (!_values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
         return v.TryGetValue<string>(out var s) ? s : defaultValue;
     }
 
+    /// <summary>Stores an int; written to the file at the end of the frame.</summary>
     public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     /// <summary>Stores a float; NaN and infinities cannot be written to the file, so they are refused with a warning.</summary>
@@ -123,6 +131,7 @@ public sealed class PreferencesStore
         Set(key, JsonSerializer.SerializeToElement(value));
     }
 
+    /// <summary>Stores a string; written to the file at the end of the frame.</summary>
     public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     // Held as parsed JSON, so values read back the same before and after a reload.
@@ -177,13 +186,21 @@ public static class PlayerPrefs
 {
     private static PreferencesStore Store => World.Current.Preferences;
 
+    /// <summary>Whether a value is stored under <paramref name="key"/>.</summary>
     public static bool HasKey(string key) => Store.HasKey(key);
+    /// <summary>Removes the value under <paramref name="key"/>, if any.</summary>
     public static void DeleteKey(string key) => Store.DeleteKey(key);
+    /// <summary>The int stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent, not a number, or out of the int range; a stored fraction is cut toward zero.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    /// <summary>The float stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a number.</summary>
     public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    /// <summary>The string stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a string.</summary>
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    /// <summary>Stores an int; written to the file at the end of the frame.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    /// <summary>Stores a float; NaN and infinities are refused with a warning.</summary>
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    /// <summary>Stores a string; written to the file at the end of the frame.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     /// <summary>Asks for the file to be written now.</summary>
