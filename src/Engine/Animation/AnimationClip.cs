@@ -14,6 +14,7 @@ public sealed class AnimationClip
     private readonly List<KeyTrack> _tracks = new();
     private Action<float, Pose>? _poseFunction;
 
+    /// <param name="name">Name of the clip, shown in logs and the inspector.</param>
     /// <param name="length">Seconds of one pass; at least a frame.</param>
     public AnimationClip(string name, float length = 1f)
     {
