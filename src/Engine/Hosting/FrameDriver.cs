@@ -9,7 +9,7 @@ public sealed class FrameDriver
     /// <summary>Seconds of game time in one headless frame: exactly 1/60.</summary>
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Drives <paramref name="world"/>, which should be current on the calling thread.</summary>
+    /// <summary>Drives <paramref name="world"/>; each frame makes it the current world of the calling thread.</summary>
     public FrameDriver(World world) => World = world;
 
     /// <summary>The world being stepped.</summary>
