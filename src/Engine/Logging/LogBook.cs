@@ -13,7 +13,7 @@ public sealed class LogBook
     /// <summary>How many lines are kept now, at most the capacity.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Adds a receiver (console, game log file, on-screen log) that gets every line written from now on.</summary>
+    /// <summary>Adds a receiver (the game log file, for one) that gets every line written from now on, in the order sinks were added.</summary>
     public void AddSink(Action<LogLine> sink) => _sinks.Add(sink);
 
     /// <summary>Keeps <paramref name="line"/> among the recent ones and passes it to every sink, in the order they were added.</summary>
