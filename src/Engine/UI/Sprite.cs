@@ -5,7 +5,7 @@ namespace SlayerCamp.Engine;
 /// <summary>A region of a texture drawn by images, with optional borders that stay unstretched when sliced.</summary>
 public sealed class Sprite
 {
-    /// <summary>A sprite of <paramref name="region"/> of <paramref name="texture"/> (the whole texture when null); a scale that is not positive counts as 1.</summary>
+    /// <summary>A sprite of <paramref name="region"/> of <paramref name="texture"/> (the whole texture when null); a <paramref name="pixelsPerUnit"/> that is not positive counts as 1.</summary>
     public Sprite(string name, Texture2D texture, Rect? region = null, Vector4 border = default, float pixelsPerUnit = 1f)
     {
         this.name = name;
