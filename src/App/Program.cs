@@ -58,6 +58,7 @@ public static class Program
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         });
+        using var entered = world.Enter();
         world.Log.AddSink(gameLog.Write);
         foreach (var w in warnings) Log.Warning(w);
         DevShortcuts.Enabled = options.Dev;

@@ -7,12 +7,36 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed class Taptic : MonoBehaviour
 {
-    public static bool tapticOn;
-    private static bool isTicedOnThisFrame;
-    private static int weightOfTic;
+    private static readonly WorldSlot<bool> TapticOn = new();
+    private static readonly WorldSlot<bool> IsTicedOnThisFrame = new();
+    private static readonly WorldSlot<int> WeightOfTic = new();
+    private static readonly WorldSlot<IHaptics> DeviceHaptics = new(static () => new DesktopHaptics());
 
-    /// <summary>The device haptics; a desktop only counts the ticks.</summary>
-    public static IHaptics Haptics { get; set; } = new DesktopHaptics();
+    /// <summary>Haptics allowed: follows the saved vibration setting; one switch per world.</summary>
+    public static bool tapticOn
+    {
+        get => TapticOn.Value;
+        set => TapticOn.Value = value;
+    }
+
+    private static bool isTicedOnThisFrame
+    {
+        get => IsTicedOnThisFrame.Value;
+        set => IsTicedOnThisFrame.Value = value;
+    }
+
+    private static int weightOfTic
+    {
+        get => WeightOfTic.Value;
+        set => WeightOfTic.Value = value;
+    }
+
+    /// <summary>The device haptics of the current world; a desktop only counts the ticks.</summary>
+    public static IHaptics Haptics
+    {
+        get => DeviceHaptics.Value;
+        set => DeviceHaptics.Value = value;
+    }
 
     // Awake may run before the save system has read the state; Start runs after every Awake of the scene.
     protected override void Awake() => FollowSavedSetting();

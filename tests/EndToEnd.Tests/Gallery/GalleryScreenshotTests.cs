@@ -21,6 +21,7 @@ public sealed class GalleryScreenshotTests : IDisposable
         var file = Path.Combine(_dir, $"gallery-{width}.png");
         using (var screen = new VirtualScreen(width + 64, height + 64))
         using (var world = new World(new WorldOptions { BuildList = [GalleryScene.Definition], ScreenWidth = width, ScreenHeight = height, RethrowScriptErrors = true }))
+        using (world.Enter())
         {
             world.Boot();
             using var fonts = new FontLibrary();

@@ -5,13 +5,12 @@ namespace Engine.Tests.Tweening;
 /// <summary>A headless world stepped at 1/60 s, with a plain value for tweens to drive.</summary>
 public abstract class TweenWorld : IDisposable
 {
-    protected readonly World world = new(new WorldOptions { RethrowScriptErrors = true });
-    protected readonly FrameDriver run;
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
+    protected World world => _host.World;
+    protected FrameDriver run => _host.Run;
     protected float value;
 
-    protected TweenWorld() => run = new FrameDriver(world);
-
-    public void Dispose() => world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     protected Tween TweenValue(float end, float duration) => Tweens.To(() => value, v => value = v, end, duration);
 

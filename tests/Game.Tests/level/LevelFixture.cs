@@ -7,13 +7,14 @@ namespace Game.Tests.level;
 /// </summary>
 public sealed class LevelFixture : IDisposable
 {
+    private readonly HeadlessHost _host;
+
     public static readonly string[] SlayerTriggers = ["Rage", "Hit", "Win", "Lose"];
     public static readonly string[] SurvivorTriggers = ["Hit", "inTrap", "startFix", "stopFix"];
 
     public LevelFixture(Action<LevelFixture>? cast = null, int[]? upgrades = null, int coins = 0, Action<LevelFixture>? beforeStart = null)
     {
-        World = new World(new WorldOptions { RethrowScriptErrors = true, Preferences = PreferencesStore.InMemory(), ScreenWidth = 720, ScreenHeight = 1280 });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true, Preferences = PreferencesStore.InMemory(), ScreenWidth = 720, ScreenHeight = 1280 });
         Saw.damage = 0;
         AnimatorEventSlayer.waponDamage = 0;
         NavMeshSurface ground;
@@ -41,8 +42,8 @@ public sealed class LevelFixture : IDisposable
         Run.Frame();
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public LevelComtroler Level { get; }
     public CoinControler Coins { get; }
     public SlayerMove Slayer { get; private set; } = null!;
@@ -192,7 +193,7 @@ public sealed class LevelFixture : IDisposable
         return fx;
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }
 
 public sealed record SurvivorParts(
