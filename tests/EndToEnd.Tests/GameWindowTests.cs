@@ -3,6 +3,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
+[Collection(NativeWindowCollection.Name)]
 public sealed class GameWindowTests
 {
     [ScreenTheory]
