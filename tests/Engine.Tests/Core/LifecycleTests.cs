@@ -145,6 +145,8 @@ public sealed class LifecycleTests : IDisposable
                 EngineObject.Destroy(go);
                 _run.Frame();
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(scenario), scenario, "no such scenario");
         }
         Assert.Equal(expected, string.Join(' ', _calls));
     }

@@ -187,6 +187,7 @@ public sealed class RoutineTests : IDisposable
             case "object destroyed": EngineObject.Destroy(_host.gameObject); break;
             case "script destroyed": EngineObject.Destroy(_host); break;
             case "script disabled": _host.enabled = false; break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, "no such change");
         }
         _run.Frame();
         _calls.Clear();
