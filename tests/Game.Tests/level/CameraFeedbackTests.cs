@@ -41,12 +41,34 @@ public class CameraFeedbackTests
         Assert.InRange(GainLasts(f, 1.2f), 0.149, 0.171);
     }
 
+    // The level camera's noise may come with a gain of its own; the shaker holds it at zero between shakes.
+    private static LevelFixture WithRestingGain(bool devShortcuts = false) => new(beforeStart: l =>
+    {
+        l.Shaker.virtualCamera.noise!.m_AmplitudeGain = 3;
+        DevShortcuts.Enabled = devShortcuts;
+    });
+
     [Fact]
     public void Without_a_shake_the_gain_is_zero()
     {
-        using var f = new LevelFixture();
+        using var f = WithRestingGain();
         f.Run.Seconds(0.5f);
 
+        Assert.Equal(0, f.Shaker.virtualCamera.noise!.m_AmplitudeGain);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 8f)]
+    public void Holding_S_shakes_at_the_base_gain_only_with_the_development_shortcuts(bool devShortcuts, float gain)
+    {
+        using var f = WithRestingGain(devShortcuts);
+        f.World.Input.PressKey(KeyCode.S);
+        f.Run.Seconds(0.5f);
+        Assert.Equal(gain, f.Shaker.Gain);
+
+        f.World.Input.ReleaseKey(KeyCode.S);
+        f.Run.Seconds(0.2f);
         Assert.Equal(0, f.Shaker.Gain);
     }
 
