@@ -1,9 +1,9 @@
 using EndToEnd.Tests.Gallery;
+using SlayerCamp.Tests.Shared;
 using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
-[Collection(NativeWindowCollection.Name)]
 public sealed class GameWindowTests
 {
     [ScreenTheory]
@@ -14,8 +14,9 @@ public sealed class GameWindowTests
         var dir = GameProcess.NewDataDir();
         var file = Path.Combine(dir, "shot.png");
         var args = play.Concat(["--frames", "300", "--screenshot", file, "--screenshot-frame", "240", "--data-dir", dir]).ToArray();
-        using var screen = new VirtualScreen(1280, 1024);
-        var r = GameProcess.RunOn(screen.Display, args);
+        // The window opens in the game's process, so this process's DISPLAY is left alone.
+        using var server = new XvfbServer(1280, 1024);
+        var r = GameProcess.RunOn(server.Display, args);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
         var shot = Rl.LoadImage(file);
         try

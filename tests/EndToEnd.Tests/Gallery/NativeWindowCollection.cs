@@ -1,7 +1,7 @@
 namespace EndToEnd.Tests.Gallery;
 
 /// <summary>
-/// Tests that open a window in this process, or point its DISPLAY at their own X server: the window
+/// Tests that open a window in this process (pointing its DISPLAY at their own X server): the window
 /// library and the process environment exist once per process, so these run one at a time while
 /// every other test runs beside them.
 /// </summary>
