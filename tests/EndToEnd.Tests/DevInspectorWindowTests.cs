@@ -6,7 +6,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
-[Collection(NativeWindowCollection.Name)]
+[Collection(OneWindowAtATime.Name)]
 public sealed class DevInspectorWindowTests : IDisposable
 {
     private const int Width = 540;

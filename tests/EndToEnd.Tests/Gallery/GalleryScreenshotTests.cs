@@ -7,7 +7,7 @@ using EngineColor = SlayerCamp.Engine.Color;
 
 namespace EndToEnd.Tests.Gallery;
 
-[Collection(NativeWindowCollection.Name)]
+[Collection(OneWindowAtATime.Name)]
 public sealed class GalleryScreenshotTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("slayer-gallery-").FullName;

@@ -10,7 +10,11 @@ public abstract class TweenWorld : IDisposable
     protected FrameDriver run => _host.Run;
     protected float value;
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected Tween TweenValue(float end, float duration) => Tweens.To(() => value, v => value = v, end, duration);
 

@@ -6,7 +6,7 @@ namespace EndToEnd.Tests.Gallery;
 /// every other test runs beside them.
 /// </summary>
 [CollectionDefinition(Name)]
-public sealed class NativeWindowCollection
+public sealed class OneWindowAtATime
 {
     public const string Name = "native window";
 }
