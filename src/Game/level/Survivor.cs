@@ -31,6 +31,9 @@ public class Survivor : MonoBehaviour
     private bool deth;
 
     public Vector3 Destination { get => _destination; set => _destination = value; }
+
+    /// <summary>What the destination belongs to (a generator or the exit); null for a flee point.</summary>
+    public Transform? Target { get; set; }
     public float GetHealth => health;
     public Animator? GetAnimator => _animator;
 
@@ -47,7 +50,10 @@ public class Survivor : MonoBehaviour
     {
         if (_path.enabled)
         {
-            if (!InRun) LevelComtroler.Instance.SetDestination(this);
+            var level = LevelComtroler.Instance;
+            // A target repaired, broken back or gone is chosen again at once, so nobody waits at a finished generator.
+            if (InRun && !level.TargetHolds(this)) InRun = false;
+            if (!InRun) level.SetDestination(this);
             if (_path.destination != _destination) _path.SetDestination(_destination);
             if (_path.remainingDistance < _path.stoppingDistance) InRun = false;
         }
