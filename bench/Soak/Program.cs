@@ -54,17 +54,23 @@ internal sealed record SoakOptions(int Seeds, int FirstSeed, int Frames, int Lev
 /// <summary>Runs one seed here, or many seeds in child processes, and prints their figures.</summary>
 internal static class SoakRun
 {
+    // Memory at start is taken once the first level has loaded and played a little.
+    private const int WarmFrames = 600;
+    private const string ByLevel = "longest-by-level: ";
+
     public static int One(SoakOptions o)
     {
-        var memoryAtStart = Memory();
         using var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = o.FirstSeed });
         world.Boot();
         if (o.Level != 0) SLS.Data.Game.Level.Value = o.Level;
         using var soak = new AutoplaySoak(world, o.Limit);
-        var stalled = !soak.Run(o.Frames);
-        var line = string.Create(CultureInfo.InvariantCulture,
-            $"seed={o.FirstSeed} frames={o.Frames} levels={soak.Levels} wins={soak.Wins} losses={soak.Losses} longest={soak.Longest:0.##} longest-counter={soak.LongestCounter} game-time={world.Clock.Now:0} memory-start-mb={memoryAtStart:0.#} memory-end-mb={Memory():0.#}");
-        Console.WriteLine(line);
+        var stalled = !soak.Run(Math.Min(WarmFrames, o.Frames));
+        var (heapStart, rssStart) = Memory();
+        stalled = stalled || !soak.Run(o.Frames - Math.Min(WarmFrames, o.Frames));
+        var (heapEnd, rssEnd) = Memory();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"seed={o.FirstSeed} frames={o.Frames} levels={soak.Levels} wins={soak.Wins} losses={soak.Losses} longest={soak.Longest:0.##} longest-counter={soak.LongestCounter} game-time={world.Clock.Now:0} heap-start-mb={heapStart:0.#} heap-end-mb={heapEnd:0.#} rss-start-mb={rssStart:0} rss-end-mb={rssEnd:0}"));
+        Console.WriteLine(ByLevel + string.Join("; ", soak.LongestByLevel.Select(kv => string.Create(CultureInfo.InvariantCulture, $"{kv.Key}={kv.Value:0.##}"))));
         if (stalled) Console.WriteLine(soak.Stall);
         return stalled ? 1 : 0;
     }
@@ -72,21 +78,23 @@ internal static class SoakRun
     public static int Many(SoakOptions o, string[] args)
     {
         var clock = Stopwatch.StartNew();
-        var lines = new string[o.Seeds];
+        var outputs = new string[o.Seeds];
         var failed = 0;
         Parallel.For(0, o.Seeds, new ParallelOptions { MaxDegreeOfParallelism = o.Parallel }, i =>
         {
-            var seed = o.FirstSeed + i;
-            var (code, output) = Child([.. args, "--one", "--first-seed", $"{seed}"]);
-            lines[i] = output.TrimEnd();
-            Console.WriteLine(lines[i]);
+            var (code, output) = Child([.. args, "--one", "--first-seed", $"{o.FirstSeed + i}"]);
+            outputs[i] = output.TrimEnd();
+            Console.WriteLine(outputs[i]);
             if (code != 0) Interlocked.Increment(ref failed);
         });
-        var figures = lines.Select(Figures).Where(f => f.Count > 0).ToList();
-        double Sum(string key) => figures.Sum(f => double.Parse(f[key], CultureInfo.InvariantCulture));
-        double Max(string key) => figures.Max(f => double.Parse(f[key], CultureInfo.InvariantCulture));
+        var figures = outputs.Select(Figures).Where(f => f.Count > 0).ToList();
+        double Sum(string key) => figures.Sum(f => Number(f[key]));
+        double Max(string key) => figures.Count == 0 ? 0 : figures.Max(f => Number(f[key]));
+        var longest = figures.OrderByDescending(f => Number(f["longest"])).FirstOrDefault();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak: seeds={o.Seeds} frames-each={o.Frames} levels={Sum("levels")} wins={Sum("wins")} losses={Sum("losses")} longest-level={Max("longest")} game-hours={Sum("game-time") / 3600:0.#} memory-end-max-mb={Max("memory-end-mb")} stalled-seeds={failed} wall-s={clock.Elapsed.TotalSeconds:0}"));
+            $"soak: seeds={o.Seeds} frames-each={o.Frames} levels={Sum("levels")} wins={Sum("wins")} losses={Sum("losses")} longest-level={Max("longest")} (seed {longest?["seed"]}, counter {longest?["longest-counter"]}) game-hours={Sum("game-time") / 3600:0.#} rss-start-max-mb={Max("rss-start-mb")} rss-end-max-mb={Max("rss-end-mb")} heap-end-max-mb={Max("heap-end-mb")} stalled-seeds={failed} wall-s={clock.Elapsed.TotalSeconds:0}"));
+        var byLevel = outputs.SelectMany(LongestByLevel).GroupBy(p => p.Level, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal);
+        Console.WriteLine(ByLevel + string.Join("; ", byLevel.Select(g => string.Create(CultureInfo.InvariantCulture, $"{g.Key}={g.Max(p => p.Seconds):0.##}"))));
         return failed == 0 ? 0 : 1;
     }
 
@@ -110,5 +118,23 @@ internal static class SoakRun
             : [];
     }
 
-    private static double Memory() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+    private static IEnumerable<(string Level, double Seconds)> LongestByLevel(string output)
+    {
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(ByLevel, StringComparison.Ordinal));
+        if (line is null || line.Length == ByLevel.Length) yield break;
+        foreach (var entry in line[ByLevel.Length..].Split("; "))
+        {
+            var cut = entry.LastIndexOf('=');
+            yield return (entry[..cut], Number(entry[(cut + 1)..]));
+        }
+    }
+
+    private static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
+
+    private static (double HeapMb, double ResidentMb) Memory()
+    {
+        var heap = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
+        using var self = Process.GetCurrentProcess();
+        return (heap, self.WorkingSet64 / 1e6);
+    }
 }

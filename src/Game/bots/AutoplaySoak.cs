@@ -34,6 +34,9 @@ public sealed class AutoplaySoak : IDisposable
     /// <summary>Counter of the longest finished level.</summary>
     public int LongestCounter { get; private set; }
 
+    /// <summary>The longest finished level of each level scene played, by scene name.</summary>
+    public SortedDictionary<string, double> LongestByLevel { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The state of the first level that ran past the limit, or null while none has.</summary>
     public string? Stall { get; private set; }
 
@@ -68,6 +71,8 @@ public sealed class AutoplaySoak : IDisposable
         {
             _levelOver = true;
             if (length > Longest) (Longest, LongestCounter) = (length, SLS.Data.Game.Level.Value);
+            var scene = level.gameObject.scene.name;
+            if (!LongestByLevel.TryGetValue(scene, out var longest) || length > longest) LongestByLevel[scene] = length;
         }
         else if (length > _levelLimit && Stall is null)
         {
