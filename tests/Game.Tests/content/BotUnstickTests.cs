@@ -4,31 +4,13 @@ namespace Game.Tests.content;
 public sealed class BotUnstickTests : IDisposable
 {
     private const int OldMill = 4;
-    private readonly World _world;
-    private readonly FrameDriver _run;
-    private readonly SlayerBot _bot = new(idle: false);
+    private readonly RealLevel _game = new(OldMill);
 
-    public BotUnstickTests()
-    {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-        _world.Boot();
-        SLS.Data.Game.Level.Value = OldMill;
-        _run = new FrameDriver(_world);
+    public BotUnstickTests() =>
         // Out of the camp first, so the chase is on.
-        Until(() => LevelComtroler.HasInstance && EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true) is { gameObject.activeInHierarchy: false }, 900, "the chase to start");
-    }
+        _game.BotUntil(() => EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true) is { gameObject.activeInHierarchy: false }, 900, "the chase to start");
 
-    public void Dispose() => _world.Dispose();
-
-    private void Until(Func<bool> condition, int maxFrames, string what)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++)
-        {
-            _bot.Drive(_world);
-            _run.Frame();
-        }
-        Assert.True(condition(), $"{what} did not happen within {maxFrames / 60f:0.#} s");
-    }
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     // Between the log's north end and the north border, with the survivors east of the log.
@@ -37,7 +19,7 @@ public sealed class BotUnstickTests : IDisposable
     [InlineData(-4.3f, 19.6f, -9f, 17f)]
     public void The_slayer_wedged_between_the_log_and_the_border_gets_out_and_reaches_the_survivors(float x, float z, float survivorX, float survivorZ)
     {
-        var level = LevelComtroler.Instance;
+        var level = _game.Level;
         var target = new Vector3(survivorX, 0, survivorZ);
         foreach (var s in level.GetSurvivor)
         {
@@ -47,13 +29,13 @@ public sealed class BotUnstickTests : IDisposable
         var slayer = level.GetSlayerTransform;
         slayer.position = new Vector3(x, 0, z);
 
-        Until(() => level.GetSurvivor.Count == 0 || Vector3.Distance(slayer.position, target) < 2f, 60 * 20, $"the Slayer getting from ({x}, {z}) to the survivors");
+        _game.BotUntil(() => level.GetSurvivor.Count == 0 || Vector3.Distance(slayer.position, target) < 2f, 60 * 20, $"the Slayer getting from ({x}, {z}) to the survivors");
     }
 
     [Fact]
     public void A_generator_repaired_while_the_slayer_stands_in_it_still_gets_broken()
     {
-        var level = LevelComtroler.Instance;
+        var level = _game.Level;
         var generator = level._generatorsOnMap[1];
         var at = generator.transform.position;
         var survivors = level.GetSurvivor;
@@ -67,10 +49,10 @@ public sealed class BotUnstickTests : IDisposable
         generator._fullFix = 0.5f;
         var slayer = level.GetSlayerTransform;
         slayer.position = at + new Vector3(1.1f, 0, 0);
-        _world.Input.Stick = Vector2.Zero;
-        _run.Until(() => generator.GetFixed, 120, "the quick repair");
+        _game.World.Input.Stick = Vector2.Zero;
+        _game.Run.Until(() => generator.GetFixed, 120, "the quick repair");
         Assert.True(Vector3.Distance(slayer.position, at) < 1.6f, "the Slayer left the generator before it was repaired");
 
-        Until(() => !generator.GetFixed, 60 * 15, "the break");
+        _game.BotUntil(() => !generator.GetFixed, 60 * 15, "the break");
     }
 }

@@ -4,20 +4,9 @@ namespace Game.Tests.content;
 public sealed class KnockBackArenaTests : IDisposable
 {
     private const int OldMill = 4;
-    private readonly World _world;
-    private readonly FrameDriver _run;
+    private readonly RealLevel _game = new(OldMill);
 
-    public KnockBackArenaTests()
-    {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-        _world.Boot();
-        SLS.Data.Game.Level.Value = OldMill;
-        _run = new FrameDriver(_world);
-        _run.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0, 120, "the level to load");
-        _run.Frames(2);
-    }
-
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     // Towards the east border (inner face at x = 12), the north border (z = 20) and the wall at z = -7 (near face -6.5).
@@ -30,14 +19,14 @@ public sealed class KnockBackArenaTests : IDisposable
     {
         var from = new Vector3(x, 0, z);
         var away = Vector3.Normalize(from - new Vector3(slayerX, 0, slayerZ));
-        var survivor = LevelComtroler.Instance.GetSurvivor[0];
+        var survivor = _game.Level.GetSurvivor[0];
         survivor.transform.position = from;
-        var slayer = LevelComtroler.Instance.GetSlayerTransform;
+        var slayer = _game.Level.GetSlayerTransform;
         slayer.position = new Vector3(slayerX, 0, slayerZ);
-        _run.Frame();
+        _game.Run.Frame();
 
         survivor.Hit(damage, force: true);
-        _run.Seconds(3);
+        _game.Run.Seconds(3);
 
         var parts = new List<(string Name, Vector3 At)> { ("root", survivor.transform.position) };
         // A living survivor's bones follow its animation (an arm may reach over the border); a ragdoll's are its own.
