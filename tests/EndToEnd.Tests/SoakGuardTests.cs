@@ -40,7 +40,7 @@ public sealed class SoakGuardTests
         var stall = soak.Stall!;
         Assert.Contains("counter 2,", stall);
         Assert.Contains("slayer at (", stall);
-        Assert.Matches(@"survivor 0 '.+' at \(.+\) health .+ InRun .+ destination \(.+\)", stall);
+        Assert.Matches(@"survivor 0 '.+' at \(.+\) health .+ InRun .+ target .+ destination \(.+\)", stall);
         Assert.Matches(@"generator 0 at \(.+\) progress .+ fixed .+ to-repair .+", stall);
     }
 

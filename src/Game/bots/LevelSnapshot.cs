@@ -19,7 +19,7 @@ public static class LevelSnapshot
         {
             var s = level._survivors[i];
             var agent = s._path;
-            Line(text, $"survivor {i} '{s.name}' at {P(s.transform.position)} health {s.GetHealth:0.#} agent {(agent.enabled ? "on" : "off")} InRun {s.InRun} destination {P(s.Destination)} agent-destination {P(agent.destination)} remaining {agent.remainingDistance:0.##} path {agent.pathStatus} speed {agent.velocity.Length():0.##} slayer-distance {Vector3.Distance(s.transform.position, slayer):0.##}");
+            Line(text, $"survivor {i} '{s.name}' at {P(s.transform.position)} health {s.GetHealth:0.#} agent {(agent.enabled ? "on" : "off")} InRun {s.InRun} target {TargetOf(level, s)} destination {P(s.Destination)} agent-destination {P(agent.destination)} remaining {agent.remainingDistance:0.##} path {agent.pathStatus} speed {agent.velocity.Length():0.##} slayer-distance {Vector3.Distance(s.transform.position, slayer):0.##}");
         }
         for (var i = 0; i < level._generatorsOnMap.Count; i++)
         {
@@ -27,6 +27,14 @@ public static class LevelSnapshot
             Line(text, $"generator {i} at {P(g.transform.position)} progress {g.Progress:0.##} fixed {g.GetFixed} active-fixers {g.ActiveFixers} to-repair {level._generators.Contains(g)}");
         }
         return text.ToString();
+    }
+
+    private static string TargetOf(LevelComtroler level, Survivor s)
+    {
+        if (s.Target is null) return "flee-point";
+        if (s.Target == level._exit) return "exit";
+        var i = level._generatorsOnMap.FindIndex(g => EngineObject.IsAlive(g) && g.transform == s.Target);
+        return i >= 0 ? $"generator-{i}" : "gone";
     }
 
     private static void Line(StringBuilder text, FormattableString line) =>
