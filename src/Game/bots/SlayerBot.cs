@@ -13,7 +13,8 @@ public sealed class SlayerBot
     private const float StuckDistance = 0.5f;
     private const int EscapeFrames = 20;
     private const int LongestEscapeRounds = 4;
-    private const float SameSpot = 1.5f;
+    // Unstuck for this long, the next wedge is a new one and the ways out start again from the first.
+    private const int CalmFrames = 180;
 
     // Ways out of a wedge, turned from the way it was pushing: left, right, back, back-left, back-right.
     private static readonly float[] EscapeAngles = [90f, -90f, 180f, 135f, -135f];
@@ -27,8 +28,8 @@ public sealed class SlayerBot
     private int _pushingFrames;
     private int _escapeFrames;
     private Vector2 _escapeDirection;
-    private Vector3 _stuckAt;
     private int _escapes;
+    private int _calmFrames;
 
     public SlayerBot(bool idle) => _idle = idle;
 
@@ -99,8 +100,8 @@ public sealed class SlayerBot
 
     /// <summary>
     /// When a stretch of pushing got it nowhere (caught on a corner, wedged between props), walks another
-    /// way for a moment. Caught again at the same spot, it tries the next way out, and for longer, so the
-    /// path from wherever it ends up can lead round the trap instead of back into it.
+    /// way for a moment. Caught again soon after, it tries the next way out, and for longer, so the path
+    /// from wherever it ends up can lead round the trap instead of back into it.
     /// </summary>
     private Vector2 Unstick(Vector3 position, Vector2 direction)
     {
@@ -114,18 +115,19 @@ public sealed class SlayerBot
             _escapeFrames--;
             return _escapeDirection;
         }
+        _calmFrames++;
         if (_pushingFrames++ == 0) _pushStart = position;
         if (_pushingFrames < StuckFrames) return direction;
         _pushingFrames = 0;
         if (Vectors.FlatDistance(position, _pushStart) >= StuckDistance) return direction;
-        Escape(position, direction);
+        Escape(direction);
         return _escapeDirection;
     }
 
-    private void Escape(Vector3 position, Vector2 direction)
+    private void Escape(Vector2 direction)
     {
-        if (_escapes > 0 && Vectors.FlatDistance(position, _stuckAt) > SameSpot) _escapes = 0;
-        _stuckAt = position;
+        if (_calmFrames > CalmFrames) _escapes = 0;
+        _calmFrames = 0;
         var turn = EscapeAngles[_escapes % EscapeAngles.Length] * Mathf.Deg2Rad;
         var round = Math.Min(_escapes / EscapeAngles.Length, LongestEscapeRounds - 1);
         _escapeDirection = Vector2.Normalize(new Vector2(

@@ -7,8 +7,9 @@ public sealed class BotUnstickTests : IDisposable
     private readonly RealLevel _game = new(OldMill);
 
     public BotUnstickTests() =>
-        // Out of the camp first, so the chase is on.
-        _game.BotUntil(() => EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true) is { gameObject.activeInHierarchy: false }, 900, "the chase to start");
+        // Out of the camp and past the gate first, so the chase is on and the bot hunts.
+        _game.BotUntil(() => EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true) is { gameObject.activeInHierarchy: false }
+            && EngineObject.FindObjectOfType<CloseGate>(includeInactive: true) is null, 900, "the chase to start");
 
     public void Dispose() => _game.Dispose();
 
