@@ -34,6 +34,7 @@ public class Survivor : MonoBehaviour
 
     /// <summary>What the destination belongs to (a generator or the exit); null for a flee point.</summary>
     public Transform? Target { get; set; }
+
     public float GetHealth => health;
     public Animator? GetAnimator => _animator;
 
