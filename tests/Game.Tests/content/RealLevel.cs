@@ -4,18 +4,18 @@ namespace Game.Tests.content;
 public sealed class RealLevel : IDisposable
 {
     private readonly SlayerBot _bot = new(idle: false);
+    private readonly HeadlessHost _host;
 
     public RealLevel(int counter)
     {
-        World = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
         World.Boot();
         SLS.Data.Game.Level.Value = counter;
-        Run = new FrameDriver(World);
         Run.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0, 120, "the level to load");
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public LevelComtroler Level => LevelComtroler.Instance;
 
     /// <summary>Lets the bot play until the condition holds; fails saying what did not happen.</summary>
@@ -29,5 +29,5 @@ public sealed class RealLevel : IDisposable
         Assert.True(condition(), $"{what} did not happen within {maxFrames / 60f:0.#} s");
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }
