@@ -40,11 +40,15 @@ public sealed class ScreenTagLayout
         };
     }
 
+    /// <summary>The labels shown after the last <see cref="Arrange"/>, where they go; refilled by each call.</summary>
     public List<PlacedLabel> Labels { get; } = new();
+    /// <summary>The bars shown after the last <see cref="Arrange"/>, where they go; refilled by each call.</summary>
     public List<PlacedBar> Bars { get; } = new();
 
+    /// <summary>A bold face's width guessed from the letter count, in pixels, for a text <paramref name="pixelHeight"/> pixels high.</summary>
     public static float EstimateWidth(string text, float pixelHeight) => text.Length * pixelHeight * 0.62f;
 
+    /// <summary>Lays out the scene's enabled labels and bars as <paramref name="camera"/> sees them on a screen of the given size in pixels, refilling <see cref="Labels"/> and <see cref="Bars"/>.</summary>
     public void Arrange(RenderScene scene, Camera camera, int screenWidth, int screenHeight)
     {
         Labels.Clear();

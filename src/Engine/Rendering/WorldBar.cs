@@ -17,7 +17,9 @@ public sealed class WorldBar : SceneDrawable<WorldBar>
         set => _fillAmount = Mathf.Clamp01(float.IsNaN(value) ? 0f : value);
     }
 
+    /// <summary>Colour of the filled part.</summary>
     public Color fillColor = new(0.3f, 0.85f, 0.3f);
+    /// <summary>Colour of the empty part behind the fill.</summary>
     public Color backColor = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>A rim round the bar; fully clear draws none.</summary>
@@ -26,7 +28,7 @@ public sealed class WorldBar : SceneDrawable<WorldBar>
     /// <summary>Width and height in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high.</summary>
     public Vector2 size = new(60f, 9f);
 
-    /// <summary>World-space offset from the transform's position.</summary>
+    /// <summary>World-space offset of the bar from the transform's position.</summary>
     public Vector3 offset;
 
     /// <summary>Shift on the screen from the projected anchor, in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high (y up).</summary>
@@ -35,6 +37,7 @@ public sealed class WorldBar : SceneDrawable<WorldBar>
     /// <summary>Where tags crowd, higher priorities keep their places first.</summary>
     public int priority;
 
+    /// <summary>The world point the bar is centred on: the transform's position plus <see cref="offset"/>.</summary>
     public Vector3 anchor => transform.position + offset;
 
     private protected override List<WorldBar> ListIn(RenderScene scene) => scene.Bars;

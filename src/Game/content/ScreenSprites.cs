@@ -1,6 +1,9 @@
 namespace SlayerCamp.Game;
 
-/// <summary>Pictures the game draws over the screen, made by code on first use and shared afterwards.</summary>
+/// <summary>
+/// Pictures the game draws over the screen, made by code on first use and shared by every world afterwards, as the
+/// icons are: nothing changes them once made, so no world sees another's state through them.
+/// </summary>
 public static class ScreenSprites
 {
     /// <summary>Where the vignette starts to show, as a share of the way from the centre to an edge.</summary>

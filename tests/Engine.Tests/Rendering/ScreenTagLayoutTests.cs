@@ -7,13 +7,12 @@ public sealed class ScreenTagLayoutTests : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = Width, ScreenHeight = Height });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = Width, ScreenHeight = Height });
     private readonly Camera _camera;
     private readonly ScreenTagLayout _layout = new();
 
     public ScreenTagLayoutTests()
     {
-        _world.Enter();
         // Straight down on the origin: 48 pixels a unit, +x to the right, +z up the screen.
         _camera = new GameObject("Camera").AddComponent<Camera>();
         _camera.orthographic = true;
@@ -22,9 +21,9 @@ public sealed class ScreenTagLayoutTests : IDisposable
         _camera.transform.rotation = Quat.Euler(90, 0, 0);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private RenderScene Scene => _world.GetSystem<RenderScene>();
+    private RenderScene Scene => _host.World.GetSystem<RenderScene>();
 
     /// <summary>A survivor-like tag: a name over a bar, both children of one object at a world point.</summary>
     private (WorldLabel Label, WorldBar Bar) Tag(string name, Vector3 at, int priority = 0)

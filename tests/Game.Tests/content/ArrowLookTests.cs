@@ -29,8 +29,7 @@ public sealed class ArrowLookTests
     [Fact]
     public void Each_arrow_is_drawn_over_an_opaque_rim_reaching_past_it()
     {
-        using var world = new World(new WorldOptions { RethrowScriptErrors = true });
-        world.Enter();
+        using var host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
         var pointer = LevelUi.Pointer("Pointer", new GameObject("Root").transform, Palette.SurvivorArrow);
         var images = pointer._arrowPointer.content.GetComponentsInChildren<Image>();
 

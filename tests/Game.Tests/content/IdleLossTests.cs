@@ -3,17 +3,17 @@ namespace Game.Tests.content;
 /// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
 public sealed class IdleLossTests : IDisposable
 {
-    private readonly PlayedGame _game = new(idle: true);
+    private readonly RealLevel _game = new(0, idle: true);
 
     public void Dispose() => _game.Dispose();
 
-    private void Until(Func<bool> condition, int maxFrames, string what) => _game.Until(condition, maxFrames, what);
+    private void Until(Func<bool> condition, int maxFrames, string what) => _game.BotUntil(condition, maxFrames, what);
 
     [Fact]
     public void TheLevelIsLostWhenTheRepairRulePredictsAndItsCoinsAreTakenBack()
     {
-        Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count == 1, 30, "the level to load");
-        var level = LevelComtroler.Instance;
+        var level = _game.Level;
+        Assert.Single(level._generatorsOnMap);
         var generator = level._generatorsOnMap[0];
         var lostAt = -1.0;
         level.OnLevelEnd += () => lostAt = Time.timeAsDouble;
