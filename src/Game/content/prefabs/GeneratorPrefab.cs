@@ -41,6 +41,7 @@ public static class GeneratorPrefab
         animator.controller = GeneratorAnimations.CreateController();
         generator._animator = animator;
         machine.AddComponent<GeneratorLamp>().Set(lampBulb, generator);
+        root.AddComponent<GeneratorSound>()._generator = generator;
         return generator;
     }
 
