@@ -69,6 +69,14 @@ public sealed class AudioMixer
     /// <summary>Whether the voice still plays and has not been asked to stop.</summary>
     public bool IsPlaying(long id) => Find(id) is { stopping: false };
 
+    /// <summary>Whether any voice plays this clip (and has not been asked to stop).</summary>
+    public bool IsPlaying(AudioClip clip)
+    {
+        for (var i = 0; i < _count; i++)
+            if (_voices[i].clip == clip && !_voices[i].stopping) return true;
+        return false;
+    }
+
     public void SetVolume(long id, float volume)
     {
         if (Find(id) is { } voice) voice.volume = Math.Max(volume, 0f);
