@@ -31,6 +31,8 @@ public sealed class SoundBuilder
         var hz = note.startHz;
         var phase = 0.0;
         var filter = new StateVariableFilter();
+        var cutoff = note.filter?.startHz ?? 0f;
+        var cutoffGlide = note.filter is { } sweep ? MathF.Pow(sweep.endHz / sweep.startHz, 1f / count) : 1f;
         for (var i = 0; i < count; i++)
         {
             var index = start + i;
@@ -46,8 +48,8 @@ public sealed class SoundBuilder
             var s = Oscillate(note.wave, (float)phase);
             if (note.filter is { } f)
             {
-                var cutoff = f.startHz * MathF.Pow(f.endHz / f.startHz, i / (float)count);
                 s = filter.Process(s, f.mode, cutoff, f.resonance, sampleRate);
+                cutoff *= cutoffGlide;
             }
             var level = note.envelope.At(t, note.seconds) * note.gain;
             if (note.tremoloHz > 0) level *= 1f - note.tremoloDepth * 0.5f * (1f - MathF.Cos(MathF.Tau * note.tremoloHz * t));

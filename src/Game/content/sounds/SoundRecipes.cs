@@ -136,7 +136,7 @@ public static class SoundRecipes
         var b = Music(31);
         for (var bar = 0; bar < Chords.Length; bar++)
             foreach (var hz in Chords[bar])
-                b.Add(new Note(bar * 4 * Beat, 4 * Beat + 0.6f, Waveform.Triangle, hz, Envelope.Swell(0.5f, 0.8f), 0.3f) { vibratoHz = 0.3f, vibratoSemitones = 0.05f });
+                b.Add(new Note(bar * 4 * Beat, 4 * Beat + 0.6f, Waveform.Triangle, hz, Envelope.Swell(0.5f, 0.8f), 0.3f));
         return b.Normalize(0.8f).ToClip("music calm");
     }
 
