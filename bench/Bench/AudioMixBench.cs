@@ -3,6 +3,8 @@ using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
+namespace Bench;
+
 /// <summary>
 /// The sound's cost per frame of the game: mixing one sixtieth of a second (735 stereo frames) of the game's own
 /// clips with the music's three layers looping and the rest of the voices placed around the listener.

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using SlayerCamp.Game;
 
+namespace Bench;
+
 /// <summary>The one-off cost of synthesising every clip of the game, paid when the sound starts.</summary>
 [MemoryDiagnoser]
 public class SoundClipsBench

@@ -24,7 +24,7 @@ public sealed class PauseMenuTests
         public Vector2 Centre(int item) => Menu.Layout(Screen).items[item].center;
     }
 
-    private static readonly PauseInput Nothing = new();
+    private static readonly PauseInput Nothing = new() { screen = Screen };
     private static readonly PauseInput Toggle = new() { toggle = true };
 
     [Fact]
