@@ -11,7 +11,7 @@ internal sealed class PausePanelPainter
     private static readonly RlColor Dim = new(0, 0, 0, 150);
     private static readonly RlColor Plate = new(18, 20, 28, 240);
     private static readonly RlColor Button = new(52, 58, 74, 255);
-    private static readonly RlColor Focused = new(196, 34, 44, 255);
+    internal static readonly RlColor Focused = new(196, 34, 44, 255);
     private static readonly RlColor Rim = new(235, 235, 240, 255);
     private static readonly RlColor Letters = new(245, 245, 248, 255);
 
