@@ -3,30 +3,11 @@ namespace Game.Tests.content;
 /// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
 public sealed class IdleLossTests : IDisposable
 {
-    private readonly World _world;
-    private readonly FrameDriver _run;
-    private readonly SlayerBot _bot = new(idle: true);
+    private readonly RealGame _game = new();
 
-    public IdleLossTests()
-    {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-        _world.Boot();
-        _run = new FrameDriver(_world);
-    }
+    public void Dispose() => _game.Dispose();
 
-    public void Dispose() => _world.Dispose();
-
-    private void Frame()
-    {
-        _bot.Drive(_world);
-        _run.Frame();
-    }
-
-    private void Until(Func<bool> condition, int maxFrames, string what)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++) Frame();
-        Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
-    }
+    private void Until(Func<bool> condition, int maxFrames, string what) => _game.Until(condition, maxFrames, what);
 
     [Fact]
     public void TheLevelIsLostWhenTheRepairRulePredictsAndItsCoinsAreTakenBack()
