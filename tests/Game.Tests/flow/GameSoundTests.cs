@@ -79,4 +79,31 @@ public sealed class GameSoundTests
         game.Mixer.Mix(buffer);
         Assert.All(buffer, s => Assert.Equal(0f, s));
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void ASoundBesideTheSlayerIsLouderInThatEar(float side)
+    {
+        using var game = new RealGame(sound: true).InPlay();
+        var mixer = game.Mixer!;
+        mixer.StopAll();
+        var block = new float[1470];
+        mixer.Mix(block);
+        var right = Camera.main!.transform.right;
+        Sounds.PlayAt(SoundCue.Hit, game.Level.GetSlayerTransform.position + side * 5 * Vector3.Normalize(right with { Y = 0 }));
+        game.Frame(); // the listener takes the Slayer's place at the end of the frame
+        double left = 0, rightEar = 0;
+        for (var b = 0; b < 6; b++)
+        {
+            mixer.Mix(block);
+            for (var i = 0; i < block.Length; i += 2)
+            {
+                left += block[i] * block[i];
+                rightEar += block[i + 1] * block[i + 1];
+            }
+        }
+        Assert.True(left + rightEar > 0, "the sound was heard");
+        Assert.True(side > 0 ? rightEar > 2 * left : left > 2 * rightEar, $"left {left:0.###}, right {rightEar:0.###}");
+    }
 }
