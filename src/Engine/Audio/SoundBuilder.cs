@@ -33,23 +33,23 @@ public sealed class SoundBuilder
         var filter = new StateVariableFilter();
         var cutoff = note.filter?.startHz ?? 0f;
         var cutoffGlide = note.filter is { } sweep ? MathF.Pow(sweep.endHz / sweep.startHz, 1f / count) : 1f;
-        for (var i = 0; i < count; i++)
+        // In a loop the filter must already be settled at the start, as it is each time the loop comes round.
+        var settle = _loop && note.filter is not null ? Math.Min(count, sampleRate / 20) : 0;
+        for (var i = -settle; i < count; i++)
         {
-            var index = start + i;
-            if (index >= _samples.Length)
-            {
-                if (!_loop) break;
-                index %= _samples.Length;
-            }
             var t = i / (float)sampleRate;
             var pitch = note.vibratoHz > 0 ? hz * MathF.Pow(2f, note.vibratoSemitones / 12f * MathF.Sin(MathF.Tau * note.vibratoHz * t)) : hz;
             phase += pitch / sampleRate;
             phase -= Math.Floor(phase);
             var s = Oscillate(note.wave, (float)phase);
-            if (note.filter is { } f)
+            if (note.filter is { } f) s = filter.Process(s, f.mode, cutoff, f.resonance, sampleRate);
+            if (i < 0) continue;
+            cutoff *= cutoffGlide;
+            var index = start + i;
+            if (index >= _samples.Length)
             {
-                s = filter.Process(s, f.mode, cutoff, f.resonance, sampleRate);
-                cutoff *= cutoffGlide;
+                if (!_loop) break;
+                index %= _samples.Length;
             }
             var level = note.envelope.At(t, note.seconds) * note.gain;
             if (note.tremoloHz > 0) level *= 1f - note.tremoloDepth * 0.5f * (1f - MathF.Cos(MathF.Tau * note.tremoloHz * t));
