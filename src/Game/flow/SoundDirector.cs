@@ -2,8 +2,8 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The game's sound as a whole: follows the saved sound setting at once (also while the game is paused), plays
-/// the quiet music loop whose pulse and dread layers rise as the level's generators near completion, and the win
-/// and loss stings at the end of a level. Silent and idle where there is no sound output.
+/// the quiet music loop whose pulse and dread layers rise as the level's generators near completion, the coins
+/// earned in play, and the win and loss stings at the end of a level. Silent and idle where there is no sound output.
 /// </summary>
 public sealed class SoundDirector : MonoBehaviour
 {
@@ -11,10 +11,14 @@ public sealed class SoundDirector : MonoBehaviour
     private const float PulseVolume = 0.3f;
     private const float DreadVolume = 0.22f;
     private const float StingVolume = 0.8f;
+    private const float CoinVolume = 0.5f;
     // Seconds for the music to follow a change of tension most of the way.
     private const float TensionLag = 1.5f;
 
     private StoredValue<bool>? _setting;
+    private StoredValue<int>? _coins;
+    private int _lastCoins;
+    private LevelComtroler? _endedLevel;
     private SoundLoop _calm = SoundLoop.Silent;
     private SoundLoop _pulse = SoundLoop.Silent;
     private SoundLoop _dread = SoundLoop.Silent;
@@ -29,6 +33,9 @@ public sealed class SoundDirector : MonoBehaviour
         _setting.OnValueChanged += FollowSetting;
         FollowSetting(_setting.Value);
         GameC.Instance.OnLevelEnd += Sting;
+        _coins = SLS.Data.Game.Coins;
+        _lastCoins = _coins.Value;
+        _coins.OnValueChanged += CoinsChanged;
         if (!Sounds.Audible) return;
         SoundBank.Current.MakeAll();
         _calm = Sounds.Loop(SoundCue.MusicCalm, volume: CalmVolume);
@@ -39,6 +46,7 @@ public sealed class SoundDirector : MonoBehaviour
     protected override void OnDestroy()
     {
         if (_setting is not null) _setting.OnValueChanged -= FollowSetting;
+        if (_coins is not null) _coins.OnValueChanged -= CoinsChanged;
         if (GameC.HasInstance) GameC.Instance.OnLevelEnd -= Sting;
     }
 
@@ -61,7 +69,19 @@ public sealed class SoundDirector : MonoBehaviour
         return sum / generators.Count;
     }
 
+    // Only coins earned in a level ring (the last kill's too): the shop and the result panels move the balance as well.
+    private void CoinsChanged(int coins)
+    {
+        var earned = coins > _lastCoins;
+        _lastCoins = coins;
+        if (earned && LevelComtroler.HasInstance && LevelComtroler.Instance != _endedLevel) Sounds.Play(SoundCue.Coins, CoinVolume);
+    }
+
     private static void FollowSetting(bool enabled) => World.Current.GetSystem<AudioSystem>().mute = !enabled;
 
-    private static void Sting(bool win) => Sounds.Play(win ? SoundCue.Win : SoundCue.Lose, StingVolume);
+    private void Sting(bool win)
+    {
+        _endedLevel = LevelComtroler.HasInstance ? LevelComtroler.Instance : null;
+        Sounds.Play(win ? SoundCue.Win : SoundCue.Lose, StingVolume);
+    }
 }

@@ -14,6 +14,5 @@ public sealed class CoinControler : MonoSingleton<CoinControler>
         var earned = (int)(coin + bonusBase * 0.1f);
         this.coin += earned;
         SLS.Data.Game.Coins.Value += earned;
-        Sounds.Play(SoundCue.Coins, 0.5f);
     }
 }

@@ -3,11 +3,30 @@ namespace Game.Tests.content;
 /// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
 public sealed class IdleLossTests : IDisposable
 {
-    private readonly RealGame _game = new();
+    private readonly World _world;
+    private readonly FrameDriver _run;
+    private readonly SlayerBot _bot = new(idle: true);
 
-    public void Dispose() => _game.Dispose();
+    public IdleLossTests()
+    {
+        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _world.Boot();
+        _run = new FrameDriver(_world);
+    }
 
-    private void Until(Func<bool> condition, int maxFrames, string what) => _game.Until(condition, maxFrames, what);
+    public void Dispose() => _world.Dispose();
+
+    private void Frame()
+    {
+        _bot.Drive(_world);
+        _run.Frame();
+    }
+
+    private void Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Frame();
+        Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
+    }
 
     [Fact]
     public void TheLevelIsLostWhenTheRepairRulePredictsAndItsCoinsAreTakenBack()

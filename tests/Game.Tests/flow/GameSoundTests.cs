@@ -106,4 +106,23 @@ public sealed class GameSoundTests
         Assert.True(left + rightEar > 0, "the sound was heard");
         Assert.True(side > 0 ? rightEar > 2 * left : left > 2 * rightEar, $"left {left:0.###}, right {rightEar:0.###}");
     }
+
+    [Fact]
+    public void CoinsRingWhileTheLevelIsPlayedNotWhenTheResultPaysOut()
+    {
+        using var game = new RealGame(sound: true).InPlay();
+        void Hush()
+        {
+            game.Mixer!.StopAll();
+            game.Mixer.Mix(new float[1470]);
+        }
+        Hush();
+        SLS.Data.Game.Coins.Value += 5;
+        Assert.True(game.Plays(SoundCue.Coins));
+        Hush();
+        GameC.Instance.LevelEnd(true);
+        Assert.True(game.Plays(SoundCue.Win));
+        SLS.Data.Game.Coins.Value += 50;
+        Assert.False(game.Plays(SoundCue.Coins));
+    }
 }
