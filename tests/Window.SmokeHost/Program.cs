@@ -24,7 +24,7 @@ if (paused)
     pause.Open();
 }
 using var world = new World(new WorldOptions { RethrowScriptErrors = true });
-world.Enter();
+using var entered = world.Enter();
 SmokeScene.Build();
 var bot = args[0] == "--bot";
 if (bot) new GameObject("Recorder").AddComponent<InputRecorder>();
