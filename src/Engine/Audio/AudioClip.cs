@@ -5,6 +5,7 @@ public sealed class AudioClip
 {
     private readonly float[] _data;
 
+    /// <summary>Wraps <paramref name="data"/> (not copied) as a clip called <paramref name="name"/>, played at <paramref name="frequency"/> samples per second.</summary>
     public AudioClip(string name, float[] data, int frequency = AudioMixer.SampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(frequency, 1);
@@ -13,6 +14,7 @@ public sealed class AudioClip
         this.frequency = frequency;
     }
 
+    /// <summary>The clip's name, for logs and the inspector.</summary>
     public string name { get; }
 
     /// <summary>Samples per second.</summary>
@@ -29,5 +31,6 @@ public sealed class AudioClip
     /// <summary>The sample at an index, 0 outside the clip.</summary>
     public float this[int index] => (uint)index < (uint)_data.Length ? _data[index] : 0f;
 
+    /// <summary>The name and length in seconds.</summary>
     public override string ToString() => $"{name} ({length:0.###} s)";
 }

@@ -11,7 +11,9 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class AudioMixer
 {
+    /// <summary>Output samples per second, per channel.</summary>
     public const int SampleRate = 44100;
+    /// <summary>Voices that may sound at once unless the mixer is made with another cap.</summary>
     public const int DefaultMaxVoices = 32;
 
     private const float LimitThreshold = 0.9f;
@@ -26,6 +28,7 @@ public sealed class AudioMixer
     private float _master = 1f;
     private float _limiterGain = 1f;
 
+    /// <summary>A silent mixer that plays at most <paramref name="maxVoices"/> voices at once.</summary>
     public AudioMixer(int maxVoices = DefaultMaxVoices)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxVoices);
@@ -33,6 +36,7 @@ public sealed class AudioMixer
         for (var i = 0; i < maxVoices; i++) _voices[i] = new Voice();
     }
 
+    /// <summary>The voice cap.</summary>
     public int maxVoices => _voices.Length;
 
     /// <summary>Voices playing (or waiting for their delay) now.</summary>
@@ -44,6 +48,7 @@ public sealed class AudioMixer
     /// <summary>Silences the output within one block; playing voices keep their place in time.</summary>
     public bool mute { get; set; }
 
+    /// <summary>Where placed sounds are heard from, in world space.</summary>
     public Vector3 listenerPosition { get; set; }
 
     /// <summary>The listener's right: placed sounds on this side are louder in the right ear.</summary>
@@ -77,11 +82,13 @@ public sealed class AudioMixer
         return false;
     }
 
+    /// <summary>Moves a playing voice's loudness (0 or more) over the next block; an ended voice is ignored.</summary>
     public void SetVolume(long id, float volume)
     {
         if (Find(id) is { } voice) voice.volume = Math.Max(volume, 0f);
     }
 
+    /// <summary>Changes a playing voice's speed (2 is an octave up; at least 0.01); an ended voice is ignored.</summary>
     public void SetPitch(long id, float pitch)
     {
         if (Find(id) is { } voice) voice.step = voice.clip.frequency / (double)SampleRate * Math.Max(pitch, 0.01f);
@@ -93,6 +100,7 @@ public sealed class AudioMixer
         if (Find(id) is { } voice) voice.stopping = true;
     }
 
+    /// <summary>Fades every voice out over the next block.</summary>
     public void StopAll()
     {
         for (var i = 0; i < _count; i++) _voices[i].stopping = true;

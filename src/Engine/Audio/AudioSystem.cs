@@ -14,6 +14,7 @@ public sealed class AudioSystem : WorldSystem
     private bool _mute;
     private NoiseSource _variation = new(0x51A7E5u);
 
+    /// <summary>The audio of <paramref name="world"/>; silent until a host opens an output.</summary>
     public AudioSystem(World world) : base(world) { }
 
     /// <summary>After LateUpdate and the cameras, so the listener is where the frame left it.</summary>

@@ -11,6 +11,7 @@ public sealed record Note(float at, float seconds, Waveform wave, float startHz,
     public Note(float at, float seconds, Waveform wave, float hz, Envelope envelope, float gain)
         : this(at, seconds, wave, hz, hz, envelope, gain) { }
 
+    /// <summary>The filter the note is played through, if any, with its cut-off sweep.</summary>
     public FilterSweep? filter { get; init; }
 
     /// <summary>Vibrato (or, for noise, nothing) rate in cycles per second.</summary>

@@ -5,6 +5,7 @@ namespace SlayerCamp.Engine;
 /// <summary>How a clip is played: loudness, speed, where it sounds from and when it starts.</summary>
 public readonly record struct PlayOptions()
 {
+    /// <summary>Loudness, 1 as made.</summary>
     public float volume { get; init; } = 1f;
 
     /// <summary>Playback speed; 2 is an octave up and half as long.</summary>

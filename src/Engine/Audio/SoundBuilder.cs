@@ -11,6 +11,7 @@ public sealed class SoundBuilder
     private readonly bool _loop;
     private NoiseSource _noise;
 
+    /// <summary>An empty clip of <paramref name="seconds"/> at <paramref name="sampleRate"/>; <paramref name="loop"/> wraps notes that ring past the end onto the start; <paramref name="seed"/> seeds the noise.</summary>
     public SoundBuilder(float seconds, bool loop = false, uint seed = 1, int sampleRate = AudioMixer.SampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
@@ -20,8 +21,10 @@ public sealed class SoundBuilder
         _noise = new NoiseSource(seed);
     }
 
+    /// <summary>Samples per second of the clip being built.</summary>
     public int sampleRate { get; }
 
+    /// <summary>Mixes one note into the clip; returns the builder.</summary>
     public SoundBuilder Add(Note note)
     {
         var start = (int)MathF.Round(note.at * sampleRate);
@@ -59,6 +62,7 @@ public sealed class SoundBuilder
         return this;
     }
 
+    /// <summary>Mixes every note into the clip; returns the builder.</summary>
     public SoundBuilder Add(IEnumerable<Note> notes)
     {
         foreach (var note in notes) Add(note);

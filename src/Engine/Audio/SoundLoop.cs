@@ -28,6 +28,7 @@ public sealed class SoundLoop
         set => _mixer?.SetVolume(_id, value);
     }
 
+    /// <summary>Changes the loop's speed (2 is an octave up).</summary>
     public float pitch
     {
         set => _mixer?.SetPitch(_id, value);

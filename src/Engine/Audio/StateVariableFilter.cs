@@ -9,7 +9,12 @@ internal struct StateVariableFilter
     private float _low;
     private float _band;
 
+    /// <summary>Filters one sample and returns the output of <paramref name="mode"/>.</summary>
+    /// <param name="input">The sample.</param>
+    /// <param name="mode">Which output to return.</param>
+    /// <param name="cutoffHz">The cut-off frequency.</param>
     /// <param name="resonance">0 (strong peak at the cut-off) to 1 (none).</param>
+    /// <param name="sampleRate">Samples per second.</param>
     public float Process(float input, FilterMode mode, float cutoffHz, float resonance, int sampleRate)
     {
         // Twice per sample: the coefficient is for half the sample period.

@@ -20,6 +20,7 @@ public readonly record struct PauseInput
     /// <summary>Presses the focused entry (Enter, Space, a gamepad's south button).</summary>
     public bool activate { get; init; }
 
+    /// <summary>Where the pointer is, in window pixels.</summary>
     public Vector2 pointer { get; init; }
 
     /// <summary>The main mouse button went down this frame.</summary>

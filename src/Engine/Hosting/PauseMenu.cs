@@ -13,6 +13,7 @@ public sealed class PauseMenu
     private readonly IReadOnlyList<PauseMenuItem> _items;
     private int _pressed = -1;
 
+    /// <summary>A closed panel called <paramref name="title"/> with its entries, top to bottom (at least one).</summary>
     public PauseMenu(string title, IReadOnlyList<PauseMenuItem> items)
     {
         ArgumentOutOfRangeException.ThrowIfZero(items.Count);
@@ -20,15 +21,19 @@ public sealed class PauseMenu
         _items = items;
     }
 
+    /// <summary>The panel's heading.</summary>
     public string title { get; }
 
+    /// <summary>The entries, top to bottom.</summary>
     public IReadOnlyList<PauseMenuItem> items => _items;
 
+    /// <summary>Whether the panel is up (and play stands still).</summary>
     public bool isOpen { get; private set; }
 
     /// <summary>The entry the keyboard or gamepad would press.</summary>
     public int focus { get; private set; }
 
+    /// <summary>Opens the panel with the focus on the first entry.</summary>
     public void Open()
     {
         isOpen = true;
@@ -36,6 +41,7 @@ public sealed class PauseMenu
         _pressed = -1;
     }
 
+    /// <summary>Closes the panel; play goes on from the next frame.</summary>
     public void Close()
     {
         isOpen = false;

@@ -157,8 +157,8 @@ public sealed class AudioMixerTests
     [Fact]
     public void AWorldWithoutOutputMixesNothing()
     {
-        using var world = new World();
-        var audio = world.GetSystem<AudioSystem>();
+        using var host = new HeadlessHost();
+        var audio = host.World.GetSystem<AudioSystem>();
         audio.Play(Loud(), new PlayOptions());
         Assert.Same(SoundLoop.Silent, audio.Loop(Loud(), new PlayOptions()));
         var buffer = Enumerable.Repeat(0.3f, Block * 2).ToArray();
@@ -170,8 +170,8 @@ public sealed class AudioMixerTests
     [Fact]
     public void TheSoundSettingSetBeforeTheOutputOpensIsKept()
     {
-        using var world = new World();
-        var audio = world.GetSystem<AudioSystem>();
+        using var host = new HeadlessHost();
+        var audio = host.World.GetSystem<AudioSystem>();
         audio.mute = true;
         var mixer = audio.OpenOutput();
         Assert.True(mixer.mute);

@@ -7,26 +7,35 @@ namespace Game.Tests.content;
 public sealed class RealGame : IDisposable
 {
     private readonly SlayerBot _bot = new(idle: true);
+    private readonly HeadlessHost _host;
 
     public RealGame(bool sound = false, bool soundSetting = true)
     {
-        World = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
         World.Boot();
         if (!soundSetting) SLS.Data.Settings.SoundEnabled.Value = false;
         if (sound) Mixer = World.GetSystem<AudioSystem>().OpenOutput();
-        Run = new FrameDriver(World);
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public AudioMixer? Mixer { get; }
 
     public LevelComtroler Level => LevelComtroler.Instance;
 
+    /// <summary>One frame of play; the world is entered for it, so two games can be played side by side.</summary>
     public void Frame()
     {
+        using var entered = World.Enter();
         _bot.Drive(World);
         Run.Frame();
+    }
+
+    /// <summary>Reads this game's state with its world entered.</summary>
+    public T Read<T>(Func<T> read)
+    {
+        using var entered = World.Enter();
+        return read();
     }
 
     public void Until(Func<bool> condition, int maxFrames, string what)
@@ -45,5 +54,5 @@ public sealed class RealGame : IDisposable
 
     public bool Plays(SoundCue cue) => Mixer!.IsPlaying(SoundBank.Current[cue]);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

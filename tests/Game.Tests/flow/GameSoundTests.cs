@@ -12,7 +12,7 @@ public sealed class GameSoundTests
         game.Level._survivors[0].Hit(1000, force: false);
         game.Run.Frames(10);
         Assert.Null(World.Current.FindSystem<AudioSystem>()?.mixer);
-        Assert.Null(World.Current.GetSingleton(typeof(SoundBank)));
+        Assert.False(SoundBank.IsMade);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public sealed class PausePanelTests
         }
     }
 
-    private static Vector3[] Positions(RealGame game) => game.Level._survivors.Select(s => s.transform.position).ToArray();
+    private static Vector3[] Positions(RealGame game) => game.Read(() => game.Level._survivors.Select(s => s.transform.position).ToArray());
 
     [Fact]
     public void WhilePausedNoFrameOfPlayRunsAndResumingGoesOnFromThere()
@@ -100,11 +100,11 @@ public sealed class PausePanelTests
         var dir = Directory.CreateTempSubdirectory("slayer-quit-").FullName;
         try
         {
-            using (var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), Preferences = PreferencesStore.Open(dir, _ => { }) }))
+            using (var host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), Preferences = PreferencesStore.Open(dir, _ => { }) }))
             {
+                var world = host.World;
                 world.Boot();
-                var run = new FrameDriver(world);
-                run.Frames(5);
+                host.Run.Frames(5);
                 var menu = PausePanel.Create(world);
                 SLS.Data.Game.Coins.value = 321; // changed in place, written by the next save
                 menu.Update(Escape);

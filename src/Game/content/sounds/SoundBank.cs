@@ -13,16 +13,11 @@ public sealed class SoundBank
         foreach (var cue in Enum.GetValues<SoundCue>()) _ = this[cue];
     }
 
+    private static readonly WorldSlot<SoundBank?> Banks = new();
+
     /// <summary>The bank of the current world.</summary>
-    public static SoundBank Current
-    {
-        get
-        {
-            var world = World.Current;
-            if (world.GetSingleton(typeof(SoundBank)) is SoundBank bank) return bank;
-            bank = new SoundBank();
-            world.SetSingleton(typeof(SoundBank), bank);
-            return bank;
-        }
-    }
+    public static SoundBank Current => Banks.Value ??= new SoundBank();
+
+    /// <summary>Whether the current world has made its bank yet (a world without sound output never does).</summary>
+    internal static bool IsMade => Banks.Value is not null;
 }
