@@ -105,7 +105,7 @@ public sealed class RunRecordReader : IDisposable
 
     private RunRecordHeader ReadHeader()
     {
-        using var line = ReadLine() ?? throw Fault("the file is empty");
+        using var line = ReadLine(new RunRecordException($"'{_path}' is not a Slayer Camp record")) ?? throw Fault("the file is empty");
         var root = line.RootElement;
         if (!root.TryGetProperty(RecordMembers.Format, out var format) || format.ValueKind != JsonValueKind.String || format.GetString() != RunRecordHeader.Format)
             throw new RunRecordException($"'{_path}' is not a Slayer Camp record");
@@ -232,8 +232,8 @@ public sealed class RunRecordReader : IDisposable
             if (!known.Contains(member.Name)) throw Fault($"unknown member '{member.Name}'");
     }
 
-    /// <summary>The next line as a JSON object, or null at the end of the file.</summary>
-    private JsonDocument? ReadLine()
+    /// <summary>The next line as a JSON object, or null at the end of the file; a line of anything else throws.</summary>
+    private JsonDocument? ReadLine(RunRecordException? notAnObject = null)
     {
         string? text;
         try
@@ -253,11 +253,11 @@ public sealed class RunRecordReader : IDisposable
         }
         catch (JsonException)
         {
-            throw Fault("the line is not a JSON object");
+            throw notAnObject ?? Fault("the line is not a JSON object");
         }
         if (doc.RootElement.ValueKind == JsonValueKind.Object) return doc;
         doc.Dispose();
-        throw Fault("the line is not a JSON object");
+        throw notAnObject ?? Fault("the line is not a JSON object");
     }
 
     private RunRecordException Fault(string what) => new($"record '{_path}' line {_lineNumber}: {what}");

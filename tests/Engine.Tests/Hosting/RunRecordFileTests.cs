@@ -72,7 +72,8 @@ public sealed class RunRecordFileTests : IDisposable
 
     [Theory]
     [InlineData("the file is empty", "")]
-    [InlineData("line 1: the line is not a JSON object", "slayer")]
+    [InlineData("is not a Slayer Camp record", "slayer")]
+    [InlineData("is not a Slayer Camp record", "[]")]
     [InlineData("is not a Slayer Camp record", """{"format":"other","version":1}""")]
     [InlineData("is a version 2 record; this game plays version 1 records", """{"format":"slayer-camp-record","version":2,"seed":1,"options":[],"save":null}""")]
     [InlineData("line 1: the header has no version number", """{"format":"slayer-camp-record","version":"1"}""")]
