@@ -27,31 +27,24 @@ public static class Program
     {
         if (options.ReplayFile is { } replay) return Replay(options, replay);
         var dataDir = options.DataDir ?? DataDirectory.Default();
-        if (!UseDataDirectory(dataDir)) return 1;
         return options.RecordFile is { } record ? Record(options, dataDir, record) : Play(options, dataDir, hook: null);
-    }
-
-    private static bool UseDataDirectory(string dataDir)
-    {
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"error: cannot use data directory '{dataDir}': {e.Message}");
-            return false;
-        }
     }
 
     private static int Record(Options options, string dataDir, string recordFile)
     {
+        byte[]? save;
+        try
+        {
+            save = StartingSave.Read(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: cannot read the saved state in '{dataDir}' to record it: {e.Message}");
+            return 1;
+        }
         RunRecordWriter writer;
         try
         {
-            var prefs = Path.Combine(dataDir, PreferencesStore.FileName);
-            var save = File.Exists(prefs) ? File.ReadAllBytes(prefs) : null;
             writer = new RunRecordWriter(recordFile, new RunRecordHeader(options.Seed, options.RunArguments(), save));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -154,9 +147,16 @@ public static class Program
             return 1;
         }
 
-        using var gameLog = new GameLog(dataDir);
+        // The store opens first (it makes the directory) and its warnings wait for the world's log.
         var warnings = new List<string>();
-        var preferences = PreferencesStore.Open(dataDir, warnings.Add);
+        World? running = null;
+        void Warn(string message)
+        {
+            if (running is null) warnings.Add(message);
+            else Log.Warning(message);
+        }
+        var preferences = PreferencesStore.Open(dataDir, Warn, SaveCrashHook.FromEnvironment());
+        using var gameLog = new GameLog(dataDir);
         using var world = new World(new WorldOptions
         {
             BuildList = buildList,
@@ -166,6 +166,7 @@ public static class Program
             ScreenHeight = options.WindowHeight,
         });
         world.Log.AddSink(gameLog.Write);
+        running = world;
         foreach (var w in warnings) Log.Warning(w);
         DevShortcuts.Enabled = options.Dev;
         // Ctrl+C ends the run after the current frame, so the last frame's saves are written.

@@ -11,11 +11,11 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class RunRecordReader : IDisposable
 {
-    /// <summary>The longest frame a record may hold, in seconds; longer ones would stall a replay in fixed steps.</summary>
-    public const float MaxDeltaTime = 1f;
-    public const int MaxScreenSide = 65536;
-    public const float MaxPointer = 1_000_000f;
-    public const int MaxTextLength = 1024;
+    // The longest frame a record may hold, in seconds: a longer one would stall a replay in fixed steps.
+    private const float MaxDeltaTime = 1f;
+    private const int MaxScreenSide = 65536;
+    private const float MaxPointer = 1_000_000f;
+    private const int MaxTextLength = 1024;
 
     private static readonly string[] FrameMembers =
     [
@@ -58,9 +58,6 @@ public sealed class RunRecordReader : IDisposable
 
     public RunRecordHeader Header { get; }
 
-    /// <summary>Frames handed out so far.</summary>
-    public int FrameCount { get; private set; }
-
     /// <summary>True while another frame follows.</summary>
     public bool HasNext => _next is not null;
 
@@ -68,12 +65,11 @@ public sealed class RunRecordReader : IDisposable
     public RecordedFrame Next()
     {
         var frame = _next ?? throw Fault("no frame follows");
-        FrameCount++;
         Advance();
         return frame;
     }
 
-    /// <summary>Reads every remaining frame, so a damaged or cut-short file is refused before anything is played.</summary>
+    /// <summary>Reads a whole record and returns its header, so a damaged or cut-short file is refused before anything is played.</summary>
     public static RunRecordHeader Check(string path)
     {
         using var reader = new RunRecordReader(path);

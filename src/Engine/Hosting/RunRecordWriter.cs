@@ -14,6 +14,7 @@ public sealed class RunRecordWriter : IDisposable
     private readonly Stream _stream;
     private readonly Utf8JsonWriter _json;
     private RecordedFrame? _last;
+    private int _frameCount;
 
     /// <summary>Creates (or replaces) the file and writes the header; throws IOException or UnauthorizedAccessException.</summary>
     public RunRecordWriter(string path, RunRecordHeader header)
@@ -31,8 +32,6 @@ public sealed class RunRecordWriter : IDisposable
         else _json.WriteNull(RecordMembers.Save);
         EndLine();
     }
-
-    public int FrameCount { get; private set; }
 
     public void Write(RecordedFrame frame)
     {
@@ -61,14 +60,14 @@ public sealed class RunRecordWriter : IDisposable
         if (frame.Check is { } check) _json.WriteString(RecordMembers.Check, check.ToString("x16", CultureInfo.InvariantCulture));
         EndLine();
         _last = frame;
-        FrameCount++;
+        _frameCount++;
     }
 
     /// <summary>Writes the end mark and pushes everything to the disk.</summary>
     public void Finish()
     {
         _json.WriteStartObject();
-        _json.WriteNumber(RecordMembers.End, FrameCount);
+        _json.WriteNumber(RecordMembers.End, _frameCount);
         EndLine();
         _stream.Flush();
     }

@@ -21,8 +21,6 @@ public sealed class RunRecorder : IFrameHook
     /// <summary>Why the recording stopped early, or null while it is whole.</summary>
     public string? Error { get; private set; }
 
-    public int FrameCount => _writer.FrameCount;
-
     public float BeforeFrame(World world, float deltaTime)
     {
         _deltaTime = deltaTime;
