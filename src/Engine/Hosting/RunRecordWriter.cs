@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -12,6 +13,8 @@ namespace SlayerCamp.Engine;
 public sealed class RunRecordWriter : IDisposable
 {
     private readonly Stream _stream;
+    // Each line is built here and then copied to the file, so a line costs no allocation.
+    private readonly ArrayBufferWriter<byte> _line = new(256);
     private readonly Utf8JsonWriter _json;
     private RecordedFrame? _last;
     private int _frameCount;
@@ -20,7 +23,7 @@ public sealed class RunRecordWriter : IDisposable
     public RunRecordWriter(string path, RunRecordHeader header)
     {
         _stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-        _json = new Utf8JsonWriter(_stream);
+        _json = new Utf8JsonWriter(_line);
         _json.WriteStartObject();
         _json.WriteString(RecordMembers.Format, RunRecordHeader.Format);
         _json.WriteNumber(RecordMembers.Version, RunRecordHeader.Version);
@@ -110,7 +113,9 @@ public sealed class RunRecordWriter : IDisposable
     {
         _json.WriteEndObject();
         _json.Flush();
-        _json.Reset();
+        _stream.Write(_line.WrittenSpan);
         _stream.WriteByte((byte)'\n');
+        _line.ResetWrittenCount();
+        _json.Reset(_line);
     }
 }
