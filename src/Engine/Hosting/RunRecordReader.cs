@@ -120,6 +120,7 @@ public sealed class RunRecordReader : IDisposable
         if (save.ValueKind == JsonValueKind.String)
         {
             if (!save.TryGetBytesFromBase64(out saveBytes)) throw Fault("save needs the preferences file in base 64");
+            if (saveBytes.Length > PreferencesStore.MaxFileBytes) throw Fault($"save holds more than the {PreferencesStore.MaxFileBytes} bytes a preferences file may");
         }
         else if (save.ValueKind != JsonValueKind.Null) throw Fault("save needs a text in base 64 or null");
         return new RunRecordHeader(seedValue, options.EnumerateArray().Select(o => o.GetString()!).ToArray(), saveBytes);

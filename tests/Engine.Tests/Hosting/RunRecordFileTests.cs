@@ -114,6 +114,15 @@ public sealed class RunRecordFileTests : IDisposable
     }
 
     [Fact]
+    public void ASaveLargerThanAnyPreferencesFileIsRefused()
+    {
+        var path = PathOf("large.record");
+        using (var writer = new RunRecordWriter(path, new RunRecordHeader(0, [], new byte[PreferencesStore.MaxFileBytes + 1])))
+            writer.Finish();
+        Assert.Contains("line 1: save holds more than the 1048576 bytes a preferences file may", Assert.Throws<RunRecordException>(() => RunRecordReader.Check(path)).Message);
+    }
+
+    [Fact]
     public void BytesThatAreNotTextAreRefused()
     {
         var path = PathOf("binary.record");
