@@ -13,6 +13,7 @@ public class RecordingBench
 {
     private const int Objects = 600;
 
+    private HeadlessHost _host = null!;
     private World _world = null!;
     private string _dir = null!;
     private RunRecordWriter _writer = null!;
@@ -22,7 +23,8 @@ public class RecordingBench
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
+        _host = new HeadlessHost();
+        _world = _host.World;
         for (var i = 0; i < Objects; i++)
             new GameObject("object").transform.position = new Vector3(i % 30, 0f, i / 30);
         _dir = Directory.CreateTempSubdirectory("slayer-bench-").FullName;
@@ -34,7 +36,7 @@ public class RecordingBench
     public void Cleanup()
     {
         _writer.Dispose();
-        _world.Dispose();
+        _host.Dispose();
         Directory.Delete(_dir, recursive: true);
     }
 

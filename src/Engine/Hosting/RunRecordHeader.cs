@@ -6,6 +6,8 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed record RunRecordHeader(int Seed, IReadOnlyList<string> Options, byte[]? StartingSave)
 {
+    /// <summary>What the header's "format" member says: the file is a Slayer Camp record.</summary>
     public const string Format = "slayer-camp-record";
+    /// <summary>The record layout this game writes and plays; any other version is refused.</summary>
     public const int Version = 1;
 }

@@ -56,6 +56,7 @@ public sealed class RunRecordReader : IDisposable
         }
     }
 
+    /// <summary>The header, read and checked when the reader opened.</summary>
     public RunRecordHeader Header { get; }
 
     /// <summary>True while another frame follows.</summary>
@@ -77,6 +78,7 @@ public sealed class RunRecordReader : IDisposable
         return reader.Header;
     }
 
+    /// <summary>Closes the file.</summary>
     public void Dispose() => _reader.Dispose();
 
     private void Advance()

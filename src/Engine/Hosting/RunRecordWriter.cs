@@ -36,6 +36,7 @@ public sealed class RunRecordWriter : IDisposable
         EndLine();
     }
 
+    /// <summary>Writes one frame's line: what differs from the frame before, and the fingerprint when the frame has one.</summary>
     public void Write(RecordedFrame frame)
     {
         var last = _last;
@@ -75,6 +76,7 @@ public sealed class RunRecordWriter : IDisposable
         _stream.Flush();
     }
 
+    /// <summary>Closes the file; without <see cref="Finish"/> first it stays without its end mark.</summary>
     public void Dispose()
     {
         _json.Dispose();

@@ -16,11 +16,13 @@ public sealed class RunRecorder : IFrameHook
     private int _height;
     private InputFrame _input = InputFrame.Idle;
 
+    /// <summary>Records into <paramref name="writer"/>, which has its header written already.</summary>
     public RunRecorder(RunRecordWriter writer) => _writer = writer;
 
     /// <summary>Why the recording stopped early, or null while it is whole.</summary>
     public string? Error { get; private set; }
 
+    /// <inheritdoc/>
     public float BeforeFrame(World world, float deltaTime)
     {
         _deltaTime = deltaTime;
@@ -30,6 +32,7 @@ public sealed class RunRecorder : IFrameHook
         return deltaTime;
     }
 
+    /// <inheritdoc/>
     public void AfterFrame(World world)
     {
         if (Error is not null) return;

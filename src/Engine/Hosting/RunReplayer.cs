@@ -10,6 +10,7 @@ public sealed class RunReplayer : IFrameHook
     private readonly RunRecordReader _reader;
     private RecordedFrame? _current;
 
+    /// <summary>Plays the frames <paramref name="reader"/> hands out, from its next one on.</summary>
     public RunReplayer(RunRecordReader reader) => _reader = reader;
 
     /// <summary>The first frame whose world differs from the recorded one, or null while they agree.</summary>
@@ -21,6 +22,7 @@ public sealed class RunReplayer : IFrameHook
     /// <summary>True once every recorded frame has been played.</summary>
     public bool Finished { get; private set; }
 
+    /// <inheritdoc/>
     public float BeforeFrame(World world, float deltaTime)
     {
         _current = null;
@@ -41,6 +43,7 @@ public sealed class RunReplayer : IFrameHook
         return _current.DeltaTime;
     }
 
+    /// <inheritdoc/>
     public void AfterFrame(World world)
     {
         if (_current is null) return;

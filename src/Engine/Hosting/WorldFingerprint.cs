@@ -12,6 +12,7 @@ public static class WorldFingerprint
     private const ulong Offset = 14695981039346656037;
     private const ulong Prime = 1099511628211;
 
+    /// <summary>The digest of <paramref name="world"/> as it stands now.</summary>
     public static ulong Of(World world)
     {
         var hash = Mix(Offset, world.Clock.FrameCount);

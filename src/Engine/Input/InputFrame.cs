@@ -17,6 +17,7 @@ public sealed record InputFrame(
     Vector2 Stick,
     string Text)
 {
+    /// <summary>Pointer buttons the input knows: left, right, middle.</summary>
     public const int ButtonCount = 3;
 
     /// <summary>Nothing pressed, pointer and stick at rest: the input of a world's first frame.</summary>

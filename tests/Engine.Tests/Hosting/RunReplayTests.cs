@@ -32,20 +32,21 @@ public sealed class RunReplayTests : IDisposable
         }
     }
 
-    private static World NewWorld()
+    private static HeadlessHost NewWorld()
     {
-        var world = new World(new WorldOptions { Seed = Seed, RethrowScriptErrors = true });
+        var host = new HeadlessHost(new WorldOptions { Seed = Seed, RethrowScriptErrors = true });
         var ground = new GameObject("ground");
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().size = new Vector3(40f, 1f, 40f);
         new GameObject("walker").AddComponent<Walker>();
-        return world;
+        return host;
     }
 
     /// <summary>Plays as a window host would: changing input and uneven frame times. Returns the last fingerprint.</summary>
     private ulong Record()
     {
-        using var world = NewWorld();
+        using var host = NewWorld();
+        var world = host.World;
         using var writer = new RunRecordWriter(_path, new RunRecordHeader(Seed, [], null));
         var recorder = new RunRecorder(writer);
         world.FrameHook = recorder;
@@ -63,30 +64,31 @@ public sealed class RunReplayTests : IDisposable
         return WorldFingerprint.Of(world);
     }
 
-    private (World world, RunReplayer replayer) Replay()
+    private (HeadlessHost host, RunReplayer replayer) Replay()
     {
-        var world = NewWorld();
+        var host = NewWorld();
+        var world = host.World;
         using var reader = new RunRecordReader(_path);
         var replayer = new RunReplayer(reader);
         world.FrameHook = replayer;
-        var run = new FrameDriver(world);
         for (var f = 0; f < RecordedFrames * 2 && !world.QuitRequested; f++)
         {
             // What the host feeds during a replay does not count.
             world.Input.Stick = Vector2.One;
             world.Input.PressKey(KeyCode.Space);
-            run.Frame();
+            host.Run.Frame();
         }
-        return (world, replayer);
+        return (host, replayer);
     }
 
     [Fact]
     public void AReplayRepeatsTheRecordedRunAndStopsAtItsEnd()
     {
         var recorded = Record();
-        var (world, replayer) = Replay();
-        using (world)
+        var (host, replayer) = Replay();
+        using (host)
         {
+            var world = host.World;
             Assert.Null(replayer.Departure);
             Assert.Null(replayer.Error);
             Assert.True(replayer.Finished);
@@ -110,8 +112,8 @@ public sealed class RunReplayTests : IDisposable
         lines[changedFrame] = line.ToJsonString();
         File.WriteAllLines(_path, lines);
 
-        var (world, replayer) = Replay();
-        using (world)
+        var (host, replayer) = Replay();
+        using (host)
         {
             Assert.Equal(departure, replayer.Departure);
             Assert.True(replayer.Finished);
