@@ -13,19 +13,19 @@ internal sealed class Screenshot : IDisposable
 
     public Raylib_cs.Color this[int x, int y] => Rl.GetImageColor(Image, x, y);
 
-    /// <summary>The distinct colours on a grid of every 4th pixel: a drawn level has hundreds, a stand-in or blank screen a few.</summary>
-    public int SampledColours()
+    /// <summary>The distinct colours on a grid of every <paramref name="step"/>th pixel: a drawn scene has hundreds, a stand-in or blank screen a few.</summary>
+    public int SampledColours(int step = 4)
     {
         var colours = new HashSet<(byte, byte, byte)>();
-        foreach (var c in Samples()) colours.Add((c.R, c.G, c.B));
+        foreach (var c in Samples(step)) colours.Add((c.R, c.G, c.B));
         return colours.Count;
     }
 
-    /// <summary>Every 4th pixel of every 4th row.</summary>
-    public IEnumerable<Raylib_cs.Color> Samples()
+    /// <summary>Every <paramref name="step"/>th pixel of every <paramref name="step"/>th row.</summary>
+    public IEnumerable<Raylib_cs.Color> Samples(int step = 4)
     {
-        for (var y = 0; y < Image.Height; y += 4)
-        for (var x = 0; x < Image.Width; x += 4)
+        for (var y = 0; y < Image.Height; y += step)
+        for (var x = 0; x < Image.Width; x += step)
             yield return this[x, y];
     }
 

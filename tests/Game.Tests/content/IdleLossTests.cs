@@ -3,11 +3,11 @@ namespace Game.Tests.content;
 /// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
 public sealed class IdleLossTests : IDisposable
 {
-    private readonly RealLevel _game = new(0, idle: true);
+    private readonly RealGame _game = new(counter: 0);
 
     public void Dispose() => _game.Dispose();
 
-    private void Until(Func<bool> condition, int maxFrames, string what) => _game.BotUntil(condition, maxFrames, what);
+    private void Until(Func<bool> condition, int maxFrames, string what) => _game.Until(condition, maxFrames, what);
 
     [Fact]
     public void TheLevelIsLostWhenTheRepairRulePredictsAndItsCoinsAreTakenBack()

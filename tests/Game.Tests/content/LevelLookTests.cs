@@ -16,15 +16,15 @@ public sealed class LevelLookTests
     [InlineData(3)]
     public void Until_a_level_is_in_play_the_screen_is_black_then_it_fades_into_the_level(int counter)
     {
-        using var game = new RealLevel(counter, waitForLevel: false);
-        game.BotFrame();
+        using var game = new RealGame(counter, hunting: true, waitForLevel: false);
+        game.Frame();
         Assert.Equal(1f, CoverAlpha());
 
         // Through the start, the meta scene and the load, nothing but black shows.
         for (var frame = 0; frame < 600 && !LevelComtroler.HasInstance; frame++)
         {
             Assert.True(CoverAlpha() == 1f, $"the cover is at {CoverAlpha()} on frame {frame} before the level is there");
-            game.BotFrame();
+            game.Frame();
         }
         Assert.True(LevelComtroler.HasInstance, "the level did not load");
         var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
@@ -34,7 +34,7 @@ public sealed class LevelLookTests
             Assert.True(CoverAlpha() <= last, "the cover came back while lifting");
             Assert.True(fading < curtain.liftTime * 60 + 3, "the cover did not lift in its time");
             last = CoverAlpha();
-            game.BotFrame();
+            game.Frame();
         }
         Assert.True(fading > 5, "the level appeared at once instead of fading in");
     }
@@ -42,12 +42,12 @@ public sealed class LevelLookTests
     [Fact]
     public void A_level_ending_falls_to_black_before_the_next_level_replaces_it()
     {
-        using var game = new RealLevel(1);
-        game.BotUntil(() => InPlay && CoverAlpha() == 0f, 600, "the first level in play");
+        using var game = new RealGame(1, hunting: true);
+        game.Until(() => InPlay && CoverAlpha() == 0f, 600, "the first level in play");
         var first = LevelComtroler.Instance;
         EngineObject.FindObjectOfType<GameC>()!.LevelEnd(true);
 
-        game.BotUntil(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 600, "the next level");
+        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 600, "the next level");
 
         Assert.Equal(1f, CoverAlpha());
     }
@@ -58,15 +58,15 @@ public sealed class LevelLookTests
     [MemberData(nameof(Windows))]
     public void Through_a_played_level_no_name_or_bar_covers_the_hud_or_another(int width, int height)
     {
-        using var game = new RealLevel(7, width: width, height: height);
-        game.BotUntil(() => InPlay, 600, "the level");
+        using var game = new RealGame(7, hunting: true, width: width, height: height);
+        game.Until(() => InPlay, 600, "the level");
         var scene = game.World.GetSystem<RenderScene>();
         var layout = new ScreenTagLayout();
         Assert.True(scene.LabelMasks.Count >= 2, "the head-up plates keep no tags off");
         var arranged = 0;
         for (var frame = 0; frame < 1500 && InPlay; frame++)
         {
-            game.BotFrame();
+            game.Frame();
             if (frame % 5 != 0) continue;
             layout.Arrange(scene, Camera.main!, width, height);
             var rects = layout.Bars.Select(b => b.rect)
@@ -87,8 +87,8 @@ public sealed class LevelLookTests
     [MemberData(nameof(Windows))]
     public void The_head_up_plates_sit_in_the_window_corners(int width, int height)
     {
-        using var game = new RealLevel(1, width: width, height: height);
-        game.BotUntil(() => InPlay, 600, "the level");
+        using var game = new RealGame(1, hunting: true, width: width, height: height);
+        game.Until(() => InPlay, 600, "the level");
         var plates = game.World.GetSystem<RenderScene>().LabelMasks.Select(m => RectTransform.Of(m.gameObject).screenRect).OrderBy(r => r.x).ToList();
         var near = 40f * height / 960f;
 
@@ -111,8 +111,8 @@ public sealed class LevelLookTests
     [MemberData(nameof(LevelsAndWindows))]
     public void Wherever_the_slayer_stands_every_corner_of_the_view_lands_on_the_field(int counter, int width, int height)
     {
-        using var game = new RealLevel(counter, width: width, height: height);
-        game.BotFrame();
+        using var game = new RealGame(counter, hunting: true, width: width, height: height);
+        game.Frame();
         var camera = Camera.main!;
         var rig = EngineObject.FindObjectOfType<VirtualCamera>()!;
         var layout = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder)[counter];
@@ -137,8 +137,8 @@ public sealed class LevelLookTests
     [Fact]
     public void The_rage_glow_is_radial_clear_in_the_middle_and_drawn_under_the_head_up_line()
     {
-        using var game = new RealLevel(1);
-        game.BotUntil(() => InPlay, 600, "the level");
+        using var game = new RealGame(1, hunting: true);
+        game.Until(() => InPlay, 600, "the level");
         var vignette = EngineObject.FindObjectOfType<VignetteUI>()!;
         var images = vignette.transform.root.GetComponentsInChildren<Image>(includeInactive: true);
         var glow = vignette.content.GetComponentsInChildren<Image>(includeInactive: true).Single();
@@ -164,15 +164,15 @@ public sealed class LevelLookTests
     [Fact]
     public void A_generator_shows_one_repair_bar_whose_rim_turns_green_once_it_can_be_broken()
     {
-        using var game = new RealLevel(0, idle: true);
-        game.BotUntil(() => InPlay, 600, "the level");
+        using var game = new RealGame(0);
+        game.Until(() => InPlay, 600, "the level");
         var generator = LevelComtroler.Instance._generatorsOnMap[0];
         var bar = generator.GetComponentsInChildren<WorldBar>().Single();
         Assert.Same(generator._fixUI, generator._fixProgresUI);
         Assert.Equal(Palette.BarFrame, bar.frameColor);
 
-        game.BotUntil(() => generator.GetFixed, 3600, "the repair");
-        game.BotFrame();
+        game.Until(() => generator.GetFixed, 3600, "the repair");
+        game.Frame();
 
         Assert.Equal(1f, bar.fillAmount);
         Assert.Equal(Palette.LampOn, bar.frameColor);

@@ -32,6 +32,7 @@ public static class GeneratorPrefab
         Props.Solid(machine.transform, MachineSize, new Vector3(0, MachineSize.Y / 2, 0));
 
         var generator = root.AddComponent<Generator>();
+        root.AddComponent<GeneratorSound>()._generator = generator;
         generator._body = body;
         // Two bars of one progress only muddle which is the repair: both fields feed the same bar.
         generator._fixUI = RepairBar(root.transform);
