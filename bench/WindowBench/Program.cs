@@ -4,34 +4,47 @@ using SlayerCamp.Engine.Raylib;
 using SlayerCamp.Game;
 using WindowBench;
 
-// Frame times in a 540 × 960 window, in one run: a bare cleared frame and a busy scene (100 meshes, 500 particles,
-// labels and bars, 50 UI widgets); or, with "game", the real game on one level played by the autoplay bot.
-// Run under a display, or under Xvfb (-noreset, since the run opens several windows one after another):
-// xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
-// xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench game [level] [frames] [screenshot.png]
+// Frame times in a window, each figure against the bare cleared frame of the same run: a busy scene (100 meshes,
+// 500 particles, labels and bars, 50 UI widgets) at 540 × 960; or, with "game", the real game on one level (the
+// last, the busiest, by default) played by the autoplay bot at 540 × 960 and 1080 × 1920, uncapped, then capped
+// at 60 at 540 × 960. Run under a display, or under Xvfb (-noreset, since the run opens several windows one after
+// another; a screen large enough for 1080 × 1920):
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench game [level] [frames] [screenshot.png]
 const int WarmUp = 60;
 var game = args.Length > 0 && args[0] == "game";
 var rest = game ? args[1..] : args;
 var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 0 ? l : (int?)null;
 if (game && level is not null) rest = rest[1..];
-var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 1500 : 600;
+var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 900 : 600;
 var screenshot = rest.Length > 1 ? rest[1] : null;
+(int Width, int Height)[] sizes = game ? [(540, 960), (1080, 1920)] : [(540, 960)];
 
-Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames, 540 × 960");
-Console.WriteLine($"{"scene",-26} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7}");
+Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames");
+Console.WriteLine($"{"scene",-34} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7} {"× bare",7}");
 if (game)
 {
     var layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
     var counter = level ?? layouts.Count - 1;
     var options = new WorldOptions { BuildList = GameScenes.BuildList(layouts) };
-    Report($"level {counter}, uncapped", Measure(options, () => StartGame(counter), uncapped: true, new SlayerBot(idle: false).Drive, InPlay, screenshot));
-    Report($"level {counter}, capped at 60", Measure(options, () => StartGame(counter), uncapped: false, new SlayerBot(idle: false).Drive, InPlay));
+    foreach (var size in sizes)
+    {
+        var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
+        Report($"level {counter}, uncapped, {size.Width} × {size.Height}",
+            Measure(options, () => StartGame(counter), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, ShotName(size)), bare);
+    }
+    Report($"level {counter}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
+        Measure(options, () => StartGame(counter), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay), null);
     return 0;
 }
-Report("bare cleared frame", Measure(new WorldOptions(), () => { }, uncapped: true));
-Report("busy, uncapped", Measure(new WorldOptions(), BuildBusy, uncapped: true, screenshotFile: screenshot));
-Report("busy, capped at 60 fps", Measure(new WorldOptions(), BuildBusy, uncapped: false));
+var bareBusy = Report("bare cleared frame", Measure(new WorldOptions(), () => { }, sizes[0], uncapped: true), null);
+Report("busy, uncapped", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: true, screenshotFile: screenshot), bareBusy);
+Report("busy, capped at 60 fps", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: false), null);
 return 0;
+
+// One screenshot a size: "shot.png" becomes "shot-540x960.png".
+string? ShotName((int Width, int Height) size) =>
+    screenshot is null ? null : Path.ChangeExtension(screenshot, null) + $"-{size.Width}x{size.Height}" + Path.GetExtension(screenshot);
 
 // From the level's first frame to its end: the meta pause and the level after it are left out.
 static bool InPlay() => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
@@ -49,7 +62,7 @@ static void BuildBusy()
 }
 
 // Frames count only while playing holds (always, without it); once it stops holding after counting began, the run ends.
-List<double> Measure(WorldOptions options, Action setUp, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null)
+List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height) size, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null)
 {
     using var world = new World(options);
     using var entered = world.Enter();
@@ -61,6 +74,8 @@ List<double> Measure(WorldOptions options, Action setUp, bool uncapped, Action<W
     var frame = 0;
     var status = WindowHost.Run(world, new WindowOptions
     {
+        Width = size.Width,
+        Height = size.Height,
         // Room for the game's meta pause and level load before play begins.
         MaxFrames = frames + WarmUp + (playing is null ? 1 : 600),
         ScreenshotFile = screenshotFile,
@@ -87,9 +102,12 @@ List<double> Measure(WorldOptions options, Action setUp, bool uncapped, Action<W
     return times;
 }
 
-static void Report(string name, List<double> times)
+// Prints one line; returns the median, and with a bare median given, the ratio to it.
+static double Report(string name, List<double> times, double? bareMedian)
 {
     times.Sort();
     double At(double q) => times[Math.Clamp((int)Math.Ceiling(q * times.Count) - 1, 0, times.Count - 1)];
-    Console.WriteLine($"{name,-26} {At(0.5),10:0.00} {At(0.95),8:0.00} {times[^1],8:0.00} {1000.0 / At(0.5),13:0} {times.Count,7}");
+    var ratio = bareMedian is { } bare ? $"{At(0.5) / bare,7:0.00}" : "";
+    Console.WriteLine($"{name,-34} {At(0.5),10:0.00} {At(0.95),8:0.00} {times[^1],8:0.00} {1000.0 / At(0.5),13:0} {times.Count,7} {ratio}");
+    return At(0.5);
 }
