@@ -5,7 +5,7 @@ namespace Window.SmokeHost;
 
 /// <summary>
 /// A few lit shapes in front of a camera (a red box on the right, a blue sphere on the left, a green ground)
-/// with one of each world-space extra: label, bar, 3-D text (and one hidden behind the box), particles, blob shadows.
+/// and two twin boxes in front, with one of each world-space extra: label, bar, 3-D text (and one hidden behind the box), particles, blob shadows.
 /// </summary>
 public static class SmokeScene
 {
@@ -19,6 +19,11 @@ public static class SmokeScene
     public static readonly Color LabelColor = new(0.1f, 0.95f, 0.95f);
     public static readonly Vector3 SignPosition = new(-0.9f, 2.3f, 2f);
     public static readonly Color SignColor = new(1f, 0.5f, 0.9f);
+
+    /// <summary>Two boxes of one colour side by side, one with a plain white texture: the same look by either shader program.</summary>
+    public static readonly Vector3 PlainTwinPosition = new(-1.4f, 0.2f, 1.8f);
+    public static readonly Vector3 TexturedTwinPosition = new(-0.8f, 0.2f, 1.8f);
+    public const float TwinSize = 0.4f;
 
     /// <summary>Just behind the red box as the camera sees it.</summary>
     public static readonly Vector3 HiddenSignPosition = new(1.8f, 0.4f, 5.5f);
@@ -41,6 +46,10 @@ public static class SmokeScene
         Shape("Torus", ProceduralMeshes.Torus(0.5f, 0.15f), new Vector3(0f, 1.5f, 7f), new Color(0.95f, 0.8f, 0.2f));
         var crate = Shape("Crate", ProceduralMeshes.RoundedBox(new Vector3(1f), 0.15f), new Vector3(-2.5f, 0.5f, 8f), Color.white);
         crate.sharedMaterial!.mainTexture = new Texture2D(8, 8).FillChecker(new Color(0.6f, 0.4f, 0.2f), new Color(0.9f, 0.8f, 0.5f), 4);
+        var twinColor = new Color(0.8f, 0.55f, 0.35f);
+        Shape("Plain twin", ProceduralMeshes.Box(new Vector3(TwinSize)), PlainTwinPosition, twinColor);
+        Shape("Textured twin", ProceduralMeshes.Box(new Vector3(TwinSize)), TexturedTwinPosition, twinColor)
+            .sharedMaterial!.mainTexture = new Texture2D(2, 2).FillSolid(Color.white);
         var flashed = Shape("Flashed", ProceduralMeshes.Capsule(0.4f, 1.6f), FlashedCapsulePosition, Color.white);
         flashed.sharedMaterials = [flashed.sharedMaterial!, new Material(Flash, "Hit flash")];
 

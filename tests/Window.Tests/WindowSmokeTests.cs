@@ -50,6 +50,33 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(((byte)(bg.r * 255 + 0.5f), (byte)(bg.g * 255 + 0.5f), (byte)(bg.b * 255 + 0.5f)), corner);
     }
 
+    // The plain box is lit at its vertices, the white-textured one per pixel: on flat faces both sums must agree.
+    [WindowFact]
+    public void A_plain_surface_and_the_same_surface_with_a_white_texture_show_one_colour_on_every_face()
+    {
+        var file = Path.Combine(_dir, "twins.png");
+
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", file, "5");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
+        var image = PngImage.Read(file);
+        var half = SmokeScene.TwinSize / 2f;
+        // Points just inside the top, the face towards the camera and the right side, each a colour of its own.
+        Vector3[] faces = [new(0f, half * 0.98f, 0f), new(0f, 0f, -half * 0.98f), new(half * 0.98f, half * 0.3f, -half * 0.3f)];
+        var seen = new List<(byte r, byte g, byte b)>();
+        foreach (var face in faces)
+        {
+            var (px, py) = Expected(SmokeScene.PlainTwinPosition + face);
+            var (tx, ty) = Expected(SmokeScene.TexturedTwinPosition + face);
+            var (plain, textured) = (image[px, py], image[tx, ty]);
+            Assert.True(Math.Abs(plain.r - textured.r) <= 2 && Math.Abs(plain.g - textured.g) <= 2 && Math.Abs(plain.b - textured.b) <= 2,
+                $"face {face}: the plain box shows {plain} at ({px}, {py}), the textured one {textured} at ({tx}, {ty})");
+            seen.Add(plain);
+        }
+        Assert.True(seen.Distinct().Count() == faces.Length, $"the faces were not all lit apart: {string.Join(", ", seen)}");
+        Assert.True(seen[0].r > seen[0].b + 40, $"the top shows {seen[0]}, not the boxes' warm colour");
+    }
+
     [WindowFact]
     public void World_text_draws_at_the_projected_anchor_labels_with_a_dark_rim_and_3d_text_hidden_behind_what_stands_in_front()
     {

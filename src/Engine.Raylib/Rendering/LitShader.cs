@@ -9,12 +9,14 @@ namespace SlayerCamp.Engine.Raylib;
 /// <summary>
 /// Our surface shader: one directional light, up to four point lights and ambient; material colour × vertex
 /// colour × "_BaseMap" on the lit side, "_ShadowBaseMap" (when set) on the unlit side, then the tint overlay.
+/// A plain surface (no texture, no point light) is lit at its vertices instead: the same colour on flat faces,
+/// and on software OpenGL each pixel costs a fraction of the lit-per-pixel program.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 4;
 
-    private const string VertexSource = """
+    private const string PerPixelVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -37,7 +39,7 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private const string FragmentSource = """
+    private const string PerPixelFragmentSource = """
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -79,64 +81,129 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly Shader _shader;
-    private readonly int _lightDirection, _lightColor, _ambient, _tint, _useShadowMap, _pointCount, _pointPosition, _pointColor, _pointRange;
+    // The same sum as the per-pixel program without texture or point lights; the tint mix is linear, so it
+    // may be taken at the vertices too.
+    private const string PerVertexVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec4 tint;
+        out vec4 fragColor;
+        void main()
+        {
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 light = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+            vec4 surface = colDiffuse * vertexColor;
+            fragColor = vec4(mix(surface.rgb * light, tint.rgb, tint.a), surface.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PerVertexFragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    private readonly Program _perPixel = new(PerPixelVertexSource, PerPixelFragmentSource);
+    private readonly Program _perVertex = new(PerVertexVertexSource, PerVertexFragmentSource);
     private readonly Vector3[] _pointPositions = new Vector3[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly float[] _pointRanges = new float[MaxPointLights];
+    private int _pointLightCount;
     private RlMaterial _material;
 
-    public LitShader()
-    {
-        _shader = Rl.LoadShaderFromMemory(VertexSource, FragmentSource);
-        _lightDirection = Rl.GetShaderLocation(_shader, "lightDirection");
-        _lightColor = Rl.GetShaderLocation(_shader, "lightColor");
-        _ambient = Rl.GetShaderLocation(_shader, "ambient");
-        _tint = Rl.GetShaderLocation(_shader, "tint");
-        _useShadowMap = Rl.GetShaderLocation(_shader, "useShadowMap");
-        _pointCount = Rl.GetShaderLocation(_shader, "pointCount");
-        _pointPosition = Rl.GetShaderLocation(_shader, "pointPosition");
-        _pointColor = Rl.GetShaderLocation(_shader, "pointColor");
-        _pointRange = Rl.GetShaderLocation(_shader, "pointRange");
-        _material = Rl.LoadMaterialDefault();
-        _material.Shader = _shader;
-    }
+    public LitShader() => _material = Rl.LoadMaterialDefault();
 
-    public bool IsValid => Rl.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+    public bool IsValid => _perPixel.IsValid && _perVertex.IsValid;
 
     /// <summary>Sets the scene's lights for this frame; directions and positions are already right-handed.</summary>
     public void SetLights(Vector3 ambient, Vector3 direction, Vector3 directionalColor, ReadOnlySpan<(Vector3 position, Vector3 color, float range)> points)
     {
-        Rl.SetShaderValue(_shader, _ambient, ambient, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(_shader, _lightDirection, direction, ShaderUniformDataType.Vec3);
-        Rl.SetShaderValue(_shader, _lightColor, directionalColor, ShaderUniformDataType.Vec3);
-        var count = Math.Min(points.Length, MaxPointLights);
-        for (var i = 0; i < count; i++)
+        _pointLightCount = Math.Min(points.Length, MaxPointLights);
+        for (var i = 0; i < _pointLightCount; i++)
         {
             _pointPositions[i] = points[i].position;
             _pointColors[i] = points[i].color;
             _pointRanges[i] = MathF.Max(points[i].range, 1e-3f);
         }
-        Rl.SetShaderValue(_shader, _pointCount, count, ShaderUniformDataType.Int);
-        Rl.SetShaderValueV(_shader, _pointPosition, _pointPositions, ShaderUniformDataType.Vec3, MaxPointLights);
-        Rl.SetShaderValueV(_shader, _pointColor, _pointColors, ShaderUniformDataType.Vec3, MaxPointLights);
-        Rl.SetShaderValueV(_shader, _pointRange, _pointRanges, ShaderUniformDataType.Float, MaxPointLights);
+        foreach (var program in (ReadOnlySpan<Program>)[_perPixel, _perVertex])
+        {
+            program.Set(program.Ambient, ambient, ShaderUniformDataType.Vec3);
+            program.Set(program.LightDirection, direction, ShaderUniformDataType.Vec3);
+            program.Set(program.LightColor, directionalColor, ShaderUniformDataType.Vec3);
+        }
+        _perPixel.Set(_perPixel.PointCount, _pointLightCount, ShaderUniformDataType.Int);
+        Rl.SetShaderValueV(_perPixel.Shader, _perPixel.PointPosition, _pointPositions, ShaderUniformDataType.Vec3, MaxPointLights);
+        Rl.SetShaderValueV(_perPixel.Shader, _perPixel.PointColor, _pointColors, ShaderUniformDataType.Vec3, MaxPointLights);
+        Rl.SetShaderValueV(_perPixel.Shader, _perPixel.PointRange, _pointRanges, ShaderUniformDataType.Float, MaxPointLights);
     }
 
-    /// <summary>Draws a mesh with a surface; <paramref name="model"/> is a right-handed model matrix in System.Numerics order.</summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, RlTexture baseMap, RlTexture? shadowMap, Color tint, Matrix4x4 model)
+    /// <summary>
+    /// Draws a mesh with a surface; <paramref name="baseMap"/> null is plain white. <paramref name="model"/> is a
+    /// right-handed model matrix in System.Numerics order.
+    /// </summary>
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, RlTexture? baseMap, RlTexture? shadowMap, Color tint, Matrix4x4 model)
     {
+        var program = baseMap is null && shadowMap is null && _pointLightCount == 0 ? _perVertex : _perPixel;
+        _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RlColors.From(color);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = baseMap;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = baseMap ?? WhiteTexture;
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadowMap ?? default;
-        Rl.SetShaderValue(_shader, _useShadowMap, shadowMap.HasValue ? 1 : 0, ShaderUniformDataType.Int);
-        Rl.SetShaderValue(_shader, _tint, new Vector4(tint.r, tint.g, tint.b, Mathf.Clamp01(tint.a)), ShaderUniformDataType.Vec4);
+        program.Set(program.UseShadowMap, shadowMap.HasValue ? 1 : 0, ShaderUniformDataType.Int);
+        program.Set(program.Tint, new Vector4(tint.r, tint.g, tint.b, Mathf.Clamp01(tint.a)), ShaderUniformDataType.Vec4);
         Rl.DrawMesh(mesh, _material, Matrix4x4.Transpose(model));
     }
 
+    // raylib's 1 × 1 white texture, for surfaces without one.
+    private static RlTexture WhiteTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
     public unsafe void Dispose()
     {
-        Rl.UnloadShader(_shader);
+        _perPixel.Dispose();
+        _perVertex.Dispose();
+        // The material's shader is ours, freed above; only its map array is raylib's.
         Rl.MemFree(_material.Maps);
+    }
+
+    /// <summary>One compiled program and where its uniforms live (-1 where it has none: setting those does nothing).</summary>
+    private sealed class Program : IDisposable
+    {
+        public readonly Shader Shader;
+        public readonly int LightDirection, LightColor, Ambient, Tint, UseShadowMap, PointCount, PointPosition, PointColor, PointRange;
+
+        public Program(string vertexSource, string fragmentSource)
+        {
+            Shader = Rl.LoadShaderFromMemory(vertexSource, fragmentSource);
+            LightDirection = Rl.GetShaderLocation(Shader, "lightDirection");
+            LightColor = Rl.GetShaderLocation(Shader, "lightColor");
+            Ambient = Rl.GetShaderLocation(Shader, "ambient");
+            Tint = Rl.GetShaderLocation(Shader, "tint");
+            UseShadowMap = Rl.GetShaderLocation(Shader, "useShadowMap");
+            PointCount = Rl.GetShaderLocation(Shader, "pointCount");
+            PointPosition = Rl.GetShaderLocation(Shader, "pointPosition");
+            PointColor = Rl.GetShaderLocation(Shader, "pointColor");
+            PointRange = Rl.GetShaderLocation(Shader, "pointRange");
+        }
+
+        public bool IsValid => Rl.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+
+        public void Set<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged
+        {
+            if (location >= 0) Rl.SetShaderValue(Shader, location, value, type);
+        }
+
+        public void Dispose() => Rl.UnloadShader(Shader);
     }
 }

@@ -120,15 +120,12 @@ internal sealed class SceneRenderer : IDisposable
             _batch.Add(r.mesh, r.transform.localToWorldMatrix, surface.color, _shader);
             return;
         }
-        var baseMap = surface.mainTexture is { } t ? _textures.Get(t) : DefaultTexture;
+        Raylib_cs.Texture2D? baseMap = surface.mainTexture is { } t ? _textures.Get(t) : null;
         Raylib_cs.Texture2D? shadowMap = surface.GetTexture(Material.ShadowBaseMap) is { } s ? _textures.Get(s) : null;
         var tint = r.tintMaterial?.color ?? Color.clear;
         _shader.Draw(gpu, surface.color, baseMap, shadowMap, tint, Handedness.ToRightHanded(r.transform.localToWorldMatrix));
         MeshDrawCount++;
     }
-
-    /// <summary>raylib's 1 × 1 white texture, for surfaces without one.</summary>
-    public static Raylib_cs.Texture2D DefaultTexture => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     private void DrawShadows(RenderScene scene)
     {
