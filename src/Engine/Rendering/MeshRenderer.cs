@@ -9,6 +9,13 @@ public sealed class MeshRenderer : SceneDrawable<MeshRenderer>
     private List<Material> _sharedMaterials = new();
     private bool _ownsInstances;
 
+    // The world bounds as last worked out, and what they were worked out from: culling asks every frame,
+    // and most renderers have not moved since.
+    private Bounds _bounds;
+    private Mesh? _boundsMesh;
+    private int _boundsMeshVersion;
+    private int _boundsTransformVersion = -1;
+
     /// <summary>The geometry to draw; null draws nothing.</summary>
     public Mesh? mesh;
 
@@ -56,8 +63,19 @@ public sealed class MeshRenderer : SceneDrawable<MeshRenderer>
     /// <summary>The tint overlay (material 1), or null.</summary>
     public Material? tintMaterial => _sharedMaterials.Count > 1 ? _sharedMaterials[1] : null;
 
-    /// <summary>World-axis bounds of the mesh as placed by the transform.</summary>
-    public Bounds bounds => mesh is null ? new Bounds(transform.position, default) : mesh.bounds.Transformed(transform.localToWorldMatrix);
+    /// <summary>World-axis bounds of the mesh as placed by the transform; worked out again only after the mesh or the placement changed.</summary>
+    public Bounds bounds
+    {
+        get
+        {
+            if (mesh is null) return new Bounds(transform.position, default);
+            var placed = transform.version;
+            if (ReferenceEquals(mesh, _boundsMesh) && mesh.version == _boundsMeshVersion && placed == _boundsTransformVersion) return _bounds;
+            _bounds = mesh.bounds.Transformed(transform.localToWorldMatrix);
+            (_boundsMesh, _boundsMeshVersion, _boundsTransformVersion) = (mesh, mesh.version, placed);
+            return _bounds;
+        }
+    }
 
     private protected override List<MeshRenderer> ListIn(RenderScene scene) => scene.Renderers;
 }
