@@ -18,41 +18,51 @@ public sealed record Options
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
     public bool Idle { get; init; }
+    public bool Help { get; init; }
 
-    public const string Usage = """
+    // 46 hours at 60 frames a second; not far beyond, the game's float clock stops telling one frame from the next.
+    public const int MaxFrames = 10_000_000;
+    // The random source plays a seed -n as n (and int.MaxValue as 0): counting from 0 gives every seed its own run.
+    public const int MaxSeed = 999_999_999;
+    public const int MaxLevel = 99_999;
+    public const int MinWindowSide = 100;
+    public const int MaxWindowSide = 8192;
+
+    public static readonly string Usage = $"""
         usage: SlayerCamp [options]
           --headless               run without a window (every frame exactly 1/60 s)
-          --frames N               stop after N frames
-          --seed N                 seed of the game's random source (default 0)
+          --frames N               stop after N frames (1 to {MaxFrames})
+          --seed N                 seed of the game's random source, 0 to {MaxSeed} (default 0)
           --data-dir DIR           where prefs.json and the logs live
           --dev                    development key shortcuts
-          --window WxH             window size in pixels (default 540x960)
+          --window WxH             window size in pixels, {MinWindowSide} to {MaxWindowSide} each way (default 540x960)
           --screenshot FILE        write a PNG screenshot of the window ...
-          --screenshot-frame N     ... at frame N (default 60)
+          --screenshot-frame N     ... at frame N, no later than --frames (default 60)
           --gallery                show the widget and mesh gallery instead of the game
-          --level N                start at level counter N
+          --level N                start at level counter N (0 to {MaxLevel})
           --autoplay               a bot plays the Slayer
           --idle                   a bot walks the Slayer out of the camp, then leaves the controls alone
-          --help                   show this text
+          --help, -h               show this text
         """;
 
-    /// <summary>Parses the arguments; on failure returns null and the reason.</summary>
+    /// <summary>Parses the arguments; on failure returns null and the reason. Help, once asked for, ends the parse.</summary>
     public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         var o = new Options();
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            if (arg is "--help" or "-h") return (new Options { Help = true }, null);
             string Value()
             {
                 if (i + 1 >= args.Count) throw new OptionException($"{arg} needs a value");
                 return args[++i];
             }
-            int Number(int min)
+            int Number(int min, int max)
             {
                 var text = Value();
-                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
-                    throw new OptionException($"{arg} needs a whole number of at least {min}, not '{text}'");
+                if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) || n < min || n > max)
+                    throw new OptionException($"{arg} needs a whole number from {min} to {max}, not '{text}'");
                 return n;
             }
             try
@@ -60,15 +70,15 @@ public sealed record Options
                 o = arg switch
                 {
                     "--headless" => o with { Headless = true },
-                    "--frames" => o with { Frames = Number(1) },
-                    "--seed" => o with { Seed = Number(int.MinValue) },
+                    "--frames" => o with { Frames = Number(1, MaxFrames) },
+                    "--seed" => o with { Seed = Number(0, MaxSeed) },
                     "--data-dir" => o with { DataDir = NonEmpty(arg, Value()) },
                     "--dev" => o with { Dev = true },
                     "--window" => WithWindow(o, arg, Value()),
-                    "--screenshot" => o with { ScreenshotFile = NonEmpty(arg, Value()) },
-                    "--screenshot-frame" => o with { ScreenshotFrame = Number(1) },
+                    "--screenshot" => o with { ScreenshotFile = FileName(arg, Value()) },
+                    "--screenshot-frame" => o with { ScreenshotFrame = Number(1, MaxFrames) },
                     "--gallery" => o with { Gallery = true },
-                    "--level" => o with { Level = Number(0) },
+                    "--level" => o with { Level = Number(0, MaxLevel) },
                     "--autoplay" => o with { Autoplay = true },
                     "--idle" => o with { Idle = true },
                     _ => throw new OptionException($"unknown option '{arg}'"),
@@ -82,11 +92,16 @@ public sealed record Options
         if (o.Autoplay && o.Idle) return (null, "--autoplay and --idle exclude each other");
         if (o.Headless && o.ScreenshotFile is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Gallery) return (null, "--gallery needs the window (drop --headless)");
+        if (o.ScreenshotFile is not null && o.Frames < o.ScreenshotFrame)
+            return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);
     }
 
     private static string NonEmpty(string arg, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"{arg} needs a non-empty value") : value;
+
+    private static string FileName(string arg, string value) =>
+        Path.GetFileName(NonEmpty(arg, value)).Length == 0 ? throw new OptionException($"{arg} needs a file name, not the folder '{value}'") : value;
 
     private static Options WithWindow(Options o, string arg, string value)
     {
@@ -94,9 +109,9 @@ public sealed record Options
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
-            && w is >= 100 and <= 8192 && h is >= 100 and <= 8192)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
             return o with { WindowWidth = w, WindowHeight = h };
-        throw new OptionException($"{arg} needs a size like 540x960 (100 to 8192 pixels each way), not '{value}'");
+        throw new OptionException($"{arg} needs a size like 540x960 ({MinWindowSide} to {MaxWindowSide} pixels each way), not '{value}'");
     }
 
     private sealed class OptionException(string message) : Exception(message);

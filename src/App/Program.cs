@@ -15,6 +15,11 @@ public static class Program
             Console.Error.WriteLine(Options.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.Out.WriteLine(Options.Usage);
+            return 0;
+        }
         return Run(options);
     }
 

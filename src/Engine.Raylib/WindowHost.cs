@@ -17,12 +17,18 @@ public static class WindowHost
     /// </summary>
     public static int Run(World world, WindowOptions options)
     {
+        const string noWindow = "The window could not be opened (is there a display? try xvfb-run -a).";
+        if (!DisplayProbe.CanOpenWindow())
+        {
+            Console.Error.WriteLine(noWindow);
+            return 1;
+        }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Rl.InitWindow(Math.Max(options.Width, 64), Math.Max(options.Height, 64), options.Title);
         if (!Rl.IsWindowReady())
         {
-            Console.Error.WriteLine("The window could not be opened (is there a display? try xvfb-run -a).");
+            Console.Error.WriteLine(noWindow);
             return 1;
         }
         Rl.SetExitKey(KeyboardKey.Null);

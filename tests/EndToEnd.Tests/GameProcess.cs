@@ -11,6 +11,9 @@ public static class GameProcess
 
     public static Result Run(params string[] args) => RunOn(null, args);
 
+    /// <summary>An empty DISPLAY: no X server to reach.</summary>
+    public const string NoDisplay = "";
+
     /// <summary>Runs the game, in a window on the given X display when there is one.</summary>
     public static Result RunOn(string? display, params string[] args)
     {

@@ -56,10 +56,32 @@ public sealed class StartUpTests
     [InlineData("--window", "540")]
     [InlineData("--window", "axb")]
     [InlineData("--seed", "1.5")]
+    [InlineData("--level", "2147483647")]
+    [InlineData("--window", "0x0")]
     public void ABadOptionPrintsTheUsageAndExitsWithStatus2(params string[] args)
     {
         var r = GameProcess.Run(args);
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("usage:", r.StdErr);
+    }
+
+    [Fact]
+    public void AWindowRunWithoutADisplaySaysSoAndExitsWithStatus1()
+    {
+        var r = GameProcess.RunOn(GameProcess.NoDisplay, "--frames", "5", "--data-dir", GameProcess.NewDataDir());
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("The window could not be opened", r.StdErr);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void HelpPrintsTheUsageAndExits(string help)
+    {
+        var r = GameProcess.Run(help);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.StartsWith("usage:", r.StdOut);
+        Assert.Contains("--help, -h", r.StdOut);
+        Assert.Equal("", r.StdErr);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace SlayerCamp.Game;
 
@@ -12,6 +13,9 @@ public static class LevelLayoutReader
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        // A misspelt or doubled member would otherwise be dropped without a word.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        AllowDuplicateProperties = false,
     };
 
     /// <summary>The folder the game's level files are copied to.</summary>
@@ -34,13 +38,20 @@ public static class LevelLayoutReader
         try { layout = JsonSerializer.Deserialize<LevelLayout>(text, Json); }
         catch (JsonException e)
         {
-            var where = e.Path is null ? "" : $" at {e.Path}";
-            throw new LevelLayoutException($"level file '{fileName}': not a valid level{where}: {FirstSentence(e.Message)}");
+            throw new LevelLayoutException($"level file '{fileName}': not a valid level{Where(e)}: {FirstSentence(e.Message)}");
         }
         if (layout is null) throw new LevelLayoutException($"level file '{fileName}': empty");
         var fault = LevelLayoutValidator.FirstFault(layout);
         if (fault is not null) throw new LevelLayoutException($"level file '{fileName}': {fault}");
         return layout;
+    }
+
+    /// <summary>The member path in the validator's own form ("walls[0].center") and the line, where the reader knows them.</summary>
+    private static string Where(JsonException e)
+    {
+        var path = e.Path is null or "$" ? "" : $" at {e.Path.TrimStart('$', '.')}";
+        var line = e.LineNumber is { } n ? $" (line {n + 1})" : "";
+        return path + line;
     }
 
     private static string FirstSentence(string message)

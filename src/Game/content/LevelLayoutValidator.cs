@@ -2,78 +2,104 @@ using System.Globalization;
 
 namespace SlayerCamp.Game;
 
-/// <summary>Checks a level layout: shapes of the numbers, places on the ground, nothing inside a wall.</summary>
+/// <summary>
+/// Checks a level layout: every member present, every number finite and in its range, every list within
+/// its count, then every place on the ground and out of the walls. A layout read from a file may hold nulls
+/// where its types say it cannot, so nothing here trusts a member before checking it.
+/// </summary>
 public static class LevelLayoutValidator
 {
-    /// <summary>The first fault found, in words, or null for a sound layout.</summary>
-    public static string? FirstFault(LevelLayout l)
+    /// <summary>The world's extent: no side of the ground, a wall or the camp is longer, in metres.</summary>
+    public const float MaxSide = 200f;
+    public const float MaxWallHeight = 10f;
+    public const float MaxPropScale = 5f;
+    /// <summary>Rotations are degrees about the vertical axis, one turn either way.</summary>
+    public const float MaxRotation = 360f;
+    public const float MaxSurvivorSpeed = 20f;
+    public const int MaxWalls = 500;
+    public const int MaxProps = 500;
+    public const int MaxSurvivorPoints = 200;
+    public const int MaxGenerators = 50;
+    public const int MaxSafePoints = 100;
+
+    /// <summary>The first fault found, in words that start with the member's path, or null for a sound layout.</summary>
+    public static string? FirstFault(LevelLayout l) => Shape(l) ?? Placement(l);
+
+    private static string? Shape(LevelLayout l) =>
+        (string.IsNullOrWhiteSpace(l.Name) ? "name is empty" : null)
+        ?? Ground(l.Ground)
+        ?? Camp(l.Camp)
+        ?? Pair("slayerStart", l.SlayerStart)
+        ?? Each("walls", l.Walls, MaxWalls, (w, name) => Pair(name + ".center", w.Center)
+            ?? Size(name + ".size", w.Size)
+            ?? Within(name + ".height", w.Height, MaxWallHeight)
+            ?? Angle(name + ".rotation", w.Rotation))
+        ?? Each("props", l.Props, MaxProps, (p, name) => Pair(name + ".position", p.Position)
+            ?? (LevelLayoutReader.PropKinds.Contains(p.Kind) ? null : $"{name}.kind {Quote(p.Kind)} is not one of {string.Join(", ", LevelLayoutReader.PropKinds)}")
+            ?? Within(name + ".scale", p.Scale, MaxPropScale)
+            ?? Angle(name + ".rotation", p.Rotation))
+        ?? Points("survivorPoints", l.SurvivorPoints, MaxSurvivorPoints)
+        ?? Points("generators", l.Generators, MaxGenerators)
+        ?? Points("safePoints", l.SafePoints, MaxSafePoints)
+        ?? Pair("exit", l.Exit)
+        ?? Within("survivorSpeed", l.SurvivorSpeed, MaxSurvivorSpeed);
+
+    private static string? Ground(GroundLayout? g) =>
+        g is null ? Missing("ground") : Within("ground.width", g.Width, MaxSide) ?? Within("ground.depth", g.Depth, MaxSide);
+
+    private static string? Camp(CampLayout? c)
     {
-        if (string.IsNullOrWhiteSpace(l.Name)) return "name is empty";
-        if (!Positive(l.Ground.Width) || !Positive(l.Ground.Depth)) return "ground width and depth must be positive numbers";
+        if (c is null) return Missing("camp");
+        var fault = Pair("camp.center", c.Center) ?? Size("camp.size", c.Size);
+        if (fault is not null) return fault;
+        return float.IsFinite(c.OpeningWidth) && c.OpeningWidth > 0 && c.OpeningWidth < c.Size[0]
+            ? null
+            : $"camp.openingWidth must be above 0 and narrower than the camp ({Num(c.Size[0])}), not {Num(c.OpeningWidth)}";
+    }
+
+    /// <summary>Places, checked once every shape is known sound.</summary>
+    private static string? Placement(LevelLayout l)
+    {
+        var c = l.Camp;
+        if (MathF.Abs(c.Center[0]) + c.Size[0] / 2 > l.Ground.Width / 2 || MathF.Abs(c.Center[1]) + c.Size[1] / 2 > l.Ground.Depth / 2)
+            return "camp does not fit on the ground";
         return Point("slayerStart", l.SlayerStart, l)
-            ?? Pair("camp.center", l.Camp.Center)
-            ?? Size("camp.size", l.Camp.Size)
-            ?? CampFits(l)
-            ?? (Inside(l.SlayerStart, l.Camp.Center, l.Camp.Size) ? null : $"slayerStart {Show(l.SlayerStart)} is not inside the camp")
-            ?? Each("walls", l.Walls, (w, name) => Pair(name + ".center", w.Center) ?? Size(name + ".size", w.Size) ?? (Positive(w.Height) ? null : $"{name}.height must be positive"))
-            ?? Each("props", l.Props, (p, name) => Pair(name + ".position", p.Position)
-                ?? (LevelLayoutReader.PropKinds.Contains(p.Kind) ? null : $"{name}.kind '{p.Kind}' is not one of {string.Join(", ", LevelLayoutReader.PropKinds)}")
-                ?? (Positive(p.Scale) ? null : $"{name}.scale must be positive"))
-            ?? NonEmpty("survivorPoints", l.SurvivorPoints)
-            ?? NonEmpty("generators", l.Generators)
-            ?? NonEmpty("safePoints", l.SafePoints)
-            ?? Points("survivorPoints", l.SurvivorPoints, l)
-            ?? Points("generators", l.Generators, l)
-            ?? Points("safePoints", l.SafePoints, l)
-            ?? Point("exit", l.Exit, l)
-            ?? (Positive(l.SurvivorSpeed) ? null : "survivorSpeed must be positive");
+            ?? (Inside(l.SlayerStart, c.Center, c.Size) ? null : $"slayerStart {Show(l.SlayerStart)} is not inside the camp")
+            ?? Each("walls", l.Walls, MaxWalls, (w, name) => OnGround(name + ".center", w.Center, l))
+            ?? Each("props", l.Props, MaxProps, (p, name) => OnGround(name + ".position", p.Position, l))
+            ?? Each("survivorPoints", l.SurvivorPoints, MaxSurvivorPoints, (p, name) => Point(name, p, l))
+            ?? Each("generators", l.Generators, MaxGenerators, (p, name) => Point(name, p, l))
+            ?? Each("safePoints", l.SafePoints, MaxSafePoints, (p, name) => Point(name, p, l))
+            ?? Point("exit", l.Exit, l);
     }
 
-    private static string? CampFits(LevelLayout l)
+    private static string? Each<T>(string list, T[]? items, int max, Func<T, string, string?> check)
     {
-        var halfW = l.Ground.Width / 2;
-        var halfD = l.Ground.Depth / 2;
-        var c = l.Camp.Center;
-        var s = l.Camp.Size;
-        if (MathF.Abs(c[0]) + s[0] / 2 > halfW || MathF.Abs(c[1]) + s[1] / 2 > halfD) return "the camp does not fit on the ground";
-        if (l.Camp.OpeningWidth <= 0 || l.Camp.OpeningWidth >= s[0]) return "camp.openingWidth must be positive and narrower than the camp";
-        return null;
-    }
-
-    private static string? Each<T>(string list, T[] items, Func<T, string, string?> check)
-    {
+        if (items is null) return $"{list} must be a list, not null";
+        if (items.Length > max) return $"{list} holds {items.Length} entries, more than {max}";
         for (var i = 0; i < items.Length; i++)
         {
-            var fault = check(items[i], $"{list}[{i}]");
+            var name = $"{list}[{i}]";
+            var fault = items[i] is null ? $"{name} is null" : check(items[i], name);
             if (fault is not null) return fault;
         }
         return null;
     }
 
-    private static string? NonEmpty(string name, float[][] points) => points.Length == 0 ? $"{name} is empty" : null;
+    private static string? Points(string list, float[][]? points, int max) =>
+        points is { Length: 0 } ? $"{list} is empty" : Each(list, points, max, (p, name) => Pair(name, p));
 
-    private static string? Points(string name, float[][] points, LevelLayout l)
-    {
-        for (var i = 0; i < points.Length; i++)
-        {
-            var fault = Point($"{name}[{i}]", points[i], l);
-            if (fault is not null) return fault;
-        }
-        return null;
-    }
+    private static string? OnGround(string name, float[] p, LevelLayout l) =>
+        MathF.Abs(p[0]) > l.Ground.Width / 2 || MathF.Abs(p[1]) > l.Ground.Depth / 2
+            ? $"{name} at {Show(p)} lies outside the ground ({Num(l.Ground.Width)} × {Num(l.Ground.Depth)})"
+            : null;
 
     private static string? Point(string name, float[] p, LevelLayout l)
     {
-        var shape = Pair(name, p);
-        if (shape is not null) return shape;
-        if (MathF.Abs(p[0]) > l.Ground.Width / 2 || MathF.Abs(p[1]) > l.Ground.Depth / 2)
-            return $"{name} at {Show(p)} lies outside the ground ({Num(l.Ground.Width)} × {Num(l.Ground.Depth)})";
+        var fault = OnGround(name, p, l);
+        if (fault is not null) return fault;
         for (var i = 0; i < l.Walls.Length; i++)
-        {
-            var w = l.Walls[i];
-            if (Pair("", w.Center) is null && Size("", w.Size) is null && InsideRotated(p, w))
-                return $"{name} at {Show(p)} lies inside walls[{i}]";
-        }
+            if (InsideRotated(p, l.Walls[i])) return $"{name} at {Show(p)} lies inside walls[{i}]";
         return null;
     }
 
@@ -90,15 +116,29 @@ public static class LevelLayoutValidator
     private static bool Inside(float[] p, float[] center, float[] size) =>
         MathF.Abs(p[0] - center[0]) < size[0] / 2 && MathF.Abs(p[1] - center[1]) < size[1] / 2;
 
-    private static string? Pair(string name, float[] p) =>
-        p.Length != 2 || !float.IsFinite(p[0]) || !float.IsFinite(p[1]) ? $"{name} must be two numbers [x, z]" : null;
+    private static string Missing(string name) => $"{name} is missing (null)";
 
-    private static string? Size(string name, float[] s) =>
-        Pair(name, s) ?? (s[0] > 0 && s[1] > 0 ? null : $"{name} must be positive");
+    private static string? Pair(string name, float[]? p) =>
+        p is null ? $"{name} must be two numbers [x, z], not null"
+        : p.Length != 2 || !float.IsFinite(p[0]) || !float.IsFinite(p[1]) ? $"{name} must be two numbers [x, z]"
+        : null;
 
-    private static bool Positive(float v) => float.IsFinite(v) && v > 0;
+    private static string? Size(string name, float[]? s)
+    {
+        var fault = Pair(name, s);
+        if (fault is not null || s is null) return fault;
+        return Within(name + "[0]", s[0], MaxSide) ?? Within(name + "[1]", s[1], MaxSide);
+    }
+
+    private static string? Within(string name, float v, float max) =>
+        float.IsFinite(v) && v > 0 && v <= max ? null : $"{name} must be above 0 and at most {Num(max)}, not {Num(v)}";
+
+    private static string? Angle(string name, float v) =>
+        float.IsFinite(v) && MathF.Abs(v) <= MaxRotation ? null : $"{name} must be from {Num(-MaxRotation)} to {Num(MaxRotation)} degrees, not {Num(v)}";
+
+    private static string Quote(string? text) => text is null ? "null" : $"'{text}'";
 
     private static string Show(float[] p) => $"({Num(p[0])}, {Num(p[1])})";
 
-    private static string Num(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+    private static string Num(float v) => v.ToString(MathF.Abs(v) < 1e6f ? "0.##" : "0.##E+0", CultureInfo.InvariantCulture);
 }
