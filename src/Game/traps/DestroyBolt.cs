@@ -3,14 +3,21 @@ namespace SlayerCamp.Game;
 /// <summary>A crossbow bolt: on its first contact it hurts the survivor in play it struck, if any, and vanishes.</summary>
 public class DestroyBolt : MonoBehaviour
 {
-    /// <summary>Damage of every bolt; each turret writes it when it starts.</summary>
-    public static float damage;
+    /// <summary>Damage of every bolt, one value for the whole game; each turret writes it when it starts.</summary>
+    public static float damage
+    {
+        get => World.Current.GetSingleton(typeof(DestroyBolt)) is float d ? d : 0;
+        set => World.Current.SetSingleton(typeof(DestroyBolt), value);
+    }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Strike(collision.gameObject);
+
+    /// <summary>The bolt's one contact: a survivor in play struck on its own object is hurt; the bolt goes either way.</summary>
+    protected virtual void Strike(GameObject struck)
     {
         foreach (var survivor in LevelComtroler.Instance.GetSurvivor)
         {
-            if (survivor.gameObject != collision.gameObject) continue;
+            if (survivor.gameObject != struck) continue;
             survivor.Hit(damage, false);
             break;
         }
