@@ -2,8 +2,9 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// Plays the Slayer through the same stick input a gamepad gives: out of the camp, then (unless idle)
-/// after the nearest survivor, breaking repaired generators that lie on the way. Reads the level the
-/// way a player sees it and never touches game state.
+/// after the nearest survivor, breaking repaired generators that lie on the way, and dropping traps from the
+/// trap bar with pointer presses when survivors are ahead. Reads the level the way a player sees it and never
+/// touches game state.
 /// </summary>
 public sealed class SlayerBot
 {
@@ -15,6 +16,7 @@ public sealed class SlayerBot
 
     private readonly bool _idle;
     private readonly NavMeshPath _path = new();
+    private readonly TrapBot _traps = new();
     private LevelComtroler? _level;
     private CampTrigger? _campTrigger;
     private CloseGate? _gateCloser;
@@ -24,8 +26,12 @@ public sealed class SlayerBot
 
     public SlayerBot(bool idle) => _idle = idle;
 
-    /// <summary>Sets the stick for the coming frame.</summary>
-    public void Drive(World world) => world.Input.Stick = Steer();
+    /// <summary>Sets the stick, and the pointer on the trap bar, for the coming frame.</summary>
+    public void Drive(World world)
+    {
+        world.Input.Stick = Steer();
+        if (!_idle && _level is { } level && LevelComtroler.HasInstance && LevelComtroler.Instance == level) _traps.Drive(world, level);
+    }
 
     private Vector2 Steer()
     {

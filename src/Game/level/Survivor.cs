@@ -57,6 +57,8 @@ public class Survivor : MonoBehaviour
     public void InTrap()
     {
         inTrap = true;
+        // Caught mid knock-back, it stays where the trap holds it instead of sliding on out of reach.
+        Tweens.Kill(transform);
         _animator?.SetTrigger("inTrap");
     }
 
@@ -77,8 +79,9 @@ public class Survivor : MonoBehaviour
         if (force && !inTrap)
         {
             var slayer = LevelComtroler.Instance.GetSlayerTransform.position;
-            var d = Vector3.Normalize(slayer - transform.position);
-            transform.TweenMove(transform.position - d * KnockBackDistance, KnockBackTime);
+            // Standing on the Slayer's own point gives no direction, and no direction means no push.
+            var d = Vectors.NormalizedOrZero(slayer - transform.position);
+            if (d != Vector3.Zero) transform.TweenMove(transform.position - d * KnockBackDistance, KnockBackTime);
             Taptic.Light();
         }
         InRun = false;
