@@ -11,18 +11,18 @@ public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T
     {
         get
         {
-            var slot = World.Current.GetSingleton(typeof(T)) as T;
-            if (slot is null || slot.IsDestroyed || slot.gameObject.IsDestroyed)
-            {
-                Log.Info($"{typeof(T).Name} MonoSingletons is null");
-                return null!;
-            }
-            return slot;
+            var slot = Live();
+            if (slot is null) Log.Info($"{typeof(T).Name} MonoSingletons is null");
+            return slot!;
         }
     }
 
-    /// <summary>True when the slot holds a live instance; asks without writing to the log.</summary>
-    public static bool HasInstance => World.Current.GetSingleton(typeof(T)) is T { IsDestroyed: false };
+    /// <summary>True exactly when <see cref="Instance"/> would return an instance; asks without writing to the log.</summary>
+    public static bool HasInstance => Live() is not null;
+
+    // One rule for both: an instance whose object is on its way out counts as gone, even before the component is.
+    private static T? Live() =>
+        World.Current.GetSingleton(typeof(T)) is T slot && !slot.IsDestroyed && !slot.gameObject.IsDestroyed ? slot : null;
 
     /// <summary>Registration step; a deriving class that adds its own Awake calls this first.</summary>
     protected override void Awake()
