@@ -4,7 +4,8 @@ namespace Game.Tests.traps;
 
 /// <summary>
 /// A hand-built level (<see cref="LevelFixture"/>) with the trap spawner, the real trap templates and the
-/// trap bar, the spawner's point parked where a test asks. Trap kinds open as the test says.
+/// trap bar, and the analytics sender whose lines the log keeps; the spawner's point is parked where a test
+/// asks. Trap kinds open as the test says.
 /// </summary>
 public sealed class TrapFixture : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class TrapFixture : IDisposable
     {
         Level = new LevelFixture(l =>
         {
+            new GameObject("AmplitudeHelper").AddComponent<AmplitudeHelper>();
             Spawner = new GameObject("Traps").AddComponent<TrapSpawner>();
             Spawner._spawnPoint = new GameObject("TrapSpawnPoint").transform;
             Spawner._trap = TrapPrefabs.All(Spawner.transform);
