@@ -13,6 +13,7 @@ public sealed class SlayerBot
     private const int StuckFrames = 30;
     private const float StuckDistance = 0.5f;
     private const int SidestepFrames = 20;
+    private const float ArmsReach = 2f;
 
     private readonly bool _idle;
     private readonly NavMeshPath _path = new();
@@ -82,7 +83,8 @@ public sealed class SlayerBot
     private Vector2 Towards(Vector3 from, Vector3 target)
     {
         var corner = target;
-        if (NavMesh.CalculatePath(from, target, _path))
+        // Within arm's reach the path's corners only lead around the target; face it instead.
+        if (Vectors.FlatDistance(from, target) > ArmsReach && NavMesh.CalculatePath(from, target, _path))
         {
             foreach (var c in _path.corners)
             {

@@ -1,21 +1,23 @@
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// The bot's hand on the trap bar: when a survivor is ahead of the Slayer it opens the bar and presses a trap
-/// button with the pointer, as a player taps them, choosing the usable kind it has placed least this level.
-/// A press takes two frames (down, then up); after opening it waits for the tray to unroll.
+/// The bot's hand on the trap bar: when a survivor is where a kind pays (on the spot a bear trap or mine would
+/// land, anywhere near ahead for the turret and the hypnosis trap) it opens the bar and presses that trap's
+/// button with the pointer, as a player taps them, choosing the kind it has placed least this level.
+/// A press takes two frames (down, then up); after opening the bar it waits for the tray to unroll.
 /// </summary>
 public sealed class TrapBot
 {
     /// <summary>Frames between placements, so traps spread along the chase.</summary>
     public const int Cooldown = 75;
     public const int UnrollFrames = 15;
-    public const float AheadNear = 2.5f;
-    public const float AheadFar = 9f;
-    /// <summary>Cosine of the widest angle off the Slayer's facing at which a survivor still counts as ahead.</summary>
-    public const float AheadCone = 0.75f;
 
-    private readonly Queue<Step> _steps = new();
+    /// <summary>How near the spot a contact trap lands a survivor must stand for the bot to drop one there.</summary>
+    public const float OnTheSpot = 1.2f;
+    /// <summary>The turret and the hypnosis trap pay with a survivor anywhere this near ahead.</summary>
+    public const float NearAhead = 12f;
+    public const float AheadCone = 0.5f;
+
     private readonly int[] _placed = new int[TrapBar.TrapNames.Length];
     private LevelComtroler? _level;
     private bool _pointerDown;
@@ -37,59 +39,57 @@ public sealed class TrapBot
             _wait--;
             return;
         }
-        if (_steps.TryDequeue(out var step))
+        if (level._trapUI is not { } bar || level.isEnd) return;
+        // Chosen afresh at the press itself, so the trap lands where the survivor is now.
+        var kind = LeastPlaced(bar, level);
+        if (kind < 0) return;
+        if (!bar.IsOpen)
         {
-            if (step.Press is { } button) Press(input, button);
-            else _wait = step.Wait;
+            Press(input, bar._trapBarButton);
+            _wait = UnrollFrames;
             return;
         }
-        if (level._trapUI is { } bar && !level.isEnd && SurvivorAhead(level)) Plan(bar);
+        Press(input, bar.Buttons[kind]);
+        _placed[kind]++;
+        _wait = Cooldown;
     }
 
     private void Meet(LevelComtroler level)
     {
         _level = level;
-        _steps.Clear();
         Array.Clear(_placed);
         _wait = 0;
     }
 
-    private void Plan(TrapUI bar)
-    {
-        var kind = LeastPlaced(bar);
-        if (kind < 0) return;
-        if (!bar.IsOpen)
-        {
-            _steps.Enqueue(new Step(bar._trapBarButton, 0));
-            _steps.Enqueue(new Step(null, UnrollFrames));
-        }
-        _steps.Enqueue(new Step(bar.Buttons[kind], 0));
-        _steps.Enqueue(new Step(null, Cooldown));
-        _placed[kind]++;
-    }
-
-    /// <summary>The usable kind placed least often this level, lowest index first; -1 when none is usable.</summary>
-    private int LeastPlaced(TrapUI bar)
+    /// <summary>The usable kind with a survivor where it pays, placed least often this level, lowest index first; -1 for none.</summary>
+    private int LeastPlaced(TrapUI bar, LevelComtroler level)
     {
         var best = -1;
         for (var i = 0; i < bar.Buttons.Length && i < _placed.Length; i++)
         {
-            if (!bar.Buttons[i].IsInteractable()) continue;
+            if (!bar.Buttons[i].IsInteractable() || !Pays(i, level)) continue;
             if (best < 0 || _placed[i] < _placed[best]) best = i;
         }
         return best;
     }
 
-    private static bool SurvivorAhead(LevelComtroler level)
+    /// <summary>Bear traps and mines are dropped onto a survivor; turrets and hypnosis traps near survivors ahead.</summary>
+    private static bool Pays(int kind, LevelComtroler level)
     {
         var slayer = level.GetSlayerTransform;
         var forward = Vectors.NormalizedOrZero(slayer.forward.WithY(0));
+        var landing = slayer.position + TrapSpawner.PlaceAhead * forward;
         foreach (var survivor in level.GetSurvivor)
         {
-            var to = (survivor.transform.position - slayer.position).WithY(0);
+            var at = survivor.transform.position;
+            if (kind < 2)
+            {
+                if (Vectors.FlatDistance(at, landing) <= OnTheSpot) return true;
+                continue;
+            }
+            var to = (at - slayer.position).WithY(0);
             var distance = to.Length();
-            if (distance < AheadNear || distance > AheadFar) continue;
-            if (Vector3.Dot(to / distance, forward) >= AheadCone) return true;
+            if (distance > 0 && distance <= NearAhead && Vector3.Dot(to / distance, forward) >= AheadCone) return true;
         }
         return false;
     }
@@ -100,7 +100,4 @@ public sealed class TrapBot
         input.PressPointer();
         _pointerDown = true;
     }
-
-    /// <summary>One step of a plan: a press of a button, or a wait of some frames.</summary>
-    private readonly record struct Step(Button? Press, int Wait);
 }

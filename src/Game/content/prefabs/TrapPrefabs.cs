@@ -12,6 +12,7 @@ public static class TrapPrefabs
     /// <summary>A bolt that flies over every wall is gone after this long.</summary>
     public const float BoltLife = 1f;
     public const float KillerReachRadius = 1.1f;
+    public const float CrossbowHeight = 0.95f;
 
     private static readonly Color Steel = Color.FromHex("#B8C2CC");
     private static readonly Color SteelDark = Color.FromHex("#4E5862");
@@ -90,8 +91,9 @@ public static class TrapPrefabs
         sight.isTrigger = true;
         Parts.Mesh("Base", root.transform, ProceduralMeshes.Cylinder(0.5f, 0.3f, 16), SteelDark, new Vector3(0, 0.15f, 0));
         Parts.Mesh("Post", root.transform, ProceduralMeshes.Cylinder(0.12f, 0.6f, 10), SteelDark, new Vector3(0, 0.6f, 0));
-        var crossbow = Parts.Point("Crossbow", root.transform, new Vector3(0, 0.95f, 0));
-        var stock = Parts.Point("Stock", crossbow, Vector3.Zero);
+        // The aiming part turns about a pivot on the ground, so facing a survivor's feet levels the shot at chest height.
+        var crossbow = Parts.Point("Crossbow", root.transform, Vector3.Zero);
+        var stock = Parts.Point("Stock", crossbow, new Vector3(0, CrossbowHeight, 0));
         Parts.Mesh("Tiller", stock, ProceduralMeshes.Box(new Vector3(0.14f, 0.12f, 0.9f)), Wood, Vector3.Zero);
         Parts.Mesh("LimbLeft", stock, ProceduralMeshes.Box(new Vector3(0.55f, 0.06f, 0.08f)), Wood, new Vector3(-0.28f, 0, 0.36f), new Vector3(0, 20, 0));
         Parts.Mesh("LimbRight", stock, ProceduralMeshes.Box(new Vector3(0.55f, 0.06f, 0.08f)), Wood, new Vector3(0.28f, 0, 0.36f), new Vector3(0, -20, 0));
@@ -111,7 +113,7 @@ public static class TrapPrefabs
     private static GameObject Bolt()
     {
         var root = new GameObject("Bolt") { layer = GameLayers.Bolt };
-        root.transform.localPosition = new Vector3(0, 0.08f, 0.6f);
+        root.transform.localPosition = new Vector3(0, CrossbowHeight + 0.08f, 0.6f);
         var body = root.AddComponent<Rigidbody>();
         body.useGravity = false;
         body.mass = 0.05f;
