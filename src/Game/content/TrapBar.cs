@@ -66,7 +66,11 @@ public static class TrapBar
         UiParts.Image(Widgets.Element("Icon", rt.transform, new Vector2(0.5f, 0.5f), new Vector2(0, 8), new Vector2(80, 80)), Color.white, TrapIcons.All[index]);
         var count = UiParts.Text(Widgets.Element("Count", rt.transform, new Vector2(1, 0), new Vector2(-24, 22), new Vector2(44, 40)), "0", 32, Color.white);
         KeyHint(rt.transform, (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return (rt.gameObject.AddComponent<Button>(), count);
+        var button = rt.gameObject.AddComponent<Button>();
+        var dim = rt.gameObject.AddComponent<DimWhenUnusable>();
+        dim._button = button;
+        dim._group = rt.gameObject.AddComponent<CanvasGroup>();
+        return (button, count);
     }
 
     /// <summary>The key that presses the button, small in its upper left corner.</summary>
