@@ -19,7 +19,6 @@ public class LevelBench
 {
     private const int MeasuredFrames = 600;
     private const int ChaseFrames = 120;
-    private const int MaxSetupFrames = 1200;
     private const float GridStep = 1f;
     private const float Clearance = 1f;
     private const float CampMargin = 2f;
@@ -29,8 +28,7 @@ public class LevelBench
     public int Survivors;
 
     private IReadOnlyList<LevelLayout> _layouts = [];
-    private World _world = null!;
-    private SlayerBot _bot = null!;
+    private Chase _chase = null!;
 
     [GlobalSetup]
     public void ReadLevels()
@@ -42,33 +40,17 @@ public class LevelBench
     [IterationSetup]
     public void StartTheChase()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(_layouts) });
-        _world.Boot();
-        SLS.Data.Game.Level.Value = _layouts.Count - 1;
-        _bot = new SlayerBot(idle: false);
-        var started = -1;
-        for (var frame = 0; started < 0 || frame < started + ChaseFrames; frame++)
-        {
-            if (frame == MaxSetupFrames) throw new InvalidOperationException($"the chase did not start within {MaxSetupFrames} frames");
-            Frame();
-            if (started < 0 && LevelComtroler.HasInstance && LevelComtroler.Instance.GetSurvivor.Any(s => s._path.enabled)) started = frame;
-        }
-        if (LevelComtroler.Instance.GetSurvivor.Count == 0) throw new InvalidOperationException("the level ended before the measured frames");
+        _chase = new Chase(_layouts, ChaseFrames);
+        _chase.EnsureInPlay();
     }
 
     [IterationCleanup]
-    public void EndTheGame() => _world.Dispose();
+    public void EndTheGame() => _chase.Dispose();
 
     [Benchmark(OperationsPerInvoke = MeasuredFrames)]
     public void PlayFrame()
     {
-        for (var i = 0; i < MeasuredFrames; i++) Frame();
-    }
-
-    private void Frame()
-    {
-        _bot.Drive(_world);
-        _world.Step(FrameDriver.FrameTime);
+        for (var i = 0; i < MeasuredFrames; i++) _chase.Frame();
     }
 
     /// <summary>The layout with extra survivor points on a grid over free ground, spread evenly through it.</summary>
