@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace Bench;
@@ -11,45 +10,25 @@ namespace Bench;
 /// survivors, and the hypnosis trap, whose killer then hunts. Trap damage is cut to a scratch so the level
 /// stays in play through the measured ten seconds; turrets get ammunition to fire throughout.
 /// </summary>
-[MemoryDiagnoser]
-[InvocationCount(1)]
-[WarmupCount(5)]
-[IterationCount(10)]
-public class TrapBench
+public class TrapBench : ChaseBench
 {
-    private const int MeasuredFrames = 600;
-    private const int ChaseFrames = 120;
-
     [Params(false, true)]
     public bool Traps;
 
-    private IReadOnlyList<LevelLayout> _layouts = [];
-    private Chase _chase = null!;
-
     [GlobalSetup]
-    public void ReadLevels() => _layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
+    public void ReadLevels() => Layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
 
-    [IterationSetup]
-    public void StartTheChase()
+    protected override void BeforePlay()
     {
-        _chase = new Chase(_layouts, ChaseFrames, () =>
-        {
-            var traps = SLS.Data.Traps;
-            foreach (var open in traps.OpenTraps) open.Value = Traps;
-            traps.BowAmmo.Value = 1000;
-            traps.BowDamage.Value = traps.MinaDamage.Value = traps.TrapDamage.Value = 0.01f;
-        });
-        if (Traps) PlaceEveryKind();
-        _chase.EnsureInPlay();
+        var traps = SLS.Data.Traps;
+        foreach (var open in traps.OpenTraps) open.Value = Traps;
+        traps.BowAmmo.Value = 1000;
+        traps.BowDamage.Value = traps.MinaDamage.Value = traps.TrapDamage.Value = 0.01f;
     }
 
-    [IterationCleanup]
-    public void EndTheGame() => _chase.Dispose();
-
-    [Benchmark(OperationsPerInvoke = MeasuredFrames)]
-    public void PlayFrame()
+    protected override void Prepare()
     {
-        for (var i = 0; i < MeasuredFrames; i++) _chase.Frame();
+        if (Traps) PlaceEveryKind();
     }
 
     /// <summary>Every trap left to place, each landing beside a survivor in turn.</summary>
