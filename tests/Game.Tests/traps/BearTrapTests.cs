@@ -29,6 +29,23 @@ public sealed class BearTrapTests
     }
 
     [Fact]
+    public void The_jaws_lie_open_until_the_catch_and_then_snap_shut()
+    {
+        SurvivorParts prey = null!;
+        using var f = new TrapFixture(l => prey = l.AddSurvivor(new Vector3(0, 0, 20)));
+        var trap = f.Place(0, Vector3.Zero).transform;
+        var jaw = trap.Find(TrapAnimations.JawLeft)!;
+        f.Run.Seconds(0.5f);
+        Assert.Equal(0, jaw.localEulerAngles.Z, 3);
+
+        prey.transform.position = Vector3.Zero;
+        f.Run.Seconds(0.3f);
+
+        var shut = jaw.TransformDirection(Vector3.UnitX);
+        Assert.True(MathF.Abs(shut.Y) > 0.9f, $"the left jaw points along {shut} after the catch");
+    }
+
+    [Fact]
     public void A_survivor_at_or_below_the_trap_damage_dies_at_the_catch_and_the_trap_still_jumps_onto_it()
     {
         SurvivorParts weak = null!;

@@ -87,6 +87,9 @@ public sealed class MineTests
         Assert.Equal(coinsBefore, f.Level.Coins.GetCoin);
         Assert.True(mina._minaFX!.isPlaying);
         Assert.False(mina.gameObject.activeSelf);
+        // Even a blast that hurts nobody flashes and shakes the camera.
+        Assert.True(mine.GetComponentInChildren<BlastFlash>()!._flash.enabled);
+        Assert.True(f.Level.Shaker.Gain > 0);
         // The blast lives beside the armed part, so it plays on once the mine is gone.
         Assert.True(mina._minaFX.gameObject.activeInHierarchy);
     }

@@ -167,6 +167,8 @@ public static class TrapPrefabs
         reach.center = new Vector3(0, 0.9f, 0);
         reach.enabled = false;
         var killer = hunter.AddComponent<Killer>();
+        // Found again on its first frame; set here too, for a level start that comes before that frame.
+        killer._path = survivor.GetComponent<NavMeshAgent>()!;
         killer._killerImage = mark;
         killer._animator = animator;
         killer._reach = reach;
