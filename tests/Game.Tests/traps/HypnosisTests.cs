@@ -37,6 +37,27 @@ public sealed class HypnosisTests
         Assert.Equal([true], f.Level.LevelEnds.Select(e => e.Win));
     }
 
+    [Fact]
+    public void The_hypnotised_survivor_shows_its_marker_and_takes_the_hypnosis_tint()
+    {
+        SurvivorParts turned = null!;
+        using var f = new TrapFixture(l =>
+        {
+            turned = Runner(l, new Vector3(0, 0, 3));
+            Runner(l, new Vector3(0, 0, 80));
+        }, open: TrapFixture.AllOpen);
+        var shirt = turned.Survivor._body.materials[0].color;
+        f.Place(Hypnosis, Vector3.Zero);
+        f.Run.Frames(2);
+
+        var killer = KillerOf(turned);
+        Assert.True(killer._killerImage.activeInHierarchy);
+        Assert.NotEqual(shirt, turned.Survivor._body.materials[0].color);
+        killer.enabled = false;
+        Assert.False(killer._killerImage.activeSelf);
+        Assert.Equal(shirt, turned.Survivor._body.materials[0].color);
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(-0.01f, true)]
