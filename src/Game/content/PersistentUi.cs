@@ -16,6 +16,7 @@ public static class PersistentUi
         Hud(canvas.transform);
         menu._vignette = Vignette(canvas.transform);
         menu._resultBanner = ResultBanner(canvas.transform);
+        SaveNoticeUi.Create();
     }
 
     private static void TouchSurface(Transform parent)

@@ -8,9 +8,9 @@ public sealed class FlowFixture : IDisposable
 {
     public const int Levels = 3;
 
-    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null)
+    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null)
     {
-        var store = PreferencesStore.InMemory();
+        store ??= PreferencesStore.InMemory();
         if (savedDocument is not null) store.SetString("Data", savedDocument);
         var list = new List<SceneDefinition> { new("Persistent", PersistentScene.Build) };
         for (var i = 0; i < Levels; i++)
