@@ -9,7 +9,8 @@ public static class TrapBar
     /// <summary>Names the trap buttons report when pressed, by trap index.</summary>
     public static readonly string[] TrapNames = ["BearTrap", "Mine", "Crossbow", "Hypnosis"];
 
-    public const float Top = -185f;
+    // Clear of the head-up line and of the not-saved notice under it, above the joystick's touch area.
+    public const float Top = -230f;
     public const float ButtonSize = 118f;
     public const float ButtonStep = 134f;
     public const int SortingOrder = 11;
