@@ -11,14 +11,14 @@ internal sealed class Chase : IDisposable
 {
     private const int MaxSetupFrames = 1200;
 
-    private readonly World _world;
+    private readonly HeadlessHost _host;
     private readonly SlayerBot _bot = new(idle: false);
 
     /// <param name="beforePlay">Runs once the game is booted, before the level loads (saved-state tweaks).</param>
     public Chase(IReadOnlyList<LevelLayout> layouts, int chaseFrames, Action? beforePlay = null)
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(layouts) });
-        _world.Boot();
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(layouts) });
+        _host.World.Boot();
         SLS.Data.Game.Level.Value = layouts.Count - 1;
         beforePlay?.Invoke();
         var started = -1;
@@ -38,9 +38,9 @@ internal sealed class Chase : IDisposable
 
     public void Frame()
     {
-        _bot.Drive(_world);
-        _world.Step(FrameDriver.FrameTime);
+        _bot.Drive(_host.World);
+        _host.World.Step(FrameDriver.FrameTime);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -56,6 +56,7 @@ public static class Program
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         });
+        using var entered = world.Enter();
         world.Log.AddSink(gameLog.Write);
         running = world;
         foreach (var w in warnings) Log.Warning(w);

@@ -3,11 +3,13 @@ namespace SlayerCamp.Game;
 /// <summary>A crossbow bolt: on its first contact it hurts the survivor in play it struck, if any, and vanishes.</summary>
 public class DestroyBolt : MonoBehaviour
 {
-    /// <summary>Damage of every bolt, one value for the whole game; each turret writes it when it starts.</summary>
+    private static readonly WorldSlot<float> Damage = new();
+
+    /// <summary>Damage of every bolt, one value per world; each turret writes it when it starts.</summary>
     public static float damage
     {
-        get => World.Current.GetSingleton(typeof(DestroyBolt)) is float d ? d : 0;
-        set => World.Current.SetSingleton(typeof(DestroyBolt), value);
+        get => Damage.Value;
+        set => Damage.Value = value;
     }
 
     protected override void OnCollisionEnter(Collision collision) => Strike(collision.gameObject);

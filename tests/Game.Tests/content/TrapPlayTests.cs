@@ -9,8 +9,7 @@ public sealed class TrapPlayTests : IDisposable
     /// <summary>A bolt stops up to a stride of its flight past the survivor's feet, where the survivor is placed.</summary>
     private const float BoltReach = 3f;
 
-    private readonly World _world;
-    private readonly FrameDriver _run;
+    private readonly HeadlessHost _host = new(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
     private readonly SlayerBot _bot = new(idle: false);
     private readonly Dictionary<Survivor, float> _health = new();
     private readonly HashSet<EngineObject> _spent = new();
@@ -18,12 +17,10 @@ public sealed class TrapPlayTests : IDisposable
 
     public TrapPlayTests()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-        _world.Boot();
-        _run = new FrameDriver(_world);
+        _host.World.Boot();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(5)]
@@ -35,8 +32,8 @@ public sealed class TrapPlayTests : IDisposable
         for (var frame = 0; frame < 60 * 120 && !(LevelComtroler.HasInstance && LevelComtroler.Instance.isEnd); frame++)
         {
             Remember();
-            _bot.Drive(_world);
-            _run.Frame();
+            _bot.Drive(_host.World);
+            _host.Run.Frame();
             Observe();
         }
 

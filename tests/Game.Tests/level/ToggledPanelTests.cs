@@ -5,8 +5,8 @@ public sealed class ToggledPanelTests
     [Fact]
     public void Toggling_a_black_screen_twice_from_the_start_shows_it_then_hides_it()
     {
-        using var world = new World(new WorldOptions { RethrowScriptErrors = true });
-        var run = new FrameDriver(world);
+        using var host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
+        var run = host.Run;
         var screen = PanelParts<BlackScrinUI>.Add(null, hideOnInit: true);
         run.Frame();
         Assert.False(screen.Content.activeSelf);

@@ -109,9 +109,8 @@ public sealed class CrossbowTurretTests
         f.Run.Frames(2);
         Assert.Equal(42, DestroyBolt.damage);
 
-        using (var other = new World())
+        using (new HeadlessHost())
             Assert.Equal(0, DestroyBolt.damage);
-        f.World.Enter();
         Assert.Equal(42, DestroyBolt.damage);
     }
 }

@@ -8,21 +8,13 @@ public sealed class HypnosisTests
 
     private static float Radius => SLS.Data.Traps.HypnotyzerRadius.Value;
 
-    /// <summary>A survivor of the fixture with the killer parts every real survivor carries.</summary>
-    private static SurvivorParts Runner(LevelFixture l, Vector3 at, string name = "Survivor")
-    {
-        var parts = l.AddSurvivor(at, name);
-        TrapPrefabs.KillerParts(parts.transform, parts.Survivor._body, parts.Animator);
-        return parts;
-    }
-
     private static Killer KillerOf(SurvivorParts s) => s.Survivor.GetComponentInChildren<Killer>()!;
 
     [Fact]
     public void Converting_the_last_survivor_in_play_wins_at_once_and_the_new_killer_hides_its_marker()
     {
         SurvivorParts last = null!;
-        using var f = new TrapFixture(l => last = Runner(l, new Vector3(0, 0, 3)), open: TrapFixture.AllOpen, upgrades: [0, 0, 0]);
+        using var f = new TrapFixture(l => last = l.AddSurvivor(new Vector3(0, 0, 3)), open: TrapFixture.AllOpen, upgrades: [0, 0, 0]);
         var trap = f.Place(Hypnosis, Vector3.Zero).GetComponent<Hypnotyzer>()!;
         f.Run.Frame();
 
@@ -43,8 +35,8 @@ public sealed class HypnosisTests
         SurvivorParts turned = null!;
         using var f = new TrapFixture(l =>
         {
-            turned = Runner(l, new Vector3(0, 0, 3));
-            Runner(l, new Vector3(0, 0, 80));
+            turned = l.AddSurvivor(new Vector3(0, 0, 3));
+            l.AddSurvivor(new Vector3(0, 0, 80));
         }, open: TrapFixture.AllOpen);
         var shirt = turned.Survivor._body.materials[0].color;
         f.Place(Hypnosis, Vector3.Zero);
@@ -66,8 +58,8 @@ public sealed class HypnosisTests
         SurvivorParts edge = null!;
         using var f = new TrapFixture(l =>
         {
-            edge = Runner(l, new Vector3(0, 0, 0));
-            Runner(l, new Vector3(0, 0, 80));
+            edge = l.AddSurvivor(new Vector3(0, 0, 0));
+            l.AddSurvivor(new Vector3(0, 0, 80));
         }, open: TrapFixture.AllOpen);
         edge.transform.position = new Vector3(Radius + beyondRadius, 0, 0);
         f.Place(Hypnosis, Vector3.Zero);
@@ -82,9 +74,9 @@ public sealed class HypnosisTests
         SurvivorParts a = null!, b = null!;
         using var f = new TrapFixture(l =>
         {
-            a = Runner(l, new Vector3(0, 0, 60), "A");
-            b = Runner(l, new Vector3(0, 0, 61), "B");
-            Runner(l, new Vector3(0, 0, 90), "Far");
+            a = l.AddSurvivor(new Vector3(0, 0, 60));
+            b = l.AddSurvivor(new Vector3(0, 0, 61));
+            l.AddSurvivor(new Vector3(0, 0, 90));
         }, open: TrapFixture.AllOpen, upgrades: [0, 0, 0]);
         var trap = f.Place(Hypnosis, Vector3.Zero).GetComponent<Hypnotyzer>()!;
         f.Run.Seconds(0.5f);
@@ -109,13 +101,13 @@ public sealed class HypnosisTests
             SurvivorParts a = null!, b = null!;
             using var f = new TrapFixture(l =>
             {
-                a = Runner(l, new Vector3(2, 0, 0), "A");
-                b = Runner(l, new Vector3(-2, 0, 0), "B");
+                a = l.AddSurvivor(new Vector3(2, 0, 0));
+                b = l.AddSurvivor(new Vector3(-2, 0, 0));
             }, open: TrapFixture.AllOpen);
             Random.InitState(seed);
             var trap = f.Place(Hypnosis, Vector3.Zero).GetComponent<Hypnotyzer>()!;
             f.Run.Frame();
-            picked.Add(trap.KillerSurvivor!.name);
+            picked.Add(trap.KillerSurvivor == a.Survivor ? "A" : trap.KillerSurvivor == b.Survivor ? "B" : "neither");
         }
         Assert.Equal(["A", "B"], picked.Order());
     }
@@ -126,8 +118,8 @@ public sealed class HypnosisTests
         SurvivorParts hunter = null!, victim = null!;
         using var f = new TrapFixture(l =>
         {
-            hunter = Runner(l, new Vector3(0, 0, 0), "Hunter");
-            victim = Runner(l, new Vector3(0, 0, 60), "Victim");
+            hunter = l.AddSurvivor(new Vector3(0, 0, 0));
+            victim = l.AddSurvivor(new Vector3(0, 0, 60));
         }, open: TrapFixture.AllOpen);
         f.Place(Hypnosis, Vector3.Zero);
         f.Run.Frame();
@@ -153,9 +145,9 @@ public sealed class HypnosisTests
         SurvivorParts caught = null!, passer = null!;
         using var f = new TrapFixture(l =>
         {
-            caught = Runner(l, new Vector3(0, 0, 0), "Caught");
-            passer = Runner(l, new Vector3(0, 0, 60), "Passer");
-            Runner(l, new Vector3(0, 0, 90), "Far");
+            caught = l.AddSurvivor(new Vector3(0, 0, 0));
+            passer = l.AddSurvivor(new Vector3(0, 0, 60));
+            l.AddSurvivor(new Vector3(0, 0, 90));
         }, open: TrapFixture.AllOpen);
         f.Level.Level.StartLevel();
         f.Place(0, Vector3.Zero);
@@ -181,8 +173,8 @@ public sealed class HypnosisTests
         using var f = new TrapFixture(l =>
         {
             generator = l.AddGenerator(new Vector3(0, 0, 0));
-            fixer = Runner(l, new Vector3(0, 0, 0), "Fixer");
-            Runner(l, new Vector3(0, 0, 90), "Far");
+            fixer = l.AddSurvivor(new Vector3(0, 0, 0));
+            l.AddSurvivor(new Vector3(0, 0, 90));
         }, open: TrapFixture.AllOpen);
         f.Run.Seconds(1);
         var before = generator.Progress;

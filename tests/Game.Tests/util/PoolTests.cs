@@ -2,8 +2,7 @@ namespace Game.Tests.Util;
 
 public sealed class PoolTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
-    private readonly FrameDriver _run;
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly PoolManager _pools;
     private readonly Prefab _spark = new("Spark", () =>
     {
@@ -14,11 +13,10 @@ public sealed class PoolTests : IDisposable
 
     public PoolTests()
     {
-        _run = new FrameDriver(_world);
         _pools = new GameObject("Pools").AddComponent<PoolManager>();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_pool_of_three_hands_out_its_copies_in_turn_and_the_first_again_when_all_are_out()
@@ -54,15 +52,15 @@ public sealed class PoolTests : IDisposable
 
         spark.Destroy(2.0f);
         spark.Destroy(0.5f);
-        _run.Seconds(1.9f);
+        _host.Run.Seconds(1.9f);
         Assert.True(spark.gameObject.activeSelf);
-        _run.Seconds(0.2f);
+        _host.Run.Seconds(0.2f);
 
         Assert.False(spark.gameObject.activeSelf);
         Assert.Same(_pools.transform.GetChild(0), spark.transform.parent);
         Assert.Same(spark, _pools.ReuseObject<PoolObject>(_spark, Vector3.One, Quaternion.Identity));
         spark.Destroy(0.5f);
-        _run.Seconds(0.6f);
+        _host.Run.Seconds(0.6f);
         Assert.False(spark.gameObject.activeSelf);
     }
 
@@ -72,7 +70,7 @@ public sealed class PoolTests : IDisposable
         var generator = new GameObject("Generator").AddComponent<PoolGenerator>();
         generator.pools.Add(new PoolGenerator.PoolData(_spark, 2));
         Assert.Equal("Spark", generator.pools[0].name);
-        _run.Frame();
+        _host.Run.Frame();
 
         Assert.Equal(2, _pools.transform.GetChild(0).childCount);
     }
@@ -83,13 +81,13 @@ public sealed class PoolTests : IDisposable
         var effect = new GameObject("Effect");
         effect.SetActive(false);
         effect.AddComponent<AutoDestroy>();
-        _run.Seconds(3);
+        _host.Run.Seconds(3);
         Assert.False(effect.IsDestroyed);
 
         effect.SetActive(true);
-        _run.Seconds(0.95f);
+        _host.Run.Seconds(0.95f);
         Assert.False(effect.IsDestroyed);
-        _run.Seconds(0.1f);
+        _host.Run.Seconds(0.1f);
         Assert.True(effect.IsDestroyed);
     }
 }
