@@ -35,17 +35,19 @@ public class SurvivorHitTests
         Assert.True(Vector3.Distance(s.transform.position, end) < 1e-3f);
     }
 
-    [Fact]
-    public void A_weapon_hit_with_the_slayer_on_the_survivor_point_pushes_nowhere_and_keeps_the_position_a_number()
+    [Theory]
+    [InlineData(10f)]
+    [InlineData(100f)]
+    public void A_weapon_hit_on_the_slayers_own_spot_has_no_direction_and_pushes_nothing(float damage)
     {
         var (f, s) = Level(Vector3.Zero);
         using var _ = f;
 
-        s.Survivor.Hit(10, force: true);
+        s.Survivor.Hit(damage, force: true);
         f.Run.Seconds(0.6f);
 
         Assert.Equal(Vector3.Zero, s.transform.position);
-        Assert.Equal(90, s.Survivor.GetHealth);
+        Assert.Equal(100 - damage, s.Survivor.GetHealth);
     }
 
     [Theory]
