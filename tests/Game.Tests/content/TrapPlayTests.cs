@@ -9,18 +9,12 @@ public sealed class TrapPlayTests : IDisposable
     /// <summary>A bolt stops up to a stride of its flight past the survivor's feet, where the survivor is placed.</summary>
     private const float BoltReach = 3f;
 
-    private readonly HeadlessHost _host = new(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-    private readonly SlayerBot _bot = new(idle: false);
+    private readonly RealGame _game = new(hunting: true);
     private readonly Dictionary<Survivor, float> _health = new();
     private readonly HashSet<EngineObject> _spent = new();
     private readonly bool[] _paid = new bool[4];
 
-    public TrapPlayTests()
-    {
-        _host.World.Boot();
-    }
-
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(5)]
@@ -32,8 +26,7 @@ public sealed class TrapPlayTests : IDisposable
         for (var frame = 0; frame < 60 * 120 && !(LevelComtroler.HasInstance && LevelComtroler.Instance.isEnd); frame++)
         {
             Remember();
-            _bot.Drive(_host.World);
-            _host.Run.Frame();
+            _game.Frame();
             Observe();
         }
 
