@@ -32,6 +32,8 @@ public static class TrapBar
         chevron.transform.localEulerAngles = new Vector3(0, 0, -90);
         UiParts.Image(chevron, Palette.Spark, Icons.Arrow);
         KeyHint(toggle.transform, "T");
+        // Names and health bars keep off the buttons, as they keep off the head-up plates.
+        toggle.gameObject.AddComponent<WorldLabelMask>();
         bar._trapBarButton = toggle.gameObject.AddComponent<Button>();
         bar._trapBarButton.onClick.AddListener(bar.SwapState);
         bar._trapBarAnimator = toggle.gameObject.AddComponent<Animator>();
@@ -42,6 +44,7 @@ public static class TrapBar
         // Rolled up until the first open.
         tray.transform.localScale = new Vector3(0, 1, 1);
         UiParts.Image(tray, Plate, Icons.RoundedPanel);
+        tray.gameObject.AddComponent<WorldLabelMask>();
         bar.texts = new Text[TrapIcons.All.Count];
         bar.Buttons = new Button[TrapIcons.All.Count];
         for (var i = 0; i < TrapIcons.All.Count; i++)
