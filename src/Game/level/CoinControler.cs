@@ -10,7 +10,7 @@ public sealed class CoinControler : MonoSingleton<CoinControler>
 
     public int GetCoin => coin;
 
-    /// <summary>Credits a base amount: plus a share per income level, truncated.</summary>
+    /// <summary>Credits a base amount: plus <see cref="LevelTuning.IncomeBonusPerLevel"/> of it per income level, truncated.</summary>
     public void Coin(int coin)
     {
         // Widened and saturated: a huge income level or balance holds at the int limit instead of wrapping negative.

@@ -66,7 +66,7 @@ public sealed class SlayerMove : MonoBehaviour
         MenuUI.Instance.Vignette();
     }
 
-    /// <summary>The hide taunt: a speech bubble every few seconds for as long as the Slayer lives.</summary>
+    /// <summary>The hide taunt: a speech bubble every <see cref="SlayerTuning.HideTauntInterval"/> seconds for as long as the Slayer lives.</summary>
     public IEnumerator CantHide()
     {
         while (true)

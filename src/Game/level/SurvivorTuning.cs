@@ -24,12 +24,16 @@ public static class SurvivorTuning
     /// <summary>Seconds of each half of the hurt flicker (in, then out).</summary>
     public const float HurtFlickerTime = 0.05f;
 
-    /// <summary>Camera shake on a hit that does not kill: amplitude factor and seconds; small, so hits read as hits, not kills.</summary>
+    /// <summary>Camera shake factor on a hit that does not kill: small, so a hit does not read as a kill.</summary>
     public const float HurtShakeAmplitude = 0.15f;
+
+    /// <summary>Seconds of the hurt shake.</summary>
     public const float HurtShakeTime = 0.15f;
 
-    /// <summary>Camera shake on a kill: amplitude factor and seconds, ten times a hurt's gain.</summary>
+    /// <summary>Camera shake factor on a kill: ten times a hurt's.</summary>
     public const float DeathShakeAmplitude = 1.5f;
+
+    /// <summary>Seconds of the kill shake.</summary>
     public const float DeathShakeTime = 0.3f;
 
     /// <summary>World units of the navigation agent's radius; the navigation mesh is baked for it, so survivors keep clear of walls.</summary>
