@@ -17,6 +17,9 @@ public class PointerUI : MonoBehaviour
     private float sideOffSet;
     private bool OnOff;
     private bool isOffScreen;
+    // What the arrow panel was last told; each panel call restarts its fade, so a hide repeated every
+    // frame would never reach its end and switch the arrow's content off.
+    private bool? arrowShown;
 
     public Transform? SetTarget { set => _target = value; }
     public bool setOff { set => OnOff = value; }
@@ -31,10 +34,18 @@ public class PointerUI : MonoBehaviour
 
     public void Show()
     {
-        if (isOffScreen) _arrowPointer.Show();
+        if (isOffScreen) ShowArrow(true);
     }
 
-    public void Hide() => _arrowPointer.Hide();
+    public void Hide() => ShowArrow(false);
+
+    private void ShowArrow(bool shown)
+    {
+        if (arrowShown == shown) return;
+        arrowShown = shown;
+        if (shown) _arrowPointer.Show();
+        else _arrowPointer.Hide();
+    }
 
     protected override void LateUpdate()
     {
@@ -49,10 +60,10 @@ public class PointerUI : MonoBehaviour
         isOffScreen = p.X <= 0 || p.X >= Screen.width || p.Y <= 0 || p.Y >= Screen.height;
         if (!isOffScreen)
         {
-            _arrowPointer.Hide();
+            ShowArrow(false);
             return;
         }
-        _arrowPointer.Show();
+        ShowArrow(true);
         var d = Vector3.Normalize(target - SlayerPosition().WithY(0));
         pointer.transform.localEulerAngles = new Vector3(0, 0, Angle(d));
         if (p.Z < 0) p = -p;

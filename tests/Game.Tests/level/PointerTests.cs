@@ -6,10 +6,10 @@ public class PointerTests
     private const float Banner = 150;
 
     /// <summary>A level whose main camera looks straight down on the origin, 5 units to the top and bottom edges.</summary>
-    private static (LevelFixture f, PointerParts p, Transform target) TopDown()
+    private static (LevelFixture f, PointerParts p, Transform target) TopDown(float fadeTime = 0)
     {
         PointerParts pointer = null!;
-        var f = new LevelFixture(l => pointer = PointerParts.Add(l, fadeTime: 0));
+        var f = new LevelFixture(l => pointer = PointerParts.Add(l, fadeTime));
         f.Camera.orthographic = true;
         f.Camera.orthographicSize = 5;
         f.Camera.transform.position = new Vector3(0, 10, 0);
@@ -155,5 +155,23 @@ public class PointerTests
         p.Pointer.Hide();
         p.Pointer.Show();
         Assert.True(p.Content.activeSelf);
+    }
+
+    /// <summary>The target starts on one side of the screen edge and settles on the other; the fade is the arrow's 0.2 s.</summary>
+    [Theory]
+    [InlineData(100f, 0f, false, 0f)]
+    [InlineData(0f, 100f, true, 1f)]
+    public void An_arrow_ends_its_fade_once_its_target_stays_put(float fromX, float toX, bool contentOn, float alpha)
+    {
+        var (f, p, target) = TopDown(fadeTime: 0.2f);
+        using var _ = f;
+        target.position = new Vector3(fromX, 0, 0);
+        f.Run.Frames(20);
+
+        target.position = new Vector3(toX, 0, 0);
+        f.Run.Frames(30);
+
+        Assert.Equal(contentOn, p.Content.activeSelf);
+        Assert.Equal(alpha, p.Arrow.GetComponent<CanvasGroup>()!.alpha);
     }
 }
