@@ -52,13 +52,16 @@ internal sealed class TriggerTracker
         var count = colliders.Count;
         if (_sorted.Length < count) _sorted = new Collider[Math.Max(count, _sorted.Length * 2)];
         var triggers = 0;
+        var swept = 0;
         for (var i = 0; i < count; i++)
         {
             var c = colliders[i];
+            if (c.heldOut) continue;
             c.RefreshPose();
-            _sorted[i] = c;
+            _sorted[swept++] = c;
             if (c.isTrigger) triggers++;
         }
+        count = swept;
         _found.Clear();
         if (triggers == 0) return;
         Array.Sort(_sorted, 0, count, ByMinX.Instance);
