@@ -1,0 +1,50 @@
+using SlayerCamp.Engine;
+using SlayerCamp.Game;
+
+namespace Bench;
+
+/// <summary>
+/// A fresh game on the last of the given layouts, driven by the autoplay bot, played until the chase has been
+/// on for a while (survivors running to generators, repairing, fleeing); then each <see cref="Frame"/> is the
+/// bot's steering plus one world step of 1/60 s.
+/// </summary>
+public sealed class Chase : IDisposable
+{
+    private const int ChaseFrames = 120;
+    private const int MaxSetupFrames = 1200;
+
+    private readonly HeadlessHost _host;
+    private readonly SlayerBot _bot = new(idle: false);
+
+    private Chase(IReadOnlyList<LevelLayout> layouts)
+    {
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(layouts) });
+        _host.World.Boot();
+        SLS.Data.Game.Level.Value = layouts.Count - 1;
+    }
+
+    public static Chase Start(IReadOnlyList<LevelLayout> layouts)
+    {
+        var chase = new Chase(layouts);
+        var started = -1;
+        for (var frame = 0; started < 0 || frame < started + ChaseFrames; frame++)
+        {
+            if (frame == MaxSetupFrames) throw new InvalidOperationException($"the chase did not start within {MaxSetupFrames} frames");
+            chase.Frame();
+            if (started < 0 && LevelComtroler.HasInstance && LevelComtroler.Instance.GetSurvivor.Any(s => s._path.enabled)) started = frame;
+        }
+        if (LevelComtroler.Instance.GetSurvivor.Count == 0) throw new InvalidOperationException("the level ended before the measured frames");
+        return chase;
+    }
+
+    /// <summary>Survivors still in play.</summary>
+    public int Survivors => LevelComtroler.HasInstance ? LevelComtroler.Instance.GetSurvivor.Count : 0;
+
+    public void Frame()
+    {
+        _bot.Drive(_host.World);
+        _host.World.Step(FrameDriver.FrameTime);
+    }
+
+    public void Dispose() => _host.Dispose();
+}
