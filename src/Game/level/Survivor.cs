@@ -9,6 +9,8 @@ public class Survivor : MonoBehaviour
     public const float KnockBackDistance = 10f;
     public const float KnockBackTime = 0.5f;
     public const int KillCoins = 10;
+    // Strong enough to show in a still frame: our overlay mixes the tint over the body by its alpha.
+    public static readonly Color HurtTint = new(1, 0.08f, 0.05f, 0.7f);
 
     public Rigidbody[] _regDoll = [];
     public Collider[] _colliders = [];
@@ -21,6 +23,7 @@ public class Survivor : MonoBehaviour
     public MeshRenderer _body = null!;
     public Animator? _animator;
     public NameBar? _nameText;
+    public HitFeedback? _hitFeedback;
     public float _slowDownCoef = 1.1f;
     public bool inTrap;
     public bool InRun;
@@ -31,6 +34,10 @@ public class Survivor : MonoBehaviour
     private bool deth;
 
     public Vector3 Destination { get => _destination; set => _destination = value; }
+
+    /// <summary>What the destination belongs to (a generator or the exit); null for a flee point.</summary>
+    public Transform? Target { get; set; }
+
     public float GetHealth => health;
     public Animator? GetAnimator => _animator;
 
@@ -47,7 +54,10 @@ public class Survivor : MonoBehaviour
     {
         if (_path.enabled)
         {
-            if (!InRun) LevelComtroler.Instance.SetDestination(this);
+            var level = LevelComtroler.Instance;
+            // A target repaired, broken back or gone is chosen again at once, so nobody waits at a finished generator.
+            if (InRun && !level.TargetHolds(this)) InRun = false;
+            if (!InRun) level.SetDestination(this);
             if (_path.destination != _destination) _path.SetDestination(_destination);
             if (_path.remainingDistance < _path.stoppingDistance) InRun = false;
         }
@@ -74,13 +84,7 @@ public class Survivor : MonoBehaviour
     public void Hit(float damage, bool force)
     {
         if (health <= 0) return;
-        if (force && !inTrap)
-        {
-            var slayer = LevelComtroler.Instance.GetSlayerTransform.position;
-            var d = Vector3.Normalize(slayer - transform.position);
-            transform.TweenMove(transform.position - d * KnockBackDistance, KnockBackTime);
-            Taptic.Light();
-        }
+        if (force && !inTrap) KnockBack();
         InRun = false;
         _animator?.SetTrigger("Hit");
         if (damage != 0)
@@ -92,16 +96,31 @@ public class Survivor : MonoBehaviour
         _path.speed = maxSpeed / _slowDownCoef;
         _animator?.SetBool("LowHealth", true);
         _healthBar?.SetHealth(health, maxHealth);
+        _hitFeedback?.Hurt(killed: health <= 0);
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(Flicker.Routine(_flickMaterial, new Color(1, 0, 0, 0.05f), 0.05f));
+            StartCoroutine(Flicker.Routine(_flickMaterial, HurtTint, 0.05f));
             CinemaScreenShaker.Instance.ShakeIt(0.15f, 0.15f);
         }
         else if (!deth)
         {
             Death();
         }
+    }
+
+    /// <summary>Pushes the survivor straight away from the Slayer over the ground, stopping at walls and the arena's edge.</summary>
+    private void KnockBack()
+    {
+        var position = transform.position;
+        var away = Vectors.NormalizedOrZero(Vectors.Flat(position - LevelComtroler.Instance.GetSlayerTransform.position));
+        // On the Slayer's own spot there is no "away": no push.
+        if (away == Vector3.Zero) return;
+        var target = position + away * KnockBackDistance;
+        // Stopped on walkable ground, so neither the survivor nor its ragdoll ends inside a wall or past the border.
+        if (NavMesh.Raycast(position, target, out var stop)) target = new Vector3(stop.position.X, target.Y, stop.position.Z);
+        transform.TweenMove(target, KnockBackTime);
+        Taptic.Light();
     }
 
     private void Death()
