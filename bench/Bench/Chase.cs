@@ -6,7 +6,8 @@ namespace Bench;
 /// <summary>
 /// A fresh game on the last of the given layouts, driven by the autoplay bot, played until the chase has been
 /// on for a while (survivors running to generators, repairing, fleeing); then each <see cref="Frame"/> is the
-/// bot's steering plus one world step of 1/60 s.
+/// bot's steering plus one world step of 1/60 s. Repairs make no progress, so a crowd at the generators
+/// cannot end the level while it is measured: it would measure a level load instead of play.
 /// </summary>
 public sealed class Chase : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class Chase : IDisposable
 
     private readonly HeadlessHost _host;
     private readonly SlayerBot _bot = new(idle: false);
+    private LevelComtroler? _level;
 
     private Chase(IReadOnlyList<LevelLayout> layouts)
     {
@@ -31,8 +33,11 @@ public sealed class Chase : IDisposable
         {
             if (frame == MaxSetupFrames) throw new InvalidOperationException($"the chase did not start within {MaxSetupFrames} frames");
             chase.Frame();
-            if (started < 0 && LevelComtroler.HasInstance && LevelComtroler.Instance.GetSurvivor.Any(s => s._path.enabled)) started = frame;
+            if (started >= 0 || !LevelComtroler.HasInstance || !LevelComtroler.Instance.GetSurvivor.Any(s => s._path.enabled)) continue;
+            started = frame;
+            foreach (var generator in LevelComtroler.Instance._generatorsOnMap) generator._fixSpeedStep = 0;
         }
+        chase._level = LevelComtroler.Instance;
         if (LevelComtroler.Instance.GetSurvivor.Count == 0) throw new InvalidOperationException("the level ended before the measured frames");
         return chase;
     }
@@ -45,6 +50,9 @@ public sealed class Chase : IDisposable
         _bot.Drive(_host.World);
         _host.World.Step(FrameDriver.FrameTime);
     }
+
+    /// <summary>Whether the level that was measured is still the one in play.</summary>
+    public bool SameLevel => LevelComtroler.HasInstance && LevelComtroler.Instance == _level;
 
     public void Dispose() => _host.Dispose();
 }

@@ -53,6 +53,7 @@ public static class Figures
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)MeasuredFrames;
+        if (!chase.SameLevel) throw new InvalidOperationException($"the level with {survivors} survivors ended while it was measured");
         Array.Sort(times);
         return (times[MeasuredFrames / 2], bytes);
     }
