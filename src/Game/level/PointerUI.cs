@@ -17,9 +17,6 @@ public class PointerUI : MonoBehaviour
     private float sideOffSet;
     private bool OnOff;
     private bool isOffScreen;
-    // What the arrow panel was last told; each panel call restarts its fade, so a hide repeated every
-    // frame would never reach its end and switch the arrow's content off.
-    private bool? arrowShown;
 
     public Transform? SetTarget { set => _target = value; }
     public bool setOff { set => OnOff = value; }
@@ -32,19 +29,30 @@ public class PointerUI : MonoBehaviour
         sideOffSet = offSetCoeflMin * Screen.width;
     }
 
+    // Asked to show every frame its target is away, the arrow's fade would restart each time and creep up
+    // (still faded after half a second, olive on the grass) instead of reaching full strength in its fade
+    // time: the panel is told only when the arrow goes up or down (and the first time, as it starts unknown).
+    private bool? _arrowUp;
+
     public void Show()
     {
-        if (isOffScreen) ShowArrow(true);
+        if (isOffScreen) ArrowUp();
     }
 
-    public void Hide() => ShowArrow(false);
+    public void Hide() => ArrowDown();
 
-    private void ShowArrow(bool shown)
+    private void ArrowUp()
     {
-        if (arrowShown == shown) return;
-        arrowShown = shown;
-        if (shown) _arrowPointer.Show();
-        else _arrowPointer.Hide();
+        if (_arrowUp == true) return;
+        _arrowUp = true;
+        _arrowPointer.Show();
+    }
+
+    private void ArrowDown()
+    {
+        if (_arrowUp == false) return;
+        _arrowUp = false;
+        _arrowPointer.Hide();
     }
 
     protected override void LateUpdate()
@@ -60,10 +68,10 @@ public class PointerUI : MonoBehaviour
         isOffScreen = p.X <= 0 || p.X >= Screen.width || p.Y <= 0 || p.Y >= Screen.height;
         if (!isOffScreen)
         {
-            ShowArrow(false);
+            ArrowDown();
             return;
         }
-        ShowArrow(true);
+        ArrowUp();
         var d = Vector3.Normalize(target - SlayerPosition().WithY(0));
         pointer.transform.localEulerAngles = new Vector3(0, 0, Angle(d));
         if (p.Z < 0) p = -p;

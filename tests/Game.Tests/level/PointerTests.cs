@@ -157,21 +157,41 @@ public class PointerTests
         Assert.True(p.Content.activeSelf);
     }
 
-    /// <summary>The target starts on one side of the screen edge and settles on the other; the fade is the arrow's 0.2 s.</summary>
     [Theory]
-    [InlineData(100f, 0f, false, 0f)]
-    [InlineData(0f, 100f, true, 1f)]
-    public void An_arrow_ends_its_fade_once_its_target_stays_put(float fromX, float toX, bool contentOn, float alpha)
+    [InlineData(0.2f, 13)]
+    [InlineData(0.5f, 31)]
+    public void Held_off_screen_the_arrow_is_at_full_strength_once_its_fade_time_is_over(float fadeTime, int frames)
+    {
+        PointerParts p = null!;
+        using var f = new LevelFixture(l =>
+        {
+            p = PointerParts.Add(l, fadeTime);
+            p.Arrow.hideOnInit = true;
+        });
+        f.PlaceSlayer(Vector3.Zero);
+        var target = new GameObject("Target").transform;
+        target.position = new Vector3(500, 0, 0);
+        p.Pointer.SetTarget = target;
+
+        f.Run.Frames(frames);
+
+        Assert.True(p.Content.activeSelf);
+        Assert.Equal(1f, p.Arrow.GetComponent<CanvasGroup>()!.alpha, 3);
+    }
+
+    /// <summary>Shown while its target was away, the arrow fades out in its 0.2 s once the target is on screen for good.</summary>
+    [Fact]
+    public void An_arrow_hidden_for_good_ends_with_its_content_off()
     {
         var (f, p, target) = TopDown(fadeTime: 0.2f);
         using var _ = f;
-        target.position = new Vector3(fromX, 0, 0);
+        target.position = new Vector3(100, 0, 0);
         f.Run.Frames(20);
 
-        target.position = new Vector3(toX, 0, 0);
+        target.position = Vector3.Zero;
         f.Run.Frames(30);
 
-        Assert.Equal(contentOn, p.Content.activeSelf);
-        Assert.Equal(alpha, p.Arrow.GetComponent<CanvasGroup>()!.alpha);
+        Assert.False(p.Content.activeSelf);
+        Assert.Equal(0f, p.Arrow.GetComponent<CanvasGroup>()!.alpha);
     }
 }
