@@ -2,18 +2,26 @@ namespace SlayerCamp.Engine;
 
 /// <summary>
 /// Steps a world headless, every frame exactly 1/60 s, with the waits that scene tests, bots and
-/// benchmarks share.
+/// benchmarks share. A player stand-in (a bot, a replayed record) gets each frame's input set just
+/// before the frame runs, in the same place a window would feed it.
 /// </summary>
 public sealed class FrameDriver
 {
     public const float FrameTime = 1f / 60f;
 
-    public FrameDriver(World world) => World = world;
+    private readonly Action<World>? _beforeFrame;
+
+    public FrameDriver(World world, Action<World>? beforeFrame = null)
+    {
+        World = world;
+        _beforeFrame = beforeFrame;
+    }
 
     public World World { get; }
 
     public void Frame()
     {
+        _beforeFrame?.Invoke(World);
         World.Step(FrameTime);
     }
 
