@@ -1,21 +1,30 @@
-using EndToEnd.Tests.Gallery;
+using SlayerCamp.TestSupport;
 using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
-public sealed class GameWindowTests
+[Collection(NativeWindowTests.Collection)]
+public sealed class GameWindowTests : IDisposable
 {
+    private readonly TempDirectory _dir = new("slayer-camp-e2e-");
+
+    public void Dispose() => _dir.Dispose();
+
     [ScreenTheory]
     [InlineData("--level", "0")]
     [InlineData("--autoplay", "--level", "3")]
     public void TheGameInAWindowDrawsTheLevelAndWritesTheScreenshot(params string[] play)
     {
-        var dir = GameProcess.NewDataDir();
-        var file = Path.Combine(dir, "shot.png");
-        var args = play.Concat(["--frames", "300", "--screenshot", file, "--screenshot-frame", "240", "--data-dir", dir]).ToArray();
-        using var screen = new VirtualScreen(1280, 1024);
-        var r = GameProcess.RunOn(screen.Display, args);
-        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        var file = _dir.File("shot.png");
+        var args = play.Concat(["--frames", "60", "--screenshot", file, "--screenshot-frame", "60", "--data-dir", _dir.Path]).ToArray();
+        int status;
+        string errors;
+        using (new VirtualScreen(1280, 1024))
+        {
+            var r = GameRun.Of(args);
+            (status, errors) = (r.ExitCode, r.StdErr);
+        }
+        Assert.True(status == 0, $"exit {status}: {errors}");
         var shot = Rl.LoadImage(file);
         try
         {

@@ -1,11 +1,16 @@
 using System.Text.RegularExpressions;
+using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 
-public sealed partial class LevelPlayTests
+public sealed partial class LevelPlayTests : IDisposable
 {
+    private readonly TempDirectory _dir = new("slayer-camp-e2e-");
+
+    public void Dispose() => _dir.Dispose();
+
     [GeneratedRegex(@"^level-end: counter=(\d+) result=(win|lose) level-coins=(\d+) total-coins=(\d+) game-time=([\d.]+)$", RegexOptions.Multiline)]
-    private static partial Regex LevelEnd();
+    internal static partial Regex LevelEnd();
 
     [Theory]
     [InlineData(0)]
@@ -18,10 +23,8 @@ public sealed partial class LevelPlayTests
     [InlineData(7)]
     public void TheAutoplayBotWinsEveryLayout(int level)
     {
-        var r = GameProcess.Run("--headless", "--autoplay", "--level", $"{level}", "--frames", "7200", "--data-dir", GameProcess.NewDataDir());
-        Assert.True(r.ExitCode == 0, r.StdErr);
-        var first = LevelEnd().Match(r.StdOut);
-        Assert.True(first.Success, $"no level end within 2 minutes of play:\n{r.StdOut}");
+        var printed = GameRun.Until(LevelEnd().IsMatch, 7200, "a level end within 2 minutes of play", "--headless", "--autoplay", "--level", $"{level}", "--data-dir", _dir.Path);
+        var first = LevelEnd().Match(printed);
         Assert.Equal($"{level}", first.Groups[1].Value);
         Assert.Equal("win", first.Groups[2].Value);
         Assert.True(int.Parse(first.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);
@@ -30,7 +33,7 @@ public sealed partial class LevelPlayTests
     [Fact]
     public void AnIdleSlayerLosesAndTheNextTryStartsOver()
     {
-        var r = GameProcess.Run("--headless", "--idle", "--level", "2", "--frames", "7200", "--data-dir", GameProcess.NewDataDir());
+        var r = GameRun.Of("--headless", "--idle", "--level", "2", "--frames", "7200", "--data-dir", _dir.Path);
         Assert.True(r.ExitCode == 0, r.StdErr);
         var ends = LevelEnd().Matches(r.StdOut);
         Assert.True(ends.Count >= 2, r.StdOut);
