@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using SlayerCamp.App;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
@@ -6,8 +7,9 @@ namespace Bench;
 
 /// <summary>
 /// One frame of level play on the busiest layout (the last level file), driven by the autoplay bot:
-/// the bot's steering plus one world step of 1/60 s. Each iteration boots a fresh game, plays until the
-/// chase has been on for a while (survivors running to generators, repairing, fleeing), then measures
+/// the bot's steering plus one world step of 1/60 s. Each iteration starts a fresh game session, as
+/// the command line does with --autoplay, plays until the chase has been on for a while (survivors
+/// running to generators, repairing, fleeing), then measures
 /// the next ten seconds of play. Survivors: the shipped layout (0), or the same layout with extra
 /// standing points spread on free ground.
 /// </summary>
@@ -29,8 +31,7 @@ public class LevelBench
     public int Survivors;
 
     private IReadOnlyList<LevelLayout> _layouts = [];
-    private World _world = null!;
-    private SlayerBot _bot = null!;
+    private GameSession _session = null!;
 
     [GlobalSetup]
     public void ReadLevels()
@@ -42,10 +43,11 @@ public class LevelBench
     [IterationSetup]
     public void StartTheChase()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(_layouts) });
-        _world.Boot();
-        SLS.Data.Game.Level.Value = _layouts.Count - 1;
-        _bot = new SlayerBot(idle: false);
+        _session = GameSession.Start(new GameSessionSetup
+        {
+            Options = new Options { Headless = true, Autoplay = true, Level = _layouts.Count - 1 },
+            Layouts = _layouts,
+        });
         var started = -1;
         for (var frame = 0; started < 0 || frame < started + ChaseFrames; frame++)
         {
@@ -57,7 +59,7 @@ public class LevelBench
     }
 
     [IterationCleanup]
-    public void EndTheGame() => _world.Dispose();
+    public void EndTheGame() => _session.Dispose();
 
     [Benchmark(OperationsPerInvoke = MeasuredFrames)]
     public void PlayFrame()
@@ -65,11 +67,7 @@ public class LevelBench
         for (var i = 0; i < MeasuredFrames; i++) Frame();
     }
 
-    private void Frame()
-    {
-        _bot.Drive(_world);
-        _world.Step(FrameDriver.FrameTime);
-    }
+    private void Frame() => _session.Run.Frame();
 
     /// <summary>The layout with extra survivor points on a grid over free ground, spread evenly through it.</summary>
     private static LevelLayout Crowded(LevelLayout layout, int count)
