@@ -102,11 +102,13 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal("", r.StdOut);
     }
 
-    [Fact]
-    public void AWindowRunWithoutADisplaySaysSoAndExitsWithStatus1()
+    [Theory]
+    [InlineData(GameProcess.NoDisplay)]
+    [InlineData(":65000")]
+    public void AWindowRunWithoutADisplaySaysSoAndExitsWithStatus1(string display)
     {
-        // A process of its own: DISPLAY belongs to the process, and this test empties it.
-        var r = GameProcess.RunWith([("DISPLAY", GameProcess.NoDisplay)], "--frames", "5", "--data-dir", _dir.Path);
+        // A process of its own: DISPLAY belongs to the process. A named display that never answers is waited for briefly.
+        var r = GameProcess.RunWith([("DISPLAY", display)], "--frames", "5", "--data-dir", _dir.Path);
         Assert.Equal(1, r.ExitCode);
         Assert.Contains("The window could not be opened", r.StdErr);
     }
