@@ -3,10 +3,15 @@ namespace SlayerCamp.Engine;
 /// <summary>Settings of a new world.</summary>
 public sealed record WorldOptions
 {
+    /// <summary>Scene builders by build index; index 0 is the persistent scene. Empty by default.</summary>
     public IReadOnlyList<SceneDefinition> BuildList { get; init; } = Array.Empty<SceneDefinition>();
+    /// <summary>Seed of the world's random source: the same seed, options and input give the same run.</summary>
     public int Seed { get; init; }
+    /// <summary>The preferences store to use; null gives an in-memory store that writes nothing to disk.</summary>
     public PreferencesStore? Preferences { get; init; }
+    /// <summary>Width of the drawing surface in pixels.</summary>
     public int ScreenWidth { get; init; } = 540;
+    /// <summary>Height of the drawing surface in pixels.</summary>
     public int ScreenHeight { get; init; } = 960;
 
     /// <summary>Let script exceptions escape instead of logging them (tests).</summary>
@@ -31,6 +36,7 @@ public sealed class World : IDisposable
     private double _fixedAccumulator;
     private bool _objectsDirty;
 
+    /// <summary>Creates a world with the given options (defaults when null): an empty loaded-scene list, a fresh clock, input and log, and the build list ready to load.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
@@ -57,16 +63,26 @@ public sealed class World : IDisposable
     /// <summary>Makes this world the current one of the calling thread.</summary>
     public void Enter() => _current = this;
 
+    /// <summary>Game time of the world: frame and fixed-step times and counts.</summary>
     public GameClock Clock { get; }
+    /// <summary>The world's seeded random source, behind the static Random.</summary>
     public RandomSource Rng { get; }
+    /// <summary>This frame's keys, pointer and stick, fed by the host.</summary>
     public InputState Input { get; }
+    /// <summary>The world's log: recent lines and sinks that receive each new line.</summary>
     public LogBook Log { get; }
+    /// <summary>Loading, unloading and listing scenes.</summary>
     public SceneService Scenes { get; }
+    /// <summary>The running routines and delayed calls.</summary>
     public RoutineRunner Routines { get; }
+    /// <summary>The key-value store of the player's saved settings and progress.</summary>
     public PreferencesStore Preferences { get; }
     internal Lifecycle Lifecycle { get; }
+    /// <summary>Whether script exceptions escape the frame instead of being logged (tests).</summary>
     public bool RethrowScriptErrors { get; }
+    /// <summary>Width of the drawing surface in pixels; the host updates it when the window is resized.</summary>
     public int ScreenWidth { get; set; }
+    /// <summary>Height of the drawing surface in pixels; the host updates it when the window is resized.</summary>
     public int ScreenHeight { get; set; }
 
     /// <summary>Frames per second the game asks for; the window host honours it.</summary>
@@ -104,11 +120,13 @@ public sealed class World : IDisposable
         return system;
     }
 
+    /// <summary>The service of type T if it was already created, or null; never creates one.</summary>
     public T? FindSystem<T>() where T : WorldSystem => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>Per-world slot for game-wide singletons, keyed by type.</summary>
     public object? GetSingleton(Type type) => _singletons.GetValueOrDefault(type);
 
+    /// <summary>Sets the per-world singleton of <paramref name="type"/>; null clears the slot.</summary>
     public void SetSingleton(Type type, object? value)
     {
         if (value is null) _singletons.Remove(type);
@@ -199,6 +217,7 @@ public sealed class World : IDisposable
     /// <summary>Writes pending preferences; call when the game stops.</summary>
     public void Shutdown() => Preferences.Flush();
 
+    /// <summary>Flushes preferences, disposes the services and, if this world is current, leaves no world current.</summary>
     public void Dispose()
     {
         Shutdown();

@@ -14,6 +14,7 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class PreferencesStore
 {
+    /// <summary>Name of the store's file in the data directory.</summary>
     public const string FileName = "prefs.json";
 
     /// <summary>Largest file taken as a store; ours stay far below it.</summary>
@@ -67,6 +68,7 @@ public sealed class PreferencesStore
         return opened;
     }
 
+    /// <summary>Full path of the store's file; null for an in-memory store.</summary>
     public string? FilePath => _path;
 
     /// <summary>Number of times the file has been written (for tests and benchmarks).</summary>
@@ -224,8 +226,10 @@ public sealed class PreferencesStore
         SavingChanged?.Invoke();
     }
 
+    /// <summary>Whether a value is stored under <paramref name="key"/>.</summary>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>Removes the value under <paramref name="key"/>, if any; the file is rewritten at the end of the frame.</summary>
     public void DeleteKey(string key)
     {
         if (!_values.Remove(key)) return;
@@ -233,6 +237,7 @@ public sealed class PreferencesStore
         _changedSinceLoad = true;
     }
 
+    /// <summary>The int stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a number, or out of the int range; a stored fraction is cut toward zero.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
         if (!_values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
@@ -241,12 +246,14 @@ public sealed class PreferencesStore
         return defaultValue;
     }
 
+    /// <summary>The float stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a number.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
         if (!_values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
         return v.TryGetValue<double>(out var d) ? (float)d : defaultValue;
     }
 
+    /// <summary>The string stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a string.</summary>
     public string GetString(string key, string defaultValue = "") => TryGetString(key, out var s) ? s : defaultValue;
 
     /// <summary>The string under the key; false when the key is absent or holds something else.</summary>
@@ -258,6 +265,7 @@ public sealed class PreferencesStore
         return true;
     }
 
+    /// <summary>Stores an int; written to the file at the end of the frame.</summary>
     public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     /// <summary>Stores a float; NaN and infinities cannot be written to the file, so they are refused with a warning.</summary>
@@ -271,6 +279,7 @@ public sealed class PreferencesStore
         Set(key, JsonSerializer.SerializeToElement(value));
     }
 
+    /// <summary>Stores a string; written to the file at the end of the frame.</summary>
     public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
 
     // Held as parsed JSON, so values read back the same before and after a reload.
