@@ -14,7 +14,8 @@ public sealed class XvfbServer : IDisposable
     public const string MissingMessage = "Xvfb is not installed (apt-get install xvfb); this window test cannot run here.";
 
     // Xvfb in the background reads nothing (a script's background jobs get /dev/null as input); cat waits for our end of the pipe.
-    private const string Watchdog = "Xvfb \"$@\" & server=$!; cat >/dev/null; kill -TERM $server; wait $server";
+    private const string Watchdog = "Xvfb \"$@\" & server=$!; echo \"pid $server\"; cat >/dev/null; kill -TERM $server; wait $server";
+    private const string PidLine = "pid ";
 
     private readonly Process _shell;
 
@@ -24,12 +25,18 @@ public sealed class XvfbServer : IDisposable
         var start = new ProcessStartInfo("/bin/sh") { RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-c", Watchdog, "xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
         _shell = Process.Start(start)!;
-        // Xvfb writes the display number it picked once it accepts clients.
-        var line = _shell.StandardOutput.ReadLine();
-        if (!int.TryParse(line, out var display))
+        // The shell names the server's process at once; Xvfb writes the display number it picked once it accepts clients.
+        int? display = null;
+        while (display is null || ServerId == 0)
         {
-            Dispose();
-            throw new InvalidOperationException($"Xvfb did not report a display: '{line}'");
+            var line = _shell.StandardOutput.ReadLine();
+            if (line?.StartsWith(PidLine, StringComparison.Ordinal) == true && int.TryParse(line.AsSpan(PidLine.Length), out var pid)) ServerId = pid;
+            else if (int.TryParse(line, out var number)) display = number;
+            else
+            {
+                Dispose();
+                throw new InvalidOperationException($"Xvfb did not report a display: '{line}'");
+            }
         }
         Display = $":{display}";
     }
@@ -39,8 +46,8 @@ public sealed class XvfbServer : IDisposable
     /// <summary>The X display of this server, such as ":3".</summary>
     public string Display { get; } = "";
 
-    /// <summary>The watching shell's process id; the server is its child.</summary>
-    public int WatchdogId => _shell.Id;
+    /// <summary>The process id of the X server itself.</summary>
+    public int ServerId { get; private set; }
 
     public void Dispose()
     {
