@@ -7,13 +7,15 @@ namespace SlayerCamp.App;
 /// <summary>
 /// One run of the game in this process: the build list, the preferences (the data directory's, or in memory
 /// when there is none), the game log, the booted world with the level asked for, the printed level ends,
-/// an optional bot, and the frame driver that steps it. The command line, the benchmarks and the end-to-end
+/// an optional bot, and the frame driver that steps it. The world is entered on the thread that starts the
+/// session until the session is disposed, so a session is played on that one thread. The command line, the benchmarks and the end-to-end
 /// tests all start the game through it, so they play the same game.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
     private readonly Options _options;
     private readonly GameLog _gameLog;
+    private readonly WorldScope _entered;
 
     private GameSession(GameSessionSetup setup, IReadOnlyList<SceneDefinition> buildList)
     {
@@ -38,6 +40,7 @@ public sealed class GameSession : IDisposable
             ScreenWidth = _options.WindowWidth,
             ScreenHeight = _options.WindowHeight,
         });
+        _entered = World.Enter();
         World.Log.AddSink(_gameLog.Write);
         running = World;
         foreach (var w in warnings) Log.Warning(w);
@@ -100,6 +103,7 @@ public sealed class GameSession : IDisposable
 
     public void Dispose()
     {
+        _entered.Dispose();
         World.Dispose();
         _gameLog.Dispose();
     }

@@ -3,7 +3,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
-[Collection(NativeWindowTests.Collection)]
+[Collection(OneWindowAtATime.Name)]
 public sealed class GameWindowTests : IDisposable
 {
     private readonly TempDirectory _dir = new("slayer-camp-e2e-");
@@ -16,7 +16,7 @@ public sealed class GameWindowTests : IDisposable
     public void TheGameInAWindowDrawsTheLevelAndWritesTheScreenshot(params string[] play)
     {
         var file = _dir.File("shot.png");
-        var args = play.Concat(["--frames", "60", "--screenshot", file, "--screenshot-frame", "60", "--data-dir", _dir.Path]).ToArray();
+        var args = play.Concat(["--frames", "300", "--screenshot", file, "--screenshot-frame", "240", "--data-dir", _dir.Path]).ToArray();
         int status;
         string errors;
         using (new VirtualScreen(1280, 1024))

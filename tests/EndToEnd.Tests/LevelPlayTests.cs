@@ -3,7 +3,7 @@ using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 
-public sealed partial class LevelPlayTests : IDisposable
+public sealed partial class LevelPlayTests(AutoplayRuns runs) : IClassFixture<AutoplayRuns>, IDisposable
 {
     private readonly TempDirectory _dir = new("slayer-camp-e2e-");
 
@@ -13,18 +13,10 @@ public sealed partial class LevelPlayTests : IDisposable
     internal static partial Regex LevelEnd();
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
+    [MemberData(nameof(AutoplayRuns.Levels), MemberType = typeof(AutoplayRuns))]
     public void TheAutoplayBotWinsEveryLayout(int level)
     {
-        var printed = GameRun.Until(LevelEnd().IsMatch, 7200, "a level end within 2 minutes of play", "--headless", "--autoplay", "--level", $"{level}", "--data-dir", _dir.Path);
-        var first = LevelEnd().Match(printed);
+        var first = LevelEnd().Match(runs.Of(level));
         Assert.Equal($"{level}", first.Groups[1].Value);
         Assert.Equal("win", first.Groups[2].Value);
         Assert.True(int.Parse(first.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);

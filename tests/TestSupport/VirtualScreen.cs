@@ -4,7 +4,7 @@ namespace SlayerCamp.TestSupport;
 
 /// <summary>
 /// An X server for a window opened in this process: DISPLAY points at it while it lives. The process has one
-/// environment and the window library one window, so tests using it run one at a time (see <see cref="NativeWindowTests"/>).
+/// environment and the window library one window, so tests using it run one at a time (see <see cref="OneWindowAtATime"/>).
 /// </summary>
 public sealed class VirtualScreen : IDisposable
 {

@@ -8,7 +8,7 @@ using EngineColor = SlayerCamp.Engine.Color;
 
 namespace EndToEnd.Tests.Gallery;
 
-[Collection(NativeWindowTests.Collection)]
+[Collection(OneWindowAtATime.Name)]
 public sealed class GalleryScreenshotTests : IDisposable
 {
     private readonly TempDirectory _dir = new("slayer-gallery-");
@@ -23,6 +23,7 @@ public sealed class GalleryScreenshotTests : IDisposable
         var file = _dir.File($"gallery-{width}.png");
         using (var screen = new VirtualScreen(width + 64, height + 64))
         using (var world = new World(new WorldOptions { BuildList = [GalleryScene.Definition], ScreenWidth = width, ScreenHeight = height, RethrowScriptErrors = true }))
+        using (world.Enter())
         {
             world.Boot();
             using var fonts = new FontLibrary();

@@ -158,8 +158,8 @@ public sealed class GameFlowTests
     [Fact]
     public void InstanceOfAnEmptySlotLogsOneLine()
     {
-        using var world = new World(new WorldOptions { RethrowScriptErrors = true });
+        using var host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
         Assert.Null(GameC.Instance);
-        Assert.Contains(world.Log.Recent(), l => l.Message == "GameC MonoSingletons is null");
+        Assert.Contains(host.World.Log.Recent(), l => l.Message == "GameC MonoSingletons is null");
     }
 }

@@ -5,7 +5,7 @@ namespace SlayerCamp.TestSupport;
 /// and the process environment exist once per process, so these run one at a time while every other test runs
 /// beside them. xunit makes the collection from its name alone.
 /// </summary>
-public static class NativeWindowTests
+public static class OneWindowAtATime
 {
-    public const string Collection = "native window";
+    public const string Name = "native window";
 }
