@@ -7,7 +7,7 @@ namespace SlayerCamp.App;
 /// <summary>
 /// One run of the game in this process: the build list, the preferences (the data directory's, or in memory
 /// when there is none), the game log, the booted world with the level asked for, the printed level ends,
-/// an optional bot, and the frame driver that steps it. The world is entered on the thread that starts the
+/// an optional bot, an optional frame hook (--record, --replay), and the frame driver that steps it. The world is entered on the thread that starts the
 /// session until the session is disposed, so a session is played on that one thread. The command line, the benchmarks and the end-to-end
 /// tests all start the game through it, so they play the same game.
 /// </summary>
@@ -51,6 +51,7 @@ public sealed class GameSession : IDisposable
         if (_options.Gallery) return;
         if (_options.Level is { } level) SLS.Data.Game.Level.Value = level;
         LevelEndPrinter.Attach(setup.Output);
+        World.FrameHook = setup.FrameHook;
     }
 
     /// <summary>Boots the game; a level file that cannot be read throws <see cref="LevelLayoutException"/>.</summary>
@@ -97,6 +98,7 @@ public sealed class GameSession : IDisposable
             Dev = _options.Dev,
             Fonts = fonts,
             BeforeFrame = Bot is { } bot ? bot.Drive : null,
+            Pause = PausePanel.Create(World),
             Overlays = [ui, new DevLogOverlay(fonts), new DevInspectorOverlay(fonts, _options.Dev)],
         });
     }

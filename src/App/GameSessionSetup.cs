@@ -19,4 +19,7 @@ public sealed record GameSessionSetup
 
     /// <summary>Called at each step of every save, for the crash hook.</summary>
     public Action<PreferencesWriteStep>? SaveStepReached { get; init; }
+
+    /// <summary>Sees every frame of the game once it is booted: a recorder keeps them, a replay puts recorded ones in their place.</summary>
+    public IFrameHook? FrameHook { get; init; }
 }

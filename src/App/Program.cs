@@ -21,16 +21,14 @@ public static class Program
             output.WriteLine(Options.Usage);
             return 0;
         }
-        return Play(new GameSessionSetup
-        {
-            Options = options with { DataDir = options.DataDir ?? DataDirectory.Default() },
-            Output = output,
-            Errors = errors,
-            SaveStepReached = saveStepReached,
-        });
+        var setup = new GameSessionSetup { Options = options, Output = output, Errors = errors, SaveStepReached = saveStepReached };
+        if (options.ReplayFile is { } replay) return RunRecords.Replay(setup, replay);
+        setup = setup with { Options = options with { DataDir = options.DataDir ?? DataDirectory.Default() } };
+        return options.RecordFile is { } record ? RunRecords.Record(setup, record) : Play(setup);
     }
 
-    private static int Play(GameSessionSetup setup)
+    /// <summary>Plays the game the setup describes, to its frame limit or a quit; returns the exit status.</summary>
+    internal static int Play(GameSessionSetup setup)
     {
         GameSession session;
         try

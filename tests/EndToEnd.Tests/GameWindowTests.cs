@@ -43,4 +43,21 @@ public sealed class GameWindowTests : IDisposable
             Rl.UnloadImage(shot);
         }
     }
+
+    [ScreenTheory]
+    [InlineData("--autoplay", "--level", "0")]
+    public void ARunRecordedInTheWindowReplaysHeadlessToTheSameWorld(params string[] play)
+    {
+        var record = _dir.File("window.record");
+        ProcessResult recorded;
+        using (new VirtualScreen(1280, 1024)) recorded = GameRun.Of([.. play, "--frames", "450", "--data-dir", _dir.Path, "--record", record]);
+        Assert.True(recorded.ExitCode == 0, $"exit {recorded.ExitCode}: {recorded.StdErr}");
+
+        var replayed = GameRun.Of("--headless", "--replay", record);
+
+        // Status 0: every fingerprint the window run kept, once a second, matched the headless replay.
+        Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.StdErr}");
+        Assert.Contains("level-end: counter=0 result=win", recorded.StdOut);
+        Assert.Equal(recorded.StdOut, replayed.StdOut);
+    }
 }

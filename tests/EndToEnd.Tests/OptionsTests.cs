@@ -30,6 +30,14 @@ public sealed class OptionsTests
     [InlineData("--screenshot-frame 90 comes after the last frame (--frames 89)", "--screenshot", "a.png", "--screenshot-frame", "90", "--frames", "89")]
     [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
     [InlineData("--autoplay and --idle exclude each other", "--autoplay", "--idle")]
+    [InlineData("--record needs a value", "--record")]
+    [InlineData("--record needs a file name, not the folder 'runs/'", "--record", "runs/")]
+    [InlineData("--replay needs a non-empty value", "--replay", "")]
+    [InlineData("--record and --replay exclude each other", "--record", "a", "--replay", "b")]
+    [InlineData("--record needs a game run (drop --gallery)", "--gallery", "--record", "a")]
+    [InlineData("--replay takes the seed and the options from the record; give it only --headless or a screenshot", "--replay", "a", "--seed", "4")]
+    [InlineData("--replay takes the seed and the options from the record; give it only --headless or a screenshot", "--replay", "a", "--data-dir", "d")]
+    [InlineData("--replay takes the seed and the options from the record; give it only --headless or a screenshot", "--autoplay", "--replay", "a")]
     public void ABadOptionIsRefusedWithItsReason(string error, params string[] args)
     {
         var (options, reason) = Options.Parse(args);
@@ -44,6 +52,20 @@ public sealed class OptionsTests
         Assert.Equal((1, 0, 0, 100, 100, 1), (low!.Frames, low.Seed, low.Level, low.WindowWidth, low.WindowHeight, low.ScreenshotFrame));
         var (high, _) = Options.Parse(["--frames", "10000000", "--seed", "999999999", "--level", "99999", "--window", "8192X8192", "--screenshot", "a.png", "--screenshot-frame", "10000000"]);
         Assert.Equal((10000000, 999999999, 99999, 8192, 8192, 10000000), (high!.Frames, high.Seed, high.Level, high.WindowWidth, high.WindowHeight, high.ScreenshotFrame));
+    }
+
+    [Theory]
+    [InlineData()]
+    [InlineData("--level", "7")]
+    [InlineData("--dev", "--window", "100x8192", "--autoplay")]
+    [InlineData("--idle", "--level", "0")]
+    public void TheRunArgumentsOfARecordParseBackToTheSameRun(params string[] args)
+    {
+        var (options, _) = Options.Parse([.. args, "--seed", "9", "--headless", "--data-dir", "d", "--frames", "5"]);
+        var (again, error) = Options.Parse(options!.RunArguments());
+        Assert.Null(error);
+        Assert.True(again!.HoldsOnlyRunArguments());
+        Assert.Equal(options with { Seed = 0, Headless = false, DataDir = null, Frames = null }, again);
     }
 
     [Theory]

@@ -10,6 +10,9 @@ public sealed class TempDirectory : IDisposable
     /// <summary>A path inside the directory.</summary>
     public string File(string name) => System.IO.Path.Combine(Path, name);
 
+    /// <summary>A new folder inside, for a test that needs several data directories.</summary>
+    public string Folder(string name) => Directory.CreateDirectory(File(name)).FullName;
+
     /// <summary>The files directly inside whose names match the pattern (such as "prefs.json.damaged-*").</summary>
     public string[] Files(string pattern) => Directory.GetFiles(Path, pattern);
 

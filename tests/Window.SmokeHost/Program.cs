@@ -6,10 +6,12 @@ using Window.SmokeHost;
 
 // Usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME]
 //        Window.SmokeHost --bot FRAMES
+//        Window.SmokeHost --paused SCREENSHOT.png FRAMES
 //        Window.SmokeHost --hold-screen
 // The first shoots frame FRAMES and stops there, or, given QUIT_AT_FRAME, lets the game ask to quit at that frame.
 // The second has a bot press Space and push the stick once, at frame 2, and prints what scripts see each frame.
-// The third starts a virtual screen, prints its X server's process id and holds it until its input ends.
+// The third opens the pause panel before the first frame and shoots window frame FRAMES with it still up.
+// The fourth starts a virtual screen, prints its X server's process id and holds it until its input ends.
 if (args is ["--hold-screen"])
 {
     using var screen = new XvfbServer(320, 240);
@@ -17,11 +19,19 @@ if (args is ["--hold-screen"])
     Console.In.ReadToEnd();
     return 0;
 }
+var paused = args.Length > 0 && args[0] == "--paused";
+if (paused) args = args[1..];
 int frames = 0, quitAt = 0;
 if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out frames) || frames < 1 || (args.Length == 3 && !int.TryParse(args[2], out quitAt)))
 {
-    Console.Error.WriteLine("usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME] | --bot FRAMES");
+    Console.Error.WriteLine("usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME] | --bot FRAMES | --paused SCREENSHOT.png FRAMES");
     return 2;
+}
+PauseMenu? pause = null;
+if (paused)
+{
+    pause = new PauseMenu("Paused", [new PauseMenuItem(() => "Resume", m => m.Close()), new PauseMenuItem(() => "Quit", _ => { })]);
+    pause.Open();
 }
 using var world = new World(new WorldOptions { RethrowScriptErrors = true });
 using var entered = world.Enter();
@@ -35,6 +45,7 @@ var status = WindowHost.Run(world, new WindowOptions
     ScreenshotFile = bot ? null : args[0],
     ScreenshotFrame = frames,
     BeforeFrame = bot ? PressOnceAtFrame2 : null,
+    Pause = pause,
 });
 Console.WriteLine($"stopped after {Time.frameCount} frames");
 return status;
