@@ -1,5 +1,4 @@
 using SlayerCamp.TestSupport;
-using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
@@ -17,31 +16,13 @@ public sealed class GameWindowTests : IDisposable
     {
         var file = _dir.File("shot.png");
         var args = play.Concat(["--frames", "300", "--screenshot", file, "--screenshot-frame", "240", "--data-dir", _dir.Path]).ToArray();
-        int status;
-        string errors;
-        using (new VirtualScreen(1280, 1024))
-        {
-            var r = GameRun.Of(args);
-            (status, errors) = (r.ExitCode, r.StdErr);
-        }
-        Assert.True(status == 0, $"exit {status}: {errors}");
-        var shot = Rl.LoadImage(file);
-        try
-        {
-            Assert.Equal((540, 960), (shot.Width, shot.Height));
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (var y = 0; y < shot.Height; y += 4)
-            for (var x = 0; x < shot.Width; x += 4)
-            {
-                var c = Rl.GetImageColor(shot, x, y);
-                colours.Add((c.R, c.G, c.B));
-            }
-            Assert.True(colours.Count > 200, $"only {colours.Count} colours: the level was not drawn");
-        }
-        finally
-        {
-            Rl.UnloadImage(shot);
-        }
+        ProcessResult r;
+        using (new VirtualScreen(1280, 1024)) r = GameRun.Of(args);
+        Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
+        using var shot = new Screenshot(file);
+        Assert.Equal((540, 960), shot.Size);
+        var colours = shot.SampledColours();
+        Assert.True(colours > 200, $"only {colours} colours: the level was not drawn");
     }
 
     [ScreenTheory]
