@@ -32,8 +32,6 @@ public sealed class LevelLookShots : IDisposable
         var dir = _dir.Folder($"{shot.Width}x{shot.Height}-{shot.Frame}-{shot.Play.Replace(' ', '_')}");
         var file = Path.Combine(dir, "shot.png");
         var args = shot.Play.Split(' ').Concat(["--window", $"{shot.Width}x{shot.Height}", "--frames", $"{shot.Frame + 1}", "--screenshot", file, "--screenshot-frame", $"{shot.Frame}", "--data-dir", dir]).ToArray();
-        // The window opens in the game's process, so the test process's DISPLAY is left alone.
-        using var server = new XvfbServer(2000, 2000);
-        return (GameProcess.RunWith([("DISPLAY", server.Display)], args), file);
+        return (GameProcess.RunInWindow(2000, 2000, args), file);
     }
 }
