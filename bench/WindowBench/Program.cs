@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
 using SlayerCamp.Game;
 using WindowBench;
@@ -10,10 +9,13 @@ using WindowBench;
 // at 60 at 540 × 960. Run under a display, or under Xvfb (-noreset, since the run opens several windows one after
 // another; a screen large enough for 1080 × 1920):
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
-// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench game [level] [frames] [screenshot.png]
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench game [traps] [level] [frames] [screenshot.png]
 const int WarmUp = 60;
 var game = args.Length > 0 && args[0] == "game";
 var rest = game ? args[1..] : args;
+// "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
+var allTraps = game && rest.Length > 0 && rest[0] == "traps";
+if (allTraps) rest = rest[1..];
 var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 0 ? l : (int?)null;
 if (game && level is not null) rest = rest[1..];
 var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 900 : 600;
@@ -27,14 +29,15 @@ if (game)
     var layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
     var counter = level ?? layouts.Count - 1;
     var options = new WorldOptions { BuildList = GameScenes.BuildList(layouts) };
+    var name = allTraps ? $"level {counter} with traps" : $"level {counter}";
     foreach (var size in sizes)
     {
         var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
-        Report($"level {counter}, uncapped, {size.Width} × {size.Height}",
-            Measure(options, () => StartGame(counter), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, ShotName(size)), bare);
+        Report($"{name}, uncapped, {size.Width} × {size.Height}",
+            Measure(options, () => StartGame(counter, allTraps), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, ShotName(size)), bare);
     }
-    Report($"level {counter}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
-        Measure(options, () => StartGame(counter), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay), null);
+    Report($"{name}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
+        Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay), null);
     return 0;
 }
 var bareBusy = Report("bare cleared frame", Measure(new WorldOptions(), () => { }, sizes[0], uncapped: true), null);
@@ -49,10 +52,11 @@ string? ShotName((int Width, int Height) size) =>
 // From the level's first frame to its end: the meta pause and the level after it are left out.
 static bool InPlay() => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
 
-static void StartGame(int counter)
+static void StartGame(int counter, bool allTraps)
 {
     World.Current.Boot();
     SLS.Data.Game.Level.Value = counter;
+    if (allTraps) foreach (var open in SLS.Data.Traps.OpenTraps) open.Value = true;
 }
 
 static void BuildBusy()

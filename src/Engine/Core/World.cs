@@ -1,22 +1,4 @@
-namespace SlayerCamp.Engine;
-
-/// <summary>Settings of a new world.</summary>
-public sealed record WorldOptions
-{
-    /// <summary>Scene builders by build index; index 0 is the persistent scene. Empty by default.</summary>
-    public IReadOnlyList<SceneDefinition> BuildList { get; init; } = Array.Empty<SceneDefinition>();
-    /// <summary>Seed of the world's random source: the same seed, options and input give the same run.</summary>
-    public int Seed { get; init; }
-    /// <summary>The preferences store to use; null gives an in-memory store that writes nothing to disk.</summary>
-    public PreferencesStore? Preferences { get; init; }
-    /// <summary>Width of the drawing surface in pixels.</summary>
-    public int ScreenWidth { get; init; } = 540;
-    /// <summary>Height of the drawing surface in pixels.</summary>
-    public int ScreenHeight { get; init; } = 960;
-
-    /// <summary>Let script exceptions escape instead of logging them (tests).</summary>
-    public bool RethrowScriptErrors { get; init; }
-}
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// One running game: its scenes, objects, clock, random source, input, log and services. Frame order:
@@ -191,6 +173,8 @@ public sealed class World : IDisposable
         Scenes.ProcessQueue();
         Lifecycle.RunStarts();
         RunStage(FrameStage.Input);
+        // What input handling created (a button press placing an object) starts before its first physics message.
+        Lifecycle.RunStarts();
 
         _fixedAccumulator += deltaTime;
         while (_fixedAccumulator + 1e-9 >= GameClock.FixedStep)

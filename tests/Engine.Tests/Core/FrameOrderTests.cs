@@ -1,5 +1,4 @@
 using System.Collections;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Core;
 
@@ -93,6 +92,28 @@ public sealed class FrameOrderTests : IDisposable
             "Input", "FixedUpdate", "Physics", "fixed routine", "Update", "Navigation", "routine", "Tweens", "Animation",
             "Particles", "LateUpdate", "Cameras", "OnDisable", "OnDestroy",
         }, _calls);
+    }
+
+    /// <summary>Creates one walker during input handling, as a pressed button would.</summary>
+    private sealed class PlacingInput(World world) : WorldSystem(world)
+    {
+        public override FrameStage Stage => FrameStage.Input;
+
+        public override void Run()
+        {
+            if (Time.frameCount != 2) return;
+            new GameObject("placed").AddComponent(new Walker { calls = Calls[World] });
+        }
+    }
+
+    [Fact]
+    public void AnObjectCreatedByInputHandlingStartsBeforeTheFixedStepsOfThatFrame()
+    {
+        _host.World.GetSystem<PlacingInput>();
+        _run.Frame();
+        _run.Frame();
+
+        Assert.Equal(new[] { "Start", "FixedUpdate" }, _calls.Take(2));
     }
 
     [Theory]
