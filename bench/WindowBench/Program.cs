@@ -6,11 +6,13 @@ using WindowBench;
 // Frame times in a window, each figure against the bare cleared frame of the same run: a busy scene (100 meshes,
 // 500 particles, labels and bars, 50 UI widgets) at 540 × 960; or, with "game", the real game on one level (the
 // last, the busiest, by default) played by the autoplay bot at 540 × 960 and 1080 × 1920, uncapped, then capped
-// at 60 at 540 × 960. Run under a display, or under Xvfb (-noreset, since the run opens several windows one after
+// at 60 at 540 × 960; each level run lasts 15 s of game time, frames counts the bare frame's. Run under a display, or under Xvfb (-noreset, since the run opens several windows one after
 // another; a screen large enough for 1080 × 1920):
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench game [traps] [level] [frames] [screenshot.png]
 const int WarmUp = 60;
+// A level is timed over the same span of game time whatever the frame rate, so a faster build sees the same play.
+const double PlaySeconds = 15;
 var game = args.Length > 0 && args[0] == "game";
 var rest = game ? args[1..] : args;
 // "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
@@ -34,10 +36,10 @@ if (game)
     {
         var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
         Report($"{name}, uncapped, {size.Width} × {size.Height}",
-            Measure(options, () => StartGame(counter, allTraps), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, ShotName(size)), bare);
+            Measure(options, () => StartGame(counter, allTraps), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, ShotName(size), PlaySeconds), bare);
     }
     Report($"{name}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
-        Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay), null);
+        Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null);
     return 0;
 }
 var bareBusy = Report("bare cleared frame", Measure(new WorldOptions(), () => { }, sizes[0], uncapped: true), null);
@@ -65,8 +67,9 @@ static void BuildBusy()
     BusyHud.Build();
 }
 
-// Frames count only while playing holds (always, without it); once it stops holding after counting began, the run ends.
-List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height) size, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null)
+// Frames count only while playing holds (always, without it); once it stops holding after counting began, the run
+// ends, as it does after the frame count, or with a span of game time given, after that span.
+List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height) size, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null, double? playSeconds = null)
 {
     using var world = new World(options);
     using var entered = world.Enter();
@@ -76,12 +79,13 @@ List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height)
     var times = new List<double>(frames);
     var last = 0L;
     var frame = 0;
+    var startedAt = 0.0;
     var status = WindowHost.Run(world, new WindowOptions
     {
         Width = size.Width,
         Height = size.Height,
         // Room for the game's meta pause and level load before play begins.
-        MaxFrames = frames + WarmUp + (playing is null ? 1 : 600),
+        MaxFrames = (playSeconds is { } span ? (int)(span * 1000) : frames) + WarmUp + (playing is null ? 1 : 600),
         ScreenshotFile = screenshotFile,
         ScreenshotFrame = playing is null ? WarmUp : WarmUp + 300,
         Fonts = fonts,
@@ -92,9 +96,13 @@ List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height)
             if (uncapped) w.TargetFrameRate = 0;
             drive?.Invoke(w);
             var now = Stopwatch.GetTimestamp();
-            if (++frame > WarmUp + 1 && (playing?.Invoke() ?? true)) times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            if (++frame > WarmUp + 1 && (playing?.Invoke() ?? true))
+            {
+                if (times.Count == 0) startedAt = w.Clock.Now;
+                times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+            }
             else if (times.Count > 0) w.QuitRequested = true;
-            if (times.Count >= frames) w.QuitRequested = true;
+            if (playSeconds is { } seconds ? times.Count > 0 && w.Clock.Now - startedAt >= seconds : times.Count >= frames) w.QuitRequested = true;
             last = now;
         },
     });
