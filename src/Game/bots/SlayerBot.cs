@@ -33,8 +33,14 @@ public sealed class SlayerBot
 
     public SlayerBot(bool idle) => _idle = idle;
 
-    /// <summary>Sets the stick for the coming frame.</summary>
-    public void Drive(World world) => world.Input.Stick = Steer();
+    private readonly PanelBot _panels = new();
+
+    /// <summary>Sets the stick for the coming frame and presses whatever panel is up between levels.</summary>
+    public void Drive(World world)
+    {
+        world.Input.Stick = Steer();
+        _panels.Drive(world);
+    }
 
     private Vector2 Steer()
     {

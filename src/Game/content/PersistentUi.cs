@@ -11,6 +11,7 @@ public static class PersistentUi
 
     public static readonly Vector2 HudMargin = new(14, 12);
     public const float HudHeight = 64;
+    public static readonly Vector2 RestartSize = new(150, 52);
 
     public static void Create(MenuUI menu)
     {
@@ -18,10 +19,10 @@ public static class PersistentUi
         var window = ScreenEdges.Add("Window", canvas.transform);
         TouchSurface(window);
         // Drawn before the head-up line, so the flash never tints it.
-        menu._vignette = Vignette(window);
-        Hud(window);
+        menu.vignette = Vignette(window);
+        Hud(menu, window);
         Curtain(window);
-        menu._resultBanner = ResultBanner(window);
+        BetweenLevelsUi.Create(menu, window);
         SaveNoticeUi.Create();
     }
 
@@ -43,17 +44,21 @@ public static class PersistentUi
     }
 
     /// <summary>The level in the upper left corner of the window, the coins in the upper right, each on a solid plate.</summary>
-    private static void Hud(Transform parent)
+    private static void Hud(MenuUI menu, Transform parent)
     {
         var levelPlate = Plate("LevelPlate", parent, anchor: new Vector2(0, 1), width: 230);
-        var level = UiParts.Text(Widgets.Stretched("Level", levelPlate.transform), "", 34, Color.white);
+        menu.levelUI = levelPlate.gameObject.AddComponent<LevelUI>();
+        menu.levelUI.levelText = UiParts.Text(Widgets.Stretched("Level", levelPlate.transform), "", 34, Color.white);
+        var restart = UiParts.Button("Restart", parent, new Vector2(0, 1), RestartSize, "Restart", Palette.HudPlate, null);
+        restart.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(HudMargin.X + RestartSize.X / 2, -(HudMargin.Y * 2 + HudHeight + RestartSize.Y / 2));
+        restart.interactable = false;
+        menu.levelUI.restartButton = restart;
         var coinPlate = Plate("CoinPlate", parent, anchor: Vector2.One, width: 200);
         var coinIcon = Widgets.Element("CoinIcon", coinPlate.transform, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(46, 46));
         UiParts.Image(coinIcon, Color.white, Icons.Coin);
         var coins = UiParts.Text(Widgets.Element("Coins", coinPlate.transform, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(120, HudHeight)), "0", 34, Color.white, TextAnchor.MiddleLeft);
-        var hud = levelPlate.gameObject.AddComponent<LevelHud>();
-        hud._level = level;
-        hud._coins = coins;
+        menu.coinsUI = coinPlate.gameObject.AddComponent<CoinsUI>();
+        menu.coinsUI.coinsText = coins;
     }
 
     private static RectTransform Plate(string name, Transform parent, Vector2 anchor, float width)
@@ -64,16 +69,6 @@ public static class PersistentUi
         UiParts.Image(plate, Palette.HudPlate, Icons.RoundedPanel);
         plate.gameObject.AddComponent<WorldLabelMask>();
         return plate;
-    }
-
-    private static ResultBanner ResultBanner(Transform parent)
-    {
-        var banner = UiParts.Panel<ResultBanner>("Result", parent, hideOnInit: true);
-        banner.fadeTime = 0.3f;
-        var plate = Widgets.Element("Plate", banner.content.transform, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(600, 170));
-        UiParts.Image(plate, Palette.HudPlate, Icons.RoundedPanel);
-        banner._text = UiParts.Text(Widgets.Stretched("Word", plate.transform), "", 84, Color.white);
-        return banner;
     }
 
     /// <summary>A red glow from the window's edges inwards, clear in the middle.</summary>
