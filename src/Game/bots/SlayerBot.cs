@@ -2,8 +2,9 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// Plays the Slayer through the same stick input a gamepad gives: out of the camp, then (unless idle)
-/// after the nearest survivor, breaking repaired generators that lie on the way. Reads the level the
-/// way a player sees it and never touches game state.
+/// after the nearest survivor, breaking repaired generators that lie on the way, and dropping traps from the
+/// trap bar with pointer presses when survivors are ahead. Reads the level the way a player sees it and never
+/// touches game state.
 /// </summary>
 public sealed class SlayerBot
 {
@@ -11,6 +12,7 @@ public sealed class SlayerBot
     private const float DetourMargin = 4f;
     private const int StuckFrames = 30;
     private const float StuckDistance = 0.5f;
+    private const float ArmsReach = 2f;
     private const int EscapeFrames = 20;
     private const int LongestEscapeRounds = 4;
     // Unstuck for this long, the next wedge is a new one and the ways out start again from the first.
@@ -21,6 +23,7 @@ public sealed class SlayerBot
 
     private readonly bool _idle;
     private readonly NavMeshPath _path = new();
+    private readonly TrapBot _traps = new();
     private LevelComtroler? _level;
     private CampTrigger? _campTrigger;
     private CloseGate? _gateCloser;
@@ -30,15 +33,15 @@ public sealed class SlayerBot
     private Vector2 _escapeDirection;
     private int _escapes;
     private int _calmFrames;
+    private readonly PanelBot _panels = new();
 
     public SlayerBot(bool idle) => _idle = idle;
 
-    private readonly PanelBot _panels = new();
-
-    /// <summary>Sets the stick for the coming frame and presses whatever panel is up between levels.</summary>
+    /// <summary>Sets the stick, the pointer on the trap bar, and presses whatever panel is up between levels, for the coming frame.</summary>
     public void Drive(World world)
     {
         world.Input.Stick = Steer();
+        if (!_idle && _level is { } level && LevelComtroler.HasInstance && LevelComtroler.Instance == level) _traps.Drive(world, level);
         _panels.Drive(world);
     }
 
@@ -91,7 +94,8 @@ public sealed class SlayerBot
     private Vector2 Towards(Vector3 from, Vector3 target)
     {
         var corner = target;
-        if (NavMesh.CalculatePath(from, target, _path))
+        // Within arm's reach the path's corners only lead around the target; face it instead.
+        if (Vectors.FlatDistance(from, target) > ArmsReach && NavMesh.CalculatePath(from, target, _path))
         {
             foreach (var c in _path.corners)
             {

@@ -2,11 +2,11 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// A survivor: a figure in a bright shirt with its name and health over its head, a navigation agent
-/// (off until the level starts) and a ragdoll that falls when it dies.
+/// (off until the level starts), a ragdoll that falls when it dies, and the killer it turns into if hypnotised.
 /// </summary>
 public static class SurvivorPrefab
 {
-    public const float AgentRadius = 0.4f;
+    public const float AgentRadius = SurvivorTuning.AgentRadius;
 
     /// <summary>Where the name and the health bar hang: just over the head.</summary>
     private static readonly Vector3 TagHeight = new(0, 2.15f, 0);
@@ -25,9 +25,9 @@ public static class SurvivorPrefab
         hitBox.center = new Vector3(0, 0.9f, 0);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.speed = speed;
-        agent.acceleration = 24;
-        agent.angularSpeed = 720;
-        agent.stoppingDistance = 0.6f;
+        agent.acceleration = SurvivorTuning.AgentAcceleration;
+        agent.angularSpeed = SurvivorTuning.AgentAngularSpeed;
+        agent.stoppingDistance = SurvivorTuning.StoppingDistance;
         agent.radius = AgentRadius;
         agent.enabled = false;
         root.AddComponent<BlobShadow>().radius = 0.45f;
@@ -39,6 +39,7 @@ public static class SurvivorPrefab
         torso.sharedMaterials = [Materials.Of(shirt), Materials.Flicker()];
 
         var survivor = root.AddComponent<Survivor>();
+        TrapPrefabs.KillerParts(root.transform, torso, animator);
         survivor._path = agent;
         survivor._body = torso;
         survivor._animator = animator;
