@@ -1,0 +1,53 @@
+using Game.Tests.content;
+
+namespace Game.Tests.ui;
+
+/// <summary>The whole bot plays from a fresh save through levels and the panels between them, pressing their controls.</summary>
+public sealed class BotLoopTests
+{
+    [Fact]
+    public void TheBotGoesThroughWinPanelAndMetaMenuAndTheSaveHoldsWhatThePanelsPaid()
+    {
+        using var game = new RealGame(counter: 0, hunting: true);
+        var earned = new List<int>();
+        var metaShown = 0;
+        var multiplied = 0;
+        game.Read(() =>
+        {
+            GameC.Instance.OnLevelEnd += win => earned.Add(win ? CoinControler.Instance.GetCoin : 0);
+            MenuUI.Instance.winUI!._multiplyButton.GetComponent<Button>()!.onClick.AddListener(() => multiplied++);
+            return 0;
+        });
+        var wasMeta = false;
+        game.Until(() =>
+        {
+            var meta = game.Read(() => MenuUI.Instance.meta!.content.activeSelf);
+            if (meta && !wasMeta) metaShown++;
+            wasMeta = meta;
+            return game.Read(() => SLS.Data.Game.Level.Value) >= 3 && game.Read(() => LevelComtroler.HasInstance);
+        }, 60 * 200, "three levels won");
+
+        Assert.Equal(3, earned.Count);
+        Assert.All(earned, coins => Assert.True(coins > 0));
+        Assert.Equal(3, metaShown);
+        Assert.Equal(3, multiplied);
+        game.Read(() =>
+        {
+            // No video is ready in this build: claims pay nothing, so the total is the levels' own coins.
+            Assert.Equal(earned.Sum(), SLS.Data.Game.Coins.Value);
+            Assert.InRange(MenuUI.Instance.winUI!.mult, 2, 4);
+            return 0;
+        });
+    }
+
+    [Fact]
+    public void TheIdleBotPressesRestartOnTheLosePanelAndTheSameLevelComesBack()
+    {
+        using var game = new RealGame(counter: 0);
+        var ends = new List<bool>();
+        game.Read(() => { GameC.Instance.OnLevelEnd += ends.Add; return 0; });
+        game.Until(() => ends.Count >= 2, 60 * 200, "two levels lost");
+        Assert.Equal([false, false], ends);
+        Assert.Equal(0, game.Read(() => SLS.Data.Game.Level.Value));
+    }
+}
