@@ -14,14 +14,6 @@ internal sealed class InputFeeder
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
-    // The gamepad's d-pad and south button reach the game as the arrow keys and Enter, so every panel's focus follows them.
-    private static readonly (KeyCode Code, GamepadButton Button)[] PadKeys =
-    [
-        (KeyCode.UpArrow, GamepadButton.LeftFaceUp), (KeyCode.DownArrow, GamepadButton.LeftFaceDown),
-        (KeyCode.LeftArrow, GamepadButton.LeftFaceLeft), (KeyCode.RightArrow, GamepadButton.LeftFaceRight),
-        (KeyCode.Return, GamepadButton.RightFaceDown),
-    ];
-
     private Vector2 _lastStick;
     private Vector2 _lastMouse = new(float.NaN);
     private bool _skipped;
@@ -42,12 +34,6 @@ internal sealed class InputFeeder
             if (Rl.IsKeyPressed(key)) input.PressKey(code);
             if (Rl.IsKeyReleased(key)) input.ReleaseKey(code);
         }
-        if (Rl.IsGamepadAvailable(0))
-            foreach (var (code, button) in PadKeys)
-            {
-                if (Rl.IsGamepadButtonPressed(0, button)) input.PressKey(code);
-                if (Rl.IsGamepadButtonReleased(0, button)) input.ReleaseKey(code);
-            }
         for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
             if (c is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) input.Type(char.ConvertFromUtf32(c));
 

@@ -19,8 +19,8 @@ public static class BetweenLevelsUi
     public const string ClaimName = "Claim";
     public const string PlayName = "Play";
 
-    public static readonly Vector2 ScaleSize = new(560, 560);
-    public const float NeedleLength = 200;
+    public static readonly Vector2 ScaleSize = new(480, 480);
+    public const float NeedleLength = 170;
 
     public static void Create(MenuUI menu, Transform parent)
     {
@@ -70,7 +70,7 @@ public static class BetweenLevelsUi
         Title(content, WinTitle, 0.84f, Palette.SlayerMask);
         win._levelCoin = CoinLine("LevelCoin", content, 0.75f, 54);
 
-        var scale = Widgets.Element("Scale", content, new Vector2(0.5f, 0.52f), Vector2.Zero, ScaleSize);
+        var scale = Widgets.Element("Scale", content, new Vector2(0.5f, 0.56f), Vector2.Zero, ScaleSize);
         UiParts.Image(scale, Color.white, MultiplierScale.Sprite);
         var centre = MultiplierScale.Centre * (ScaleSize / 2);
         foreach (var (mult, from, to, _) in MultiplierScale.Zones)
@@ -89,11 +89,11 @@ public static class BetweenLevelsUi
         UiParts.Image(win._arrow, Palette.SlayerMask);
         UiParts.Image(Widgets.Element("Hub", scale.transform, new Vector2(0.5f), centre, new Vector2(48, 48)), Palette.SlayerCoat, Icons.Circle);
 
-        win._levelMultiplyCoin = CoinLine("LevelMultiplyCoin", content, 0.37f, 64);
+        win._levelMultiplyCoin = CoinLine("LevelMultiplyCoin", content, 0.36f, 64);
         win._levelMultiplyCoin.text = "";
-        var multiply = UiParts.Button("Multiply", content, new Vector2(0.5f, 0.28f), new Vector2(360, 100), MultiplyLabel, Palette.ButtonMain, win.MusltiplyCoin);
+        var multiply = UiParts.Button("Multiply", content, new Vector2(0.5f, 0.27f), new Vector2(360, 100), MultiplyLabel, Palette.ButtonMain, win.MusltiplyCoin);
         win._multiplyButton = multiply.gameObject;
-        var claim = UiParts.Button(ClaimName, content, new Vector2(0.5f, 0.19f), new Vector2(420, 100), ClaimLabel, Palette.ButtonVideo, win.AddReward);
+        var claim = UiParts.Button(ClaimName, content, new Vector2(0.5f, 0.18f), new Vector2(420, 100), ClaimLabel, Palette.ButtonVideo, win.AddReward);
         win._continueButton = UiParts.Button("Continue", content, new Vector2(0.5f, 0.1f), new Vector2(300, 80), ContinueLabel, Palette.ButtonPlain, win.Continue);
         Focus(win, multiply, claim, win._continueButton);
         return win;

@@ -23,11 +23,13 @@ public sealed class PanelFocus : MonoBehaviour
         if (_group.alpha < 1f) return;
         if (_focused is null || !_focused.IsInteractable()) MoveFocus(+1);
         var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        if (Input.GetKeyDown(KeyCode.DownArrow) || Input.GetKeyDown(KeyCode.RightArrow) || (Input.GetKeyDown(KeyCode.Tab) && !shift)) MoveFocus(+1);
-        if (Input.GetKeyDown(KeyCode.UpArrow) || Input.GetKeyDown(KeyCode.LeftArrow) || (Input.GetKeyDown(KeyCode.Tab) && shift)) MoveFocus(-1);
+        if (AnyDown(KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.GamepadDpadDown, KeyCode.GamepadDpadRight) || (Input.GetKeyDown(KeyCode.Tab) && !shift)) MoveFocus(+1);
+        if (AnyDown(KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.GamepadDpadUp, KeyCode.GamepadDpadLeft) || (Input.GetKeyDown(KeyCode.Tab) && shift)) MoveFocus(-1);
         FollowStick();
-        if (Input.GetKeyDown(KeyCode.Return) && _focused is not null && _focused.IsInteractable()) _focused.onClick.Invoke();
+        if (AnyDown(KeyCode.Return, KeyCode.GamepadSouth) && _focused is not null && _focused.IsInteractable()) _focused.onClick.Invoke();
     }
+
+    private static bool AnyDown(params KeyCode[] keys) => keys.Any(Input.GetKeyDown);
 
     // The arrow keys also drive the stick; only a stick moved without them steps the focus, once per push.
     private void FollowStick()

@@ -31,6 +31,7 @@ public sealed class PanelFocusTests : IDisposable
     [InlineData(KeyCode.Tab)]
     [InlineData(KeyCode.DownArrow)]
     [InlineData(KeyCode.RightArrow)]
+    [InlineData(KeyCode.GamepadDpadDown)]
     public void NextSkipsWhatCannotBePressedAndWrapsAround(KeyCode key)
     {
         _f.Run.Press(key);
@@ -41,10 +42,12 @@ public sealed class PanelFocusTests : IDisposable
         Assert.Same(Win._multiplyButton.GetComponent<Button>(), Focus.Focused);
     }
 
-    [Fact]
-    public void EnterPressesTheFocusedButton()
+    [Theory]
+    [InlineData(KeyCode.Return)]
+    [InlineData(KeyCode.GamepadSouth)]
+    public void EnterOrTheSouthButtonPressesTheFocusedButton(KeyCode key)
     {
-        _f.Run.Press(KeyCode.Return);
+        _f.Run.Press(key);
         Assert.False(Win._multiplyButton.activeSelf);
         Assert.NotEqual(0, Win.mult);
     }
