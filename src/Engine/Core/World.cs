@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>Settings of a new world.</summary>
 public sealed record WorldOptions

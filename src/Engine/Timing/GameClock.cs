@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Timing;
 
 /// <summary>Game time of one world. Advances only when the world steps a frame.</summary>
 public sealed class GameClock
