@@ -3,7 +3,7 @@ namespace SlayerCamp.Game;
 /// <summary>
 /// Presses the controls of the panels between levels with the pointer, as a player's click reaches them through
 /// the event system: on the win panel it takes the multiplier after a pause that differs from level to level,
-/// tries the video claim on every other level, then continues; it restarts after a loss and presses play.
+/// tries the video claim on every other level, then continues, and goes on from the skin progress; it restarts after a loss and presses play.
 /// </summary>
 public sealed class PanelBot
 {
@@ -33,6 +33,7 @@ public sealed class PanelBot
     private Button? Target(MenuUI menu)
     {
         if (Shown(menu.loseUI)) return Pressable(menu.loseUI!.restartButton);
+        if (Shown(menu.skinUI)) return Pressable(menu.skinUI!._continiue);
         if (Shown(menu.meta)) return Pressable(Named(menu.meta!, BetweenLevelsUi.PlayName));
         if (!Shown(menu.winUI))
         {

@@ -16,6 +16,11 @@ public static class BetweenLevelsUi
     public const string ShopLabel = "Shop";
     public const string TutorialLabel = "Tutorial";
 
+    public const string SkinTitle = "New skin";
+    public const string AddSkinLabel = "+30 with video";
+    public const string OpenSkinLabel = "Wear it with video";
+    public const string SkinContinueLabel = "Continue";
+
     public const string ClaimName = "Claim";
     public const string PlayName = "Play";
 
@@ -25,7 +30,8 @@ public static class BetweenLevelsUi
     public static void Create(MenuUI menu, Transform parent)
     {
         menu.loseUI = Lose(parent);
-        menu.winUI = Win(parent);
+        menu.skinUI = Skin(parent);
+        menu.winUI = Win(parent, menu.skinUI);
         menu.MetaMenu = Widgets.Stretched("MetaMenu", parent).gameObject;
         menu.meta = Meta(menu.MetaMenu.transform);
     }
@@ -63,9 +69,10 @@ public static class BetweenLevelsUi
         return lose;
     }
 
-    private static WinUI Win(Transform parent)
+    private static WinUI Win(Transform parent, SkinProgres skin)
     {
         var win = Panel<WinUI>("Win", parent);
+        win._skinProgres = skin;
         var content = win.content.transform;
         Title(content, WinTitle, 0.84f, Palette.SlayerMask);
         win._levelCoin = CoinLine("LevelCoin", content, 0.75f, 54);
@@ -97,6 +104,34 @@ public static class BetweenLevelsUi
         win._continueButton = UiParts.Button("Continue", content, new Vector2(0.5f, 0.1f), new Vector2(300, 80), ContinueLabel, Palette.ButtonPlain, win.Continue);
         Focus(win, multiply, claim, win._continueButton);
         return win;
+    }
+
+    private static SkinProgres Skin(Transform parent)
+    {
+        var skin = Panel<SkinProgres>("SkinProgres", parent);
+        var content = skin.content.transform;
+        Title(content, SkinTitle, 0.84f, Palette.SlayerMask);
+        skin._trueItems = SkinPictures.Hidden;
+        skin._secretItems = SkinPictures.Won;
+        var frame = Widgets.Element("Picture", content, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(320, 320));
+        var ring = Widgets.Element("Burst", frame.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(320, 320));
+        skin._openSkin = frame.gameObject.AddComponent<UiBurst>();
+        skin._openSkin._ring = UiParts.Image(ring, Palette.Spark, Icons.Ring);
+        ring.gameObject.SetActive(false);
+        skin._trueItem = UiParts.Image(Widgets.Stretched("True", frame.transform), Color.white);
+        skin._secretItem = UiParts.Image(Widgets.Stretched("Secret", frame.transform), Color.white);
+        skin._secretItem.type = ImageType.Filled;
+        skin._secretItem.fillMethod = FillMethod.Vertical;
+        skin._openPulse = frame.gameObject.AddComponent<Pulse>();
+        skin._openPulse._scaleUp = 1.15f;
+        skin._openPulse._duration = 0.12f;
+        skin._textProgres = UiParts.Text(Widgets.Element("Progress", content, new Vector2(0.5f, 0.46f), Vector2.Zero, new Vector2(400, 70)), "0% Open", 52, Color.white);
+        skin._addButton = UiParts.Button("Add", content, new Vector2(0.5f, 0.36f), new Vector2(380, 96), AddSkinLabel, Palette.ButtonVideo, skin.AddGiweMore);
+        skin._getSkin = UiParts.Button("GetSkin", content, new Vector2(0.5f, 0.27f), new Vector2(420, 96), OpenSkinLabel, Palette.ButtonVideo, skin.AddOpen);
+        skin._continiue = UiParts.Button("Continue", content, new Vector2(0.5f, 0.18f), new Vector2(320, 90), SkinContinueLabel, Palette.ButtonMain, skin.Hide);
+        skin._continiueNoAdd = UiParts.Button("NoThanks", content, new Vector2(0.5f, 0.1f), new Vector2(300, 80), ContinueLabel, Palette.ButtonPlain, skin.Hide);
+        Focus(skin, skin._continiue, skin._addButton, skin._getSkin, skin._continiueNoAdd);
+        return skin;
     }
 
     // A coin and a number beside it, centred together on the panel.

@@ -12,6 +12,7 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     public LevelUI? levelUI;
     public CoinsUI? coinsUI;
     public GameObject? MetaMenu;
+    public SkinProgres? skinUI;
     public VignetteUI? vignette;
     public MainMetaUI? meta;
     private NamesHolder namesHolder = null!;
@@ -60,6 +61,12 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     public void HideOnLoading() => SetLoadingWidgets(false);
 
     public void ShowOnLoading() => SetLoadingWidgets(true);
+
+    /// <summary>With true, skips the skin progress panel and lands on the same counter again.</summary>
+    public void Skip(bool state)
+    {
+        if (state) skinUI?.SkipEnd();
+    }
 
     /// <summary>Flashes the screen vignette (the Slayer's rage).</summary>
     public void Vignette() => vignette?.Show();

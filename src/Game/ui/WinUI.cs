@@ -18,6 +18,7 @@ public sealed class WinUI : CanvasGroupUI
     public const float FourZone = 0.13f;
     public const float ThreeZone = 0.43f;
 
+    public SkinProgres _skinProgres = null!;
     public Button _continueButton = null!;
     public GameObject _multiplyButton = null!;
     public Text _levelCoin = null!;
@@ -55,16 +56,16 @@ public sealed class WinUI : CanvasGroupUI
 
     private void GatCoin()
     {
+        _skinProgres.Show();
         TakeRevard();
         Hide();
-        AfterWin();
     }
 
-    /// <summary>Leaves the panel without a video: nothing more is paid.</summary>
+    /// <summary>Leaves the panel for the skin progress without a video: nothing more is paid.</summary>
     public void Continue()
     {
+        _skinProgres.Show();
         Hide();
-        AfterWin();
     }
 
     public void TakeRevard()
@@ -72,8 +73,6 @@ public sealed class WinUI : CanvasGroupUI
         var coins = SLS.Data.Game.Coins;
         coins.Value = coins.Value.PlusSaturated((int)Math.Clamp((long)LevelCoins * mult, int.MinValue, int.MaxValue));
     }
-
-    private static void AfterWin() => GameC.Instance.NextLevel();
 
     private IEnumerator Swing()
     {
@@ -92,9 +91,7 @@ public sealed class WinUI : CanvasGroupUI
         yield return new WaitForSeconds(ContinueDelay);
         _continueButton.gameObject.SetActive(true);
         _continueButton.interactable = true;
-        if (_continueButton.GetComponentInChildren<Text>() is not { } label) yield break;
-        label.color = Color.white.WithAlpha(0);
-        label.TweenColor(Color.white, 0.4f).SetEase(Ease.InOutSine);
+        ButtonLabels.FadeIn(_continueButton);
     }
 
     private static string Digits(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

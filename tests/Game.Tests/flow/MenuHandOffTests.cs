@@ -39,7 +39,7 @@ public sealed class MenuHandOffTests
     }
 
     [Fact]
-    public void ContinuingAWinRaisesTheCounterAndPlayOnTheMetaMenuLoadsTheNextLevel()
+    public void ContinuingAWinGoesThroughSkinProgressToTheMetaMenuAndPlayLoadsTheNextLevel()
     {
         using var f = new FlowFixture();
         f.Run.Frames(5);
@@ -48,6 +48,10 @@ public sealed class MenuHandOffTests
         f.Run.Seconds(WinUI.ContinueDelay + 0.1f);
         f.Built.Clear();
         f.Run.Click(menu.winUI!._continueButton);
+        Assert.True(menu.skinUI!.content.activeSelf);
+        Assert.Equal(0, SLS.Data.Game.Level.Value);
+        f.Run.Seconds(2.6f);
+        f.Run.Click(menu.skinUI._continiue);
         f.Run.Seconds(0.5f);
         Assert.Equal(1, SLS.Data.Game.Level.Value);
         Assert.True(menu.MetaVisible);

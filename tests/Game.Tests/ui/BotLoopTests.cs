@@ -6,7 +6,7 @@ namespace Game.Tests.ui;
 public sealed class BotLoopTests
 {
     [Fact]
-    public void TheBotGoesThroughWinPanelAndMetaMenuAndTheSaveHoldsWhatThePanelsPaid()
+    public void TheBotGoesThroughWinPanelSkinProgressAndMetaMenuAndTheSaveHoldsWhatThePanelsPaid()
     {
         using var game = new RealGame(counter: 0, hunting: true);
         var earned = new List<int>();
@@ -35,6 +35,9 @@ public sealed class BotLoopTests
         {
             // No video is ready in this build: claims pay nothing, so the total is the levels' own coins.
             Assert.Equal(earned.Sum(), SLS.Data.Game.Coins.Value);
+            // Three showings of the skin progress at 25 points each, short of the first unlock.
+            Assert.Equal(75, SLS.Data.Skins.CurrentItemProgres.Value);
+            Assert.False(SLS.Data.Skins.OpenSkins[1]);
             Assert.InRange(MenuUI.Instance.winUI!.mult, 2, 4);
             return 0;
         });
