@@ -21,6 +21,7 @@ public static class PersistentUi
         // Drawn before the head-up line, so the flash never tints it.
         menu.vignette = Vignette(window);
         Hud(menu, window);
+        menu.settingsUI = Settings(window);
         Curtain(window);
         BetweenLevelsUi.Create(menu, window);
         SaveNoticeUi.Create();
@@ -59,6 +60,40 @@ public static class PersistentUi
         var coins = UiParts.Text(Widgets.Element("Coins", coinPlate.transform, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(120, HudHeight)), "0", 34, Color.white, TextAnchor.MiddleLeft);
         menu.coinsUI = coinPlate.gameObject.AddComponent<CoinsUI>();
         menu.coinsUI.coinsText = coins;
+    }
+
+    public static readonly Vector2 ToggleSize = new(64, 64);
+
+    /// <summary>The gear under the coins and, below it, the drop-down with the sound and vibration toggles.</summary>
+    private static SettingsUI Settings(Transform parent)
+    {
+        var top = HudMargin.Y * 2 + HudHeight;
+        var root = Widgets.Element("Settings", parent, Vector2.One, new Vector2(-(HudMargin.X + ToggleSize.X / 2), -(top + ToggleSize.Y * 2.2f)), new Vector2(ToggleSize.X, ToggleSize.Y * 4.4f));
+        var ui = root.gameObject.AddComponent<SettingsUI>();
+        ui.soundOn = Icons.SoundOn;
+        ui.soundOff = Icons.SoundOff;
+        ui.vibrationOn = Icons.VibrationOn;
+        ui.vibrationOff = Icons.VibrationOff;
+        ui.underlayImage = UiParts.Image(Widgets.Element("Underlay", root.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -ToggleSize.Y * 0.6f), new Vector2(ToggleSize.X + 12, ToggleSize.Y * 2.6f)), Palette.HudPlate.WithAlpha(0), Icons.RoundedPanel);
+        ui.soundButton = Toggle("Sound", root.transform, -ToggleSize.Y * 0.1f, ui.OnSoundClick, out ui.sound);
+        ui.vibrationButton = Toggle("Vibration", root.transform, -ToggleSize.Y * 1.2f, ui.OnVibrationClick, out ui.vibration);
+        ui.vibrationButton.gameObject.SetActive(false);
+        var gear = Widgets.Element("Gear", root.transform, new Vector2(0.5f, 1), new Vector2(0, -ToggleSize.Y / 2), ToggleSize);
+        ui.settings = UiParts.Image(gear, Color.white, Icons.Gear, raycastTarget: true);
+        gear.gameObject.AddComponent<Button>().onClick.AddListener(ui.OnClickOnSettings);
+        return ui;
+    }
+
+    // A clear button holding its icon, faded in and out with the drop-down.
+    private static Button Toggle(string name, Transform parent, float y, Action onClick, out Image icon)
+    {
+        var rt = Widgets.Element(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0, y), ToggleSize);
+        UiParts.Image(rt, Palette.Clear, raycastTarget: true);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        icon = UiParts.Image(Widgets.Stretched("Icon", rt.transform), Color.white.WithAlpha(0));
+        button.targetGraphic = icon;
+        return button;
     }
 
     private static RectTransform Plate(string name, Transform parent, Vector2 anchor, float width)

@@ -2,11 +2,12 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The hub of the screen interface: holds the long-lived panels, answers a level's end with the win or the lose
-/// panel, brings up the meta menu, and hides the coin widget around the player search.
+/// panel, brings up the meta menu, and hides the settings and coin widgets around the player search.
 /// </summary>
 public sealed class MenuUI : MonoSingleton<MenuUI>
 {
     // A level built on its own (a test's arena) has a hub without panels; it passes their calls by.
+    public SettingsUI? settingsUI;
     public WinUI? winUI;
     public LoseUI? loseUI;
     public LevelUI? levelUI;
@@ -73,6 +74,7 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
 
     private void SetLoadingWidgets(bool on)
     {
+        settingsUI?.gameObject.SetActive(on);
         coinsUI?.gameObject.SetActive(on);
     }
 
