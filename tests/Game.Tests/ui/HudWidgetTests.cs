@@ -1,16 +1,8 @@
-using Game.Tests.flow;
-
 namespace Game.Tests.ui;
 
 /// <summary>The level label, the in-level restart button and the coin counter of the persistent interface.</summary>
-public sealed class HudWidgetTests : IDisposable
+public sealed class HudWidgetTests : PersistentSceneTest
 {
-    private readonly FlowFixture _f = new();
-
-    public HudWidgetTests() => _f.Run.Frames(5);
-
-    public void Dispose() => _f.Dispose();
-
     [Theory]
     [InlineData(0, "Level 1")]
     [InlineData(9, "Level 10")]

@@ -1,16 +1,8 @@
-using Game.Tests.flow;
-
 namespace Game.Tests.ui;
 
 /// <summary>The meta menu's panel: the level path marker, the tutorial button, the shop's dot and the Q shortcut.</summary>
-public sealed class MetaMenuTests : IDisposable
+public sealed class MetaMenuTests : PersistentSceneTest
 {
-    private readonly FlowFixture _f = new();
-
-    public MetaMenuTests() => _f.Run.Frames(5);
-
-    public void Dispose() => _f.Dispose();
-
     private static MainMetaUI Meta => MenuUI.Instance.meta!;
 
     [Theory]

@@ -1,20 +1,13 @@
-using Game.Tests.flow;
-
 namespace Game.Tests.ui;
 
 /// <summary>Keyboard and gamepad control of a panel: a visible focus over the buttons that can be pressed, Enter presses.</summary>
-public sealed class PanelFocusTests : IDisposable
+public sealed class PanelFocusTests : PersistentSceneTest
 {
-    private readonly FlowFixture _f = new();
-
     public PanelFocusTests()
     {
-        _f.Run.Frames(5);
         GameC.Instance.LevelEnd(true);
         _f.Run.Seconds(0.5f);
     }
-
-    public void Dispose() => _f.Dispose();
 
     private static WinUI Win => MenuUI.Instance.winUI!;
     private static PanelFocus Focus => Win.GetComponent<PanelFocus>()!;

@@ -1,16 +1,8 @@
-using Game.Tests.flow;
-
 namespace Game.Tests.ui;
 
 /// <summary>The settings gear and its toggles: saved flags, icons, haptics and the open and close fades.</summary>
-public sealed class SettingsPanelTests : IDisposable
+public sealed class SettingsPanelTests : PersistentSceneTest
 {
-    private readonly FlowFixture _f = new();
-
-    public SettingsPanelTests() => _f.Run.Frames(5);
-
-    public void Dispose() => _f.Dispose();
-
     private static SettingsUI Settings => MenuUI.Instance.settingsUI!;
     private static Button Gear => Settings.settings.GetComponent<Button>()!;
 

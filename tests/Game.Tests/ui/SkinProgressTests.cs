@@ -1,16 +1,8 @@
-using Game.Tests.flow;
-
 namespace Game.Tests.ui;
 
 /// <summary>The skin progress panel: the points rule, the unlock, the extra 30, the skip and the timeline.</summary>
-public sealed class SkinProgressTests : IDisposable
+public sealed class SkinProgressTests : PersistentSceneTest
 {
-    private readonly FlowFixture _f = new();
-
-    public SkinProgressTests() => _f.Run.Frames(5);
-
-    public void Dispose() => _f.Dispose();
-
     private static SkinProgres Skin => MenuUI.Instance.skinUI!;
     private static SkinData Skins => SLS.Data.Skins;
 

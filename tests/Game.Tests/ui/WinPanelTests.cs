@@ -1,16 +1,8 @@
-using Game.Tests.flow;
-
 namespace Game.Tests.ui;
 
 /// <summary>The win panel in the real persistent scene: the arrow's zones, the continue delay and the reward.</summary>
-public sealed class WinPanelTests : IDisposable
+public sealed class WinPanelTests : PersistentSceneTest
 {
-    private readonly FlowFixture _f = new();
-
-    public WinPanelTests() => _f.Run.Frames(5);
-
-    public void Dispose() => _f.Dispose();
-
     private static WinUI Win => MenuUI.Instance.winUI!;
 
     // Earned with no income upgrade, so the level's coins are exactly these.
