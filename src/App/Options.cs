@@ -19,6 +19,8 @@ public sealed record Options
     public bool Autoplay { get; init; }
     public bool Idle { get; init; }
     public bool Help { get; init; }
+    public AdNetworkMode Ads { get; init; }
+    public bool Report { get; init; }
 
     // 46 hours at 60 frames a second; not far beyond, the game's float clock stops telling one frame from the next.
     public const int MaxFrames = 10_000_000;
@@ -42,6 +44,8 @@ public sealed record Options
           --level N                start at level counter N (0 to {MaxLevel})
           --autoplay               a bot plays the Slayer
           --idle                   a bot walks the Slayer out of the camp, then leaves the controls alone
+          --ads MODE               how the local ad network fills: fill (default), none, flaky or off
+          --report                 print the analytics report of the data directory and exit
           --help, -h               show this text
         """;
 
@@ -81,6 +85,8 @@ public sealed record Options
                     "--level" => o with { Level = Number(0, MaxLevel) },
                     "--autoplay" => o with { Autoplay = true },
                     "--idle" => o with { Idle = true },
+                    "--ads" => o with { Ads = AdMode(arg, Value()) },
+                    "--report" => o with { Report = true },
                     _ => throw new OptionException($"unknown option '{arg}'"),
                 };
             }
@@ -89,6 +95,8 @@ public sealed record Options
                 return (null, e.Message);
             }
         }
+        if (o.Report && o with { Report = false, DataDir = null } != new Options())
+            return (null, "--report takes no option but --data-dir");
         if (o.Autoplay && o.Idle) return (null, "--autoplay and --idle exclude each other");
         if (o.Headless && o.ScreenshotFile is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Gallery) return (null, "--gallery needs the window (drop --headless)");
@@ -102,6 +110,15 @@ public sealed record Options
 
     private static string FileName(string arg, string value) =>
         Path.GetFileName(NonEmpty(arg, value)).Length == 0 ? throw new OptionException($"{arg} needs a file name, not the folder '{value}'") : value;
+
+    private static AdNetworkMode AdMode(string arg, string value) => value switch
+    {
+        "fill" => AdNetworkMode.Fill,
+        "none" => AdNetworkMode.None,
+        "flaky" => AdNetworkMode.Flaky,
+        "off" => AdNetworkMode.Off,
+        _ => throw new OptionException($"{arg} needs one of fill, none, flaky or off, not '{value}'"),
+    };
 
     private static Options WithWindow(Options o, string arg, string value)
     {

@@ -26,6 +26,7 @@ public static class Program
     public static int Run(Options options)
     {
         var dataDir = options.DataDir ?? DataDirectory.Default();
+        if (options.Report) return AnalyticsReport.Print(dataDir, Console.Out, Console.Error);
         try
         {
             Directory.CreateDirectory(dataDir);
@@ -55,6 +56,8 @@ public static class Program
             BuildList = buildList,
             Seed = options.Seed,
             Preferences = preferences,
+            AdMode = options.Ads,
+            Analytics = AnalyticsLog.Open(dataDir),
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         });

@@ -11,11 +11,20 @@ public sealed record WorldOptions
 
     /// <summary>Let script exceptions escape instead of logging them (tests).</summary>
     public bool RethrowScriptErrors { get; init; }
+
+    /// <summary>How the local ad network fills, when no other network is given.</summary>
+    public AdNetworkMode AdMode { get; init; }
+
+    /// <summary>The ad network; the local stand-in in <see cref="AdMode"/> when null.</summary>
+    public IAdNetwork? Ads { get; init; }
+
+    /// <summary>Where analytics events go; kept in memory when null.</summary>
+    public AnalyticsLog? Analytics { get; init; }
 }
 
 /// <summary>
 /// One running game: its scenes, objects, clock, random source, input, log and services. Frame order:
-/// input (fed by the host) → finished scene operations → Start → input handling → fixed steps (FixedUpdate, physics,
+/// input (fed by the host) → services (ad network, analytics batches) → finished scene operations → Start → input handling → fixed steps (FixedUpdate, physics,
 /// fixed-step routines) → Update → navigation → routines → tweens → animation → particles →
 /// LateUpdate → cameras → destruction → preferences flush.
 /// </summary>
@@ -30,6 +39,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, object> _singletons = new();
     private double _fixedAccumulator;
     private bool _objectsDirty;
+    private readonly Action _advanceServices;
 
     public World(WorldOptions? options = null)
     {
@@ -47,6 +57,8 @@ public sealed class World : IDisposable
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         RethrowScriptErrors = options.RethrowScriptErrors;
+        Services = new WorldServices(options);
+        _advanceServices = () => Services.Advance(Clock.Now);
     }
 
     /// <summary>The world of this thread (the one created or entered last).</summary>
@@ -64,6 +76,7 @@ public sealed class World : IDisposable
     public SceneService Scenes { get; }
     public RoutineRunner Routines { get; }
     public PreferencesStore Preferences { get; }
+    public WorldServices Services { get; }
     internal Lifecycle Lifecycle { get; }
     public bool RethrowScriptErrors { get; }
     public int ScreenWidth { get; set; }
@@ -148,6 +161,9 @@ public sealed class World : IDisposable
         clock.FrameDeltaTime = deltaTime;
         clock.DeltaTime = deltaTime;
         clock.Now += deltaTime;
+        Lifecycle.Guard(SystemContext, _advanceServices);
+        // A full-screen ad or panel of the services covers the game: the game below hears no keys and no stick.
+        Input.Blocked = Services.AdScreen?.CoversScreen == true;
 
         Lifecycle.CompactLists();
         Scenes.ProcessQueue();
@@ -197,7 +213,11 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Writes pending preferences; call when the game stops.</summary>
-    public void Shutdown() => Preferences.Flush();
+    public void Shutdown()
+    {
+        Services.Shutdown();
+        Preferences.Flush();
+    }
 
     public void Dispose()
     {

@@ -15,10 +15,23 @@ public sealed class InputState
     private readonly bool[] _buttonDown = new bool[3];
     private readonly bool[] _buttonUp = new bool[3];
 
+    private Vector2 _stick;
+
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Left stick of a gamepad (or the arrow keys), each axis in [-1, 1], +Y forward.</summary>
-    public Vector2 Stick { get; set; }
+    /// <summary>Left stick of a gamepad (or the arrow keys), each axis in [-1, 1], +Y forward; zero while <see cref="Blocked"/>.</summary>
+    public Vector2 Stick
+    {
+        get => Blocked ? Vector2.Zero : _stick;
+        set => _stick = value;
+    }
+
+    /// <summary>
+    /// Set by the world while something covers the game (a full-screen ad): keys and the stick then read as
+    /// idle. The pointer still reaches the UI, where the covering widgets catch it; the cover itself reads
+    /// its keys through <see cref="GetKeyDownPastBlock"/>.
+    /// </summary>
+    public bool Blocked { get; internal set; }
 
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; private set; } = "";
@@ -51,9 +64,12 @@ public sealed class InputState
         _buttonUp[button] = true;
     }
 
-    public bool GetKey(KeyCode key) => _held.Contains(key);
-    public bool GetKeyDown(KeyCode key) => _down.Contains(key);
-    public bool GetKeyUp(KeyCode key) => _up.Contains(key);
+    public bool GetKey(KeyCode key) => !Blocked && _held.Contains(key);
+    public bool GetKeyDown(KeyCode key) => !Blocked && _down.Contains(key);
+    public bool GetKeyUp(KeyCode key) => !Blocked && _up.Contains(key);
+
+    /// <summary>A key press this frame, heard even while the game's input is blocked.</summary>
+    public bool GetKeyDownPastBlock(KeyCode key) => _down.Contains(key);
     public bool GetPointer(int button) => _buttonHeld[button];
     public bool GetPointerDown(int button) => _buttonDown[button];
     public bool GetPointerUp(int button) => _buttonUp[button];

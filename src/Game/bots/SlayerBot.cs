@@ -14,6 +14,7 @@ public sealed class SlayerBot
     private const int SidestepFrames = 20;
 
     private readonly bool _idle;
+    private readonly AdCloser _adCloser = new();
     private readonly NavMeshPath _path = new();
     private LevelComtroler? _level;
     private CampTrigger? _campTrigger;
@@ -24,8 +25,12 @@ public sealed class SlayerBot
 
     public SlayerBot(bool idle) => _idle = idle;
 
-    /// <summary>Sets the stick for the coming frame.</summary>
-    public void Drive(World world) => world.Input.Stick = Steer();
+    /// <summary>Sets the stick (and, when an ad is up, the keys) for the coming frame.</summary>
+    public void Drive(World world)
+    {
+        world.Input.Stick = Steer();
+        _adCloser.Drive(world);
+    }
 
     private Vector2 Steer()
     {

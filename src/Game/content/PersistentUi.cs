@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The UI that lives for the whole game: the touch surface with the movement joystick over the lower
-/// part of the screen, the head-up line with level and coins, and the rage vignette.
+/// part of the screen, the head-up line with level and coins (held, it opens the mediation debugger), the rage vignette and the ads.
 /// </summary>
 public static class PersistentUi
 {
@@ -16,6 +16,7 @@ public static class PersistentUi
         Hud(canvas.transform);
         menu._vignette = Vignette(canvas.transform);
         menu._resultBanner = ResultBanner(canvas.transform);
+        AdUi.Create();
     }
 
     private static void TouchSurface(Transform parent)
@@ -38,7 +39,9 @@ public static class PersistentUi
     private static void Hud(Transform parent)
     {
         var bar = Widgets.Element("Hud", parent, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(660, 80));
-        UiParts.Image(bar, Color.black.WithAlpha(0.35f), Icons.RoundedPanel);
+        UiParts.Image(bar, Color.black.WithAlpha(0.35f), Icons.RoundedPanel, raycastTarget: true);
+        // Holding the head-up line opens the ad network's mediation debugger.
+        bar.gameObject.AddComponent<MediationDebuggerEnabler>();
         var level = UiParts.Text(Widgets.Element("Level", bar.transform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(300, 70)), "", 38, Color.white, TextAnchor.MiddleLeft);
         var coinIcon = Widgets.Element("CoinIcon", bar.transform, new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(54, 54));
         UiParts.Image(coinIcon, Color.white, Icons.Coin);

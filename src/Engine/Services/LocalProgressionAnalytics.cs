@@ -1,0 +1,25 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>The progression-analytics client on the machine: events go to the analytics log as service "progression".</summary>
+public sealed class LocalProgressionAnalytics : IProgressionAnalytics
+{
+    public const string Service = "progression";
+
+    private readonly AnalyticsLog _log;
+
+    public LocalProgressionAnalytics(AnalyticsLog log) => _log = log;
+
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize() => IsInitialized = true;
+
+    public void AddProgressionEvent(ProgressionStatus status, string progression01, string progression02)
+    {
+        if (!IsInitialized) return;
+        _log.Deliver(Service, status.ToString(),
+        [
+            new KeyValuePair<string, object>("progression01", progression01),
+            new KeyValuePair<string, object>("progression02", progression02),
+        ]);
+    }
+}
