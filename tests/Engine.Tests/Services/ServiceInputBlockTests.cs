@@ -1,0 +1,32 @@
+using System.Numerics;
+using SlayerCamp.Engine;
+
+namespace Engine.Tests.Services;
+
+/// <summary>While the ad network covers the screen, the game hears no keys and no stick.</summary>
+public sealed class ServiceInputBlockTests
+{
+    [Fact]
+    public void AFullScreenAdHoldsBackKeysAndStickUntilItCloses()
+    {
+        var network = new LocalAdNetwork(AdNetworkMode.Fill, 0);
+        using var world = new World(new WorldOptions { Ads = network });
+        var run = new FrameDriver(world);
+        network.Initialize();
+        run.Seconds(LocalAdNetwork.InitDelay);
+        network.Load(AdKind.Interstitial, "");
+        run.Seconds(LocalAdNetwork.LoadTime + 0.1f);
+        network.Show(AdKind.Interstitial, "");
+        world.Input.Stick = new Vector2(0, 1);
+        world.Input.PressKey(KeyCode.W);
+        run.Frame();
+        Assert.Equal(Vector2.Zero, world.Input.Stick);
+        Assert.False(world.Input.GetKey(KeyCode.W));
+
+        run.Seconds(LocalAdNetwork.InterstitialCloseAfter);
+        network.Close();
+        run.Frame();
+        Assert.Equal(new Vector2(0, 1), world.Input.Stick);
+        Assert.True(world.Input.GetKey(KeyCode.W));
+    }
+}
