@@ -1,0 +1,88 @@
+using System.Text.Json.Nodes;
+using SlayerCamp.App;
+using SlayerCamp.Engine;
+
+namespace EndToEnd.Tests;
+
+/// <summary>The real executable's analytics file over two starts, its report, and the ad options.</summary>
+public sealed class AnalyticsRunTests
+{
+    private static List<JsonObject> Records(string dir) =>
+        File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(l => (JsonObject)JsonNode.Parse(l)!).ToList();
+
+    private static string Name(JsonObject r) => r["name"]!.GetValue<string>();
+
+    [Fact]
+    public void TwoStartsLeaveTheSessionAndLevelEventsInTheFileAndTheReportPrintsTheirFunnel()
+    {
+        var dir = GameProcess.NewDataDir();
+        // Each run long enough for one level, and ending before the bot walks into the next.
+        var first = GameProcess.Run("--headless", "--autoplay", "--frames", "700", "--data-dir", dir);
+        Assert.True(first.ExitCode == 0, first.StdErr);
+        var second = GameProcess.Run("--headless", "--autoplay", "--frames", "800", "--data-dir", dir);
+        Assert.True(second.ExitCode == 0, second.StdErr);
+
+        var records = Records(dir);
+        var events = records.Where(r => r["service"]!.GetValue<string>() == "events").ToList();
+        Assert.Equal(["session_first", "session_start"], events.Take(2).Select(Name));
+        Assert.Equal(1, events[1]["properties"]!["session_count"]!.GetValue<int>());
+        var secondStart = events.FindIndex(2, r => Name(r) == "session_start");
+        Assert.True(secondStart > 0, "no session_start of the second run");
+        Assert.Equal(2, events[secondStart]["properties"]!["session_count"]!.GetValue<int>());
+        Assert.Equal(["level_started", "level_completed"], events.Take(secondStart).Select(Name).Where(n => n.StartsWith("level_", StringComparison.Ordinal)));
+        Assert.Equal(["level_started", "level_completed"], events.Skip(secondStart).Select(Name).Where(n => n.StartsWith("level_", StringComparison.Ordinal)));
+        Assert.Contains(records, r => r["service"]!.GetValue<string>() == "progression" && Name(r) == "Complete");
+
+        var report = GameProcess.Run("--report", "--data-dir", dir);
+        Assert.True(report.ExitCode == 0, report.StdErr);
+        Assert.Contains("0 damaged lines skipped", report.StdOut);
+        Assert.Matches(@"\n0 +1 +1 +0 +100 %", report.StdOut.ReplaceLineEndings("\n"));
+        Assert.Matches(@"\n1 +1 +1 +0 +100 %", report.StdOut.ReplaceLineEndings("\n"));
+        Assert.Matches(@"\nend_level +interstitial +\d+ +\d+", report.StdOut.ReplaceLineEndings("\n"));
+    }
+
+    [Fact]
+    public void TheReportOfADirectoryWithoutAnalyticsSaysSoAndExits1()
+    {
+        var r = GameProcess.Run("--report", "--data-dir", GameProcess.NewDataDir());
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("no analytics.jsonl", r.StdErr);
+    }
+
+    [Theory]
+    [InlineData("fill", AdNetworkMode.Fill)]
+    [InlineData("none", AdNetworkMode.None)]
+    [InlineData("flaky", AdNetworkMode.Flaky)]
+    [InlineData("off", AdNetworkMode.Off)]
+    public void EveryAdModeIsAnOption(string mode, AdNetworkMode parsed)
+    {
+        var (options, error) = Options.Parse(["--ads", mode]);
+        Assert.Null(error);
+        Assert.Equal(parsed, options!.Ads);
+    }
+
+    [Theory]
+    [InlineData("--ads needs one of fill, none, flaky or off, not 'some'", "--ads", "some")]
+    [InlineData("--ads needs a value", "--ads")]
+    [InlineData("--report takes no option but --data-dir", "--report", "--headless")]
+    public void ABadAdOrReportOptionIsRefusedWithItsReason(string error, params string[] args)
+    {
+        var (options, reason) = Options.Parse(args);
+        Assert.Null(options);
+        Assert.Equal(error, reason);
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("off")]
+    public void WithoutAdsTheGamePlaysOnAndReportsNoAdShown(string mode)
+    {
+        var dir = GameProcess.NewDataDir();
+        var r = GameProcess.Run("--headless", "--autoplay", "--ads", mode, "--frames", "900", "--data-dir", dir);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Contains("level-end: counter=0 result=win", r.StdOut);
+        var names = Records(dir).Select(Name).ToList();
+        Assert.Contains("level_completed", names);
+        Assert.DoesNotContain("interstitial_started", names);
+    }
+}
