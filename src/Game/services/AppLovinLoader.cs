@@ -10,16 +10,17 @@ public abstract class AppLovinLoader
 
     protected readonly AppLovinHelper _appLovinHelper;
     protected readonly IAdNetwork _network;
-    private readonly AdKind _kind;
     public int _retryAttempt;
 
     protected AppLovinLoader(AppLovinHelper helper, AdKind kind, string unitId)
     {
         _appLovinHelper = helper;
         _network = helper.Network;
-        _kind = kind;
+        Kind = kind;
         UnitId = unitId ?? "";
     }
+
+    public AdKind Kind { get; }
 
     public string UnitId { get; }
 
@@ -31,7 +32,7 @@ public abstract class AppLovinLoader
     public static float BackOffSeconds(int attempt) => MathF.Pow(2, Math.Min(MaxBackOffPower, attempt));
 
     /// <summary>Whether a network event is about this loader's ad.</summary>
-    protected bool IsMine(AdKind kind, string unitId) => kind == _kind && unitId == UnitId;
+    protected bool IsMine(AdKind kind, string unitId) => kind == Kind && unitId == UnitId;
 
     /// <summary>Counts a failed load and runs <paramref name="again"/> once the back-off has passed.</summary>
     protected void RetryAfterBackOff(Action again)
