@@ -4,7 +4,7 @@ using System.Text;
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// The developer panel the mediation debugger opens: each loader's state, failed loads and next retry, and
+/// The developer panel the mediation debugger opens: each loader's state, retries and next retry, and
 /// both interstitial gates. Closed with its close control, Escape or Enter.
 /// </summary>
 public sealed class MediationDebuggerUI : MonoBehaviour
@@ -50,7 +50,7 @@ public sealed class MediationDebuggerUI : MonoBehaviour
             text.Append("none\n");
             return;
         }
-        text.Append(loader.State).Append(", failed loads ").Append(loader._retryAttempt);
+        text.Append(loader.State).Append(", retries ").Append(loader._retryAttempt);
         if (loader.State == LoaderState.Waiting)
             text.Append(", next retry in ").Append(Seconds(loader.NextRetryTime - now));
         text.Append('\n');
