@@ -50,7 +50,7 @@ public sealed class MediationDebuggerUI : MonoBehaviour
             text.Append("none\n");
             return;
         }
-        text.Append(loader.State).Append(", retries ").Append(loader._retryAttempt);
+        text.Append(loader.State).Append("\n    retries ").Append(loader._retryAttempt);
         if (loader.State == LoaderState.Waiting)
             text.Append(", next retry in ").Append(Seconds(loader.NextRetryTime - now));
         text.Append('\n');

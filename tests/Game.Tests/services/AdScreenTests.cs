@@ -131,8 +131,8 @@ public sealed class AdScreenTests : IDisposable
         _run.Frame();
         var panel = Ui<MediationDebuggerUI>();
         Assert.True(panel.content.activeSelf);
-        Assert.Matches(@"Interstitial: Waiting, retries 3, next retry in \d+\.\d s", panel._lines.text);
-        Assert.Contains("Banner: Waiting, retries", panel._lines.text);
+        Assert.Matches(@"Interstitial: Waiting\n +retries 3, next retry in \d+\.\d s", panel._lines.text);
+        Assert.Matches(@"Banner: Waiting\n +retries \d", panel._lines.text);
         Assert.Contains("wrapper: open", panel._lines.text);
         _run.Press(KeyCode.Escape);
         Assert.False(Screen.DebuggerOpen);
