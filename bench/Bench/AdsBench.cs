@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
+namespace Bench;
+
 /// <summary>
 /// What the ads and analytics cost: a frame of the first level with the banner up and an interstitial card
 /// over it (the network, the cards and the analytics log all advancing), and a second of analytics events

@@ -2,6 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 
+namespace Bench;
+
 /// <summary>One camera-stage frame: three following, aiming, shaking virtual cameras and a brain mid-blend.</summary>
 [MemoryDiagnoser]
 public class CamerasBench

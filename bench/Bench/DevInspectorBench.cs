@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
+namespace Bench;
+
 /// <summary>
 /// The development inspector over the real first level: its frame work while closed (watching for F2), while open
 /// (scene list and tree), and the full view the overlay asks for each painted frame with the Slayer selected.

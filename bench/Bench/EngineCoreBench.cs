@@ -2,6 +2,8 @@ using System.Collections;
 using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 
+namespace Bench;
+
 /// <summary>One engine frame (World.Step at 1/60 s) with 10,000 scripts or routines that do next to nothing, or one idle engine service.</summary>
 [MemoryDiagnoser]
 public class EngineCoreBench

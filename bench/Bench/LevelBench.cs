@@ -2,6 +2,8 @@ using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
+namespace Bench;
+
 /// <summary>
 /// One frame of level play on the busiest layout (the last level file), driven by the autoplay bot:
 /// the bot's steering plus one world step of 1/60 s. Each iteration boots a fresh game, plays until the

@@ -2,6 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 
+namespace Bench;
+
 /// <summary>
 /// One fixed step of a level's crowd: every agent is given a new destination, then the agents move
 /// one frame. Scattered: each destination is a far random point (a new search for almost every

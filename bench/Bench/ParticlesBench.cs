@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 
+namespace Bench;
+
 /// <summary>One frame of particle simulation with 2,000 live particles, in one system or spread over many.</summary>
 [MemoryDiagnoser]
 public class ParticlesBench

@@ -3,6 +3,8 @@ using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
+namespace Bench;
+
 /// <summary>One frame of a busy menu: 200 endless eased interpolations and 50 endless repeats on one host.</summary>
 [MemoryDiagnoser]
 public class RoutinesBench

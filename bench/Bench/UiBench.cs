@@ -2,6 +2,8 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using SlayerCamp.Engine;
 
+namespace Bench;
+
 /// <summary>
 /// The UI work of a frame on a panel-heavy canvas (60 widgets, two levels of nesting, a faded group):
 /// hit testing a point, and building the triangles of every image as the painter does.

@@ -24,7 +24,7 @@ public sealed partial class LevelPlayTests
         Assert.True(first.Success, $"no level end within 2 minutes of play:\n{r.StdOut}");
         Assert.Equal($"{level}", first.Groups[1].Value);
         Assert.Equal("win", first.Groups[2].Value);
-        Assert.True(int.Parse(first.Groups[3].Value) > 0);
+        Assert.True(int.Parse(first.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);
     }
 
     [Fact]

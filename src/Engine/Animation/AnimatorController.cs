@@ -9,7 +9,7 @@ public sealed class AnimatorController
 {
     private readonly Dictionary<string, int> _parameterIndex = new();
     private readonly HashSet<string> _warned = new();
-    internal readonly List<AnimatorParameter> parameters = new();
+    internal readonly List<AnimatorParameter> declaredParameters = new();
     internal readonly List<AnimatorState> states = new();
     internal readonly List<AnimatorTransition> anyStateTransitions = new();
 
@@ -19,7 +19,7 @@ public sealed class AnimatorController
 
     public AnimatorState? defaultState { get; set; }
 
-    public IReadOnlyList<AnimatorParameter> Parameters => parameters;
+    public IReadOnlyList<AnimatorParameter> Parameters => declaredParameters;
 
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
 
@@ -62,8 +62,8 @@ public sealed class AnimatorController
     private AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue)
     {
         if (_parameterIndex.ContainsKey(name)) throw new ArgumentException($"Controller '{this.name}' already has a parameter \"{name}\".", nameof(name));
-        _parameterIndex[name] = parameters.Count;
-        parameters.Add(new AnimatorParameter(name, type, defaultValue));
+        _parameterIndex[name] = declaredParameters.Count;
+        declaredParameters.Add(new AnimatorParameter(name, type, defaultValue));
         return this;
     }
 }

@@ -12,8 +12,8 @@ internal sealed class AnimatorParameters
     public AnimatorParameters(AnimatorController controller)
     {
         _controller = controller;
-        _values = new float[controller.parameters.Count];
-        for (var i = 0; i < _values.Length; i++) _values[i] = controller.parameters[i].DefaultValue;
+        _values = new float[controller.declaredParameters.Count];
+        for (var i = 0; i < _values.Length; i++) _values[i] = controller.declaredParameters[i].DefaultValue;
     }
 
     public float Read(int index) => _values[index];
@@ -40,7 +40,7 @@ internal sealed class AnimatorParameters
             _controller.WarnOnce(name, $"Animator '{context.name}': controller '{_controller.name}' has no parameter \"{name}\"; ignored.", context);
             return -1;
         }
-        var declared = _controller.parameters[index].Type;
+        var declared = _controller.declaredParameters[index].Type;
         if (declared != type)
         {
             _controller.WarnOnce(name + "/" + type, $"Animator '{context.name}': parameter \"{name}\" is a {declared}, not a {type}; ignored.", context);

@@ -33,7 +33,7 @@ public sealed class AnimatorTransition
     {
         var index = _controller.ParameterIndex(parameter);
         if (index < 0) throw new ArgumentException($"Controller '{_controller.name}' declares no parameter \"{parameter}\".", nameof(parameter));
-        var type = _controller.parameters[index].Type;
+        var type = _controller.declaredParameters[index].Type;
         var fits = mode switch
         {
             AnimatorConditionMode.Greater or AnimatorConditionMode.Less or AnimatorConditionMode.Equals => type is AnimatorParameterType.Float or AnimatorParameterType.Int,

@@ -35,14 +35,10 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Called when a solid contact starts.</summary>
     protected internal virtual void OnCollisionEnter(Collision collision) { }
 
-    internal void CallAwake() => Awake();
-    internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();
     internal void CallFixedUpdate() => FixedUpdate();
     internal void CallUpdate() => Update();
     internal void CallLateUpdate() => LateUpdate();
-    internal void CallOnDisable() => OnDisable();
-    internal void CallOnDestroy() => OnDestroy();
 
     internal override void EngineAwake() => Awake();
     internal override void EngineEnable() => OnEnable();

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine;
 
-public enum Space { World, Self }
-
 /// <summary>
 /// Position, rotation and scale in a parent hierarchy. Left-handed: +X right, +Y up, +Z forward.
 /// World values are cached and recomputed when the transform or an ancestor changes.

@@ -1,8 +1,5 @@
 namespace SlayerCamp.Engine;
 
-/// <summary>A key of a curve: time, value and the slopes on either side.</summary>
-public readonly record struct Keyframe(float time, float value, float inTangent = 0f, float outTangent = 0f);
-
 /// <summary>A keyed curve evaluated with cubic Hermite segments; constant before the first and after the last key.</summary>
 public sealed class AnimationCurve
 {

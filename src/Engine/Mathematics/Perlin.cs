@@ -5,6 +5,7 @@ internal static class Perlin
 {
     private static readonly int[] P = BuildPermutation();
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "A fixed seed gives the same table in every run and every world.")]
     private static int[] BuildPermutation()
     {
         var p = new int[512];

@@ -27,7 +27,7 @@ internal sealed class AgentCrowd
         foreach (var agent in agents)
         {
             _agents.Add(agent);
-            largest = MathF.Max(largest, agent.Radius);
+            largest = MathF.Max(largest, agent.BodyRadius);
         }
         // Buckets wide enough that every neighbour within reach is in the 3 × 3 block around an agent.
         _bucketSize = MathF.Max(largest * (2f + LookAheadRadii), grid.CellSize);
@@ -55,11 +55,11 @@ internal sealed class AgentCrowd
         foreach (var other in Neighbours(self))
         {
             var offset = _agents[other].Flat - position;
-            var contact = me.Radius + _agents[other].Radius;
+            var contact = me.BodyRadius + _agents[other].BodyRadius;
             var ahead = Vector2.Dot(offset, direction);
             var lateral = Vector2.Dot(offset, right);
             if (ahead <= 0f || MathF.Abs(lateral) >= contact) continue;
-            var lookAhead = me.Radius * LookAheadRadii;
+            var lookAhead = me.BodyRadius * LookAheadRadii;
             var closeness = 1f - Math.Clamp((offset.Length() - contact) / lookAhead, 0f, 1f);
             steer += (lateral > 0f ? -right : right) * closeness;
         }
@@ -78,7 +78,7 @@ internal sealed class AgentCrowd
                 var b = _agents[j];
                 var offset = b.Flat - a.Flat;
                 var distance = offset.Length();
-                var contact = a.Radius + b.Radius;
+                var contact = a.BodyRadius + b.BodyRadius;
                 if (distance >= contact) continue;
                 // Agents on the same spot part along X: the earlier one to the left.
                 var normal = distance > 1e-5f ? offset / distance : Vector2.UnitX;

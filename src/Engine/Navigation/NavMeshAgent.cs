@@ -93,7 +93,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Switched on, with baked navigation under it.</summary>
     public bool isOnNavMesh => live && _placed && _system?.Grid is { } grid && grid.CellAt(Flat) is var cell && cell >= 0 && grid.IsWalkable(cell);
 
-    internal float Radius => MathF.Max(0f, radius);
+    internal float BodyRadius => MathF.Max(0f, radius);
 
     internal Vector2 Flat => new(_position.X, _position.Z);
 
@@ -185,7 +185,7 @@ public sealed class NavMeshAgent : Behaviour
         var remaining = remainingDistance;
         var stopAt = MathF.Max(0f, stoppingDistance);
         // Once arrived, a small nudge (another agent's push) does not start the walk again.
-        if (_arrived && remaining <= stopAt + Radius) return;
+        if (_arrived && remaining <= stopAt + BodyRadius) return;
         // Strictly inside the stopping distance, so "remaining < stoppingDistance" holds on arrival.
         _arrived = remaining < stopAt || remaining <= ArrivalSlack;
         if (_arrived)

@@ -49,7 +49,7 @@ public abstract class Collider : Behaviour
     internal Rigidbody? owner;
     internal RigidBodyShape? attached;
     internal JBody? staticBody;
-    internal RigidBodyShape? primitive;
+    internal RigidBodyShape? cachedPrimitive;
     internal JVector worldPosition;
     internal JQuaternion worldRotation = JQuaternion.Identity;
     internal JBoundingBox box;
@@ -79,13 +79,13 @@ public abstract class Collider : Behaviour
     internal RigidBodyShape Primitive()
     {
         var scale = transform.lossyScale;
-        if (primitive is null || _primitiveVersion != shapeVersion || scale != _primitiveScale)
+        if (cachedPrimitive is null || _primitiveVersion != shapeVersion || scale != _primitiveScale)
         {
-            primitive = CreatePrimitive(scale);
+            cachedPrimitive = CreatePrimitive(scale);
             _primitiveVersion = shapeVersion;
             _primitiveScale = scale;
         }
-        return primitive;
+        return cachedPrimitive;
     }
 
     /// <summary>Updates the world pose and box when the transform or the shape changed.</summary>
@@ -93,7 +93,7 @@ public abstract class Collider : Behaviour
     {
         var t = transform;
         var version = t.version;
-        if (version == _poseVersion && shapeVersion == _poseShapeVersion && primitive is not null) return;
+        if (version == _poseVersion && shapeVersion == _poseShapeVersion && cachedPrimitive is not null) return;
         var shape = Primitive();
         var rotation = t.rotation * PrimitiveRotation;
         worldPosition = t.TransformPoint(_center).ToJ();

@@ -23,7 +23,7 @@ internal static class PhysicsQueries
             if (!Accepts(c, layerMask, includeTriggers)) continue;
             c.RefreshPose();
             if (!RayMeetsBox(origin, dir, c.box, best)) continue;
-            if (!NarrowPhase.RayCast(c.primitive!, c.worldRotation, c.worldPosition, jOrigin, jDir, out var lambda, out var normal)) continue;
+            if (!NarrowPhase.RayCast(c.cachedPrimitive!, c.worldRotation, c.worldPosition, jOrigin, jDir, out var lambda, out var normal)) continue;
             // A ray that starts inside a shape does not hit it.
             if (lambda <= 0f || lambda > best || (lambda == best && found is not null)) continue;
             best = lambda;
@@ -47,7 +47,7 @@ internal static class PhysicsQueries
             if (!Accepts(c, layerMask, includeTriggers)) continue;
             c.RefreshPose();
             if (!SphereMeetsBox(center, radius, c.box)) continue;
-            if (NarrowPhase.Overlap(sphere, c.primitive!, rotation, c.worldRotation, position, c.worldPosition)) result.Add(c);
+            if (NarrowPhase.Overlap(sphere, c.cachedPrimitive!, rotation, c.worldRotation, position, c.worldPosition)) result.Add(c);
         }
         return result.ToArray();
     }

@@ -91,7 +91,7 @@ internal sealed class TriggerTracker
         a.box.Min.Z <= b.box.Max.Z && b.box.Min.Z <= a.box.Max.Z;
 
     private static bool ShapesOverlap(Collider a, Collider b) =>
-        NarrowPhase.Overlap(a.primitive!, b.primitive!, a.worldRotation, b.worldRotation, a.worldPosition, b.worldPosition);
+        NarrowPhase.Overlap(a.cachedPrimitive!, b.cachedPrimitive!, a.worldRotation, b.worldRotation, a.worldPosition, b.worldPosition);
 
     /// <summary>Merges the sorted lists of last step and this step into enter, stay and exit messages, in key order.</summary>
     private void Compare()

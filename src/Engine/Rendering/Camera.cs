@@ -131,9 +131,3 @@ public sealed class Camera : SceneDrawable<Camera>
         return new Ray(orthographic ? near : transform.position, Vector3.Normalize(far - near));
     }
 }
-
-/// <summary>A half-line from an origin along a direction.</summary>
-public readonly record struct Ray(Vector3 origin, Vector3 direction)
-{
-    public Vector3 GetPoint(float distance) => origin + direction * distance;
-}

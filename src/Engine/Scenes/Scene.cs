@@ -32,29 +32,3 @@ public sealed class Scene
 
     public override string ToString() => $"{name} ({buildIndex})";
 }
-
-/// <summary>An entry of the build list: a name and the code that fills a new scene.</summary>
-public sealed record SceneDefinition(string Name, Action<Scene> Build);
-
-/// <summary>Progress of an asynchronous scene load or unload; done at a frame boundary.</summary>
-public sealed class AsyncOperation
-{
-    public bool isDone { get; private set; }
-
-    public float progress => isDone ? 1f : 0f;
-
-    public event Action<AsyncOperation>? completed;
-
-    internal void Complete()
-    {
-        isDone = true;
-        completed?.Invoke(this);
-    }
-
-    internal static AsyncOperation Done()
-    {
-        var op = new AsyncOperation();
-        op.isDone = true;
-        return op;
-    }
-}

@@ -70,6 +70,7 @@ public sealed class PreferencesStore
     }
 
     /// <summary>Writes damaged text beside the store under a new name and returns that name.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The kept copy is named by the real time so a player can tell copies apart; play never reads it.")]
     public static string KeepDamaged(string storePath, string text)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);

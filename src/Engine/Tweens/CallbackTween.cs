@@ -7,5 +7,5 @@ internal sealed class CallbackTween : Tween
 
     protected override void Begin() { }
 
-    protected override void Apply(float eased, int loop) { }
+    protected override void Apply(float eased, int pass) { }
 }

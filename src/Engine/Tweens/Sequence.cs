@@ -59,14 +59,14 @@ public sealed class Sequence : Tween
 
     protected override void Begin() { }
 
-    protected override void Apply(float eased, int loop)
+    protected override void Apply(float eased, int pass)
     {
-        if (loop != _lastLoop)
+        if (pass != _lastLoop)
         {
             var lastWentBack = LoopType == LoopType.Yoyo && (_lastLoop & 1) == 1;
             MoveTo(lastWentBack ? 0f : Duration);
             if (LoopType != LoopType.Yoyo) RewindChildren();
-            _lastLoop = loop;
+            _lastLoop = pass;
         }
         MoveTo(eased * Duration);
     }

@@ -71,8 +71,8 @@ public abstract class Tween
     /// <summary>Reads the start value(s) when the tween first plays.</summary>
     protected abstract void Begin();
 
-    /// <summary>Shows the tween at eased progress <paramref name="eased"/> of pass <paramref name="loop"/> (0-based).</summary>
-    protected abstract void Apply(float eased, int loop);
+    /// <summary>Shows the tween at eased progress <paramref name="eased"/> of pass <paramref name="pass"/> (0-based).</summary>
+    protected abstract void Apply(float eased, int pass);
 
     /// <summary>Puts a started tween back to its start without callbacks (sequences going back).</summary>
     internal virtual void Rewind()

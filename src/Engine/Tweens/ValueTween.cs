@@ -24,10 +24,10 @@ internal sealed class ValueTween<T, TMath> : Tween where TMath : ITweenMath<T>
         _change = TMath.Difference(_start, _end);
     }
 
-    protected override void Apply(float eased, int loop)
+    protected override void Apply(float eased, int pass)
     {
-        if (LoopType != LoopType.Incremental) loop = 0;
-        var from = loop == 0 ? _start : TMath.Add(_start, _change, loop);
-        _setter(TMath.Lerp(from, loop == 0 ? _end : TMath.Add(from, _change, 1f), eased));
+        if (LoopType != LoopType.Incremental) pass = 0;
+        var from = pass == 0 ? _start : TMath.Add(_start, _change, pass);
+        _setter(TMath.Lerp(from, pass == 0 ? _end : TMath.Add(from, _change, 1f), eased));
     }
 }

@@ -22,36 +22,3 @@ public sealed record LevelLayout
     /// <summary>Top speed of the survivors' agents on this level.</summary>
     public float SurvivorSpeed { get; init; } = 3.5f;
 }
-
-/// <summary>The walkable rectangle, centred on the origin.</summary>
-public sealed record GroundLayout
-{
-    [JsonRequired] public float Width { get; init; }
-    [JsonRequired] public float Depth { get; init; }
-}
-
-/// <summary>The fenced camp: a rectangle with an opening on its far (+z) side, closed by a gate once the Slayer is out.</summary>
-public sealed record CampLayout
-{
-    [JsonRequired] public float[] Center { get; init; } = [];
-    [JsonRequired] public float[] Size { get; init; } = [];
-    public float OpeningWidth { get; init; } = 3f;
-}
-
-/// <summary>A solid wall block; rotation in degrees about the vertical axis.</summary>
-public sealed record WallLayout
-{
-    [JsonRequired] public float[] Center { get; init; } = [];
-    [JsonRequired] public float[] Size { get; init; } = [];
-    public float Height { get; init; } = 2f;
-    public float Rotation { get; init; }
-}
-
-/// <summary>A decorative, solid prop: "tree", "rock", "log" or "tent".</summary>
-public sealed record PropLayout
-{
-    [JsonRequired] public string Kind { get; init; } = "";
-    [JsonRequired] public float[] Position { get; init; } = [];
-    public float Scale { get; init; } = 1f;
-    public float Rotation { get; init; }
-}

@@ -8,7 +8,7 @@ public static class SaveDocument
 {
     public static string Write(SaveLoadData data)
     {
-        var writer = new SaveDocumentWriter();
+        using var writer = new SaveDocumentWriter();
         Walk(data, writer);
         return writer.Finish();
     }

@@ -5,7 +5,7 @@ using System.Text.Json;
 namespace SlayerCamp.Game;
 
 /// <summary>Writes the saved fields as compact JSON in the order they are visited.</summary>
-internal sealed class SaveDocumentWriter : ISaveFieldVisitor
+internal sealed class SaveDocumentWriter : ISaveFieldVisitor, IDisposable
 {
     private readonly ArrayBufferWriter<byte> _buffer = new(1024);
     private readonly Utf8JsonWriter _json;
@@ -23,6 +23,8 @@ internal sealed class SaveDocumentWriter : ISaveFieldVisitor
         _json.Flush();
         return Encoding.UTF8.GetString(_buffer.WrittenSpan);
     }
+
+    public void Dispose() => _json.Dispose();
 
     public void Record(string key, Action fields)
     {

@@ -55,13 +55,13 @@ public sealed class AmplitudeHelper : MonoBehaviour
     public void TutorialNCompleted(int n) => SendNumbered("tutorial_{0}_completed", n);
     public void TutorialCompleted() => SendEvent("tutorial_completed");
 
-    public void LevelStarted(int level_id) => SendLevel("level_started", level_id);
-    public void LevelCompleted(int level_id) => SendLevel("level_completed", level_id);
-    public void LevelFailed(int level_id) => SendLevel("level_failed", level_id);
-    public void LevelRestart(int level_id) => SendLevel("level_restart", level_id);
-    public void LevelPartNStarted(int level_id, int n) => SendLevelPart("level_part_{0}_started", level_id, n);
-    public void LevelPartNFinished(int level_id, int n) => SendLevelPart("level_part_{0}_finished", level_id, n);
-    public void UsedBooster(int level_id) => SendLevel("used_booster", level_id);
+    public void LevelStarted(int levelId) => SendLevel("level_started", levelId);
+    public void LevelCompleted(int levelId) => SendLevel("level_completed", levelId);
+    public void LevelFailed(int levelId) => SendLevel("level_failed", levelId);
+    public void LevelRestart(int levelId) => SendLevel("level_restart", levelId);
+    public void LevelPartNStarted(int levelId, int n) => SendLevelPart("level_part_{0}_started", levelId, n);
+    public void LevelPartNFinished(int levelId, int n) => SendLevelPart("level_part_{0}_finished", levelId, n);
+    public void UsedBooster(int levelId) => SendLevel("used_booster", levelId);
 
     public void PurchaseSuccess() => SendEvent("purchase_success");
     public void PurchaseInappSuccess() => SendEvent("purchase_inapp_success");

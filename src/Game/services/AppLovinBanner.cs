@@ -13,8 +13,6 @@ public sealed class AppLovinBanner : AppLovinLoader
         _network.CreateBanner(UnitId, Color.white);
     }
 
-    public string _bannerId => UnitId;
-
     public void Show()
     {
         if (State == LoaderState.Waiting) State = LoaderState.Loading;

@@ -15,8 +15,6 @@ public sealed class AppLovinInterstitials : AppLovinFullScreenLoader
     {
     }
 
-    public string _interstitialsId => UnitId;
-
     public bool IsReady() => Time.time > _nextTimeToShowInterstitial && NetworkReady;
 
     public void Show(Action? callback)

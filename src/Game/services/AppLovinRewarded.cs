@@ -13,8 +13,6 @@ public sealed class AppLovinRewarded : AppLovinFullScreenLoader
     public AppLovinRewarded(AppLovinHelper helper, string rewardedId) : base(helper, AdKind.Rewarded, rewardedId) =>
         _network.RewardReceived += OnRewardReceived;
 
-    public string _rewardedId => UnitId;
-
     public bool IsReady() => NetworkReady;
 
     public void Show(Action? callback)

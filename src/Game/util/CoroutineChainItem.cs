@@ -30,8 +30,8 @@ public class CoroutineChainItem : CoroutineItem
     /// </summary>
     public override void Start()
     {
-        coroutine = null;
-        coroutine = host.StartCoroutine(Guard());
+        running = null;
+        running = host.StartCoroutine(Guard());
     }
 
     /// <summary>
@@ -57,6 +57,6 @@ public class CoroutineChainItem : CoroutineItem
         yield return routine;
         // Started from here rather than from the guard, so the successor begins in the frame the
         // routine ends; a null handle means the routine ended inside Start itself.
-        if (coroutine is null || !coroutine.isDone) nextCoroutine?.Start();
+        if (running is null || !running.isDone) nextCoroutine?.Start();
     }
 }

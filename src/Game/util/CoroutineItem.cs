@@ -6,7 +6,7 @@ namespace SlayerCamp.Game;
 public class CoroutineItem
 {
     public readonly MonoBehaviour host;
-    protected Coroutine? coroutine;
+    protected Coroutine? running;
     public readonly IEnumerator routine;
 
     /// <summary>Keeps the routine; starts it on the host at once when <paramref name="start"/> is true.</summary>
@@ -25,14 +25,14 @@ public class CoroutineItem
     }
 
     /// <summary>The engine handle; null until started.</summary>
-    public Coroutine? Coroutine => coroutine;
+    public Coroutine? Coroutine => running;
 
     /// <summary>Starts the routine on the host; it runs up to its first wait within this call.</summary>
-    public virtual void Start() => coroutine = host.StartCoroutine(routine);
+    public virtual void Start() => running = host.StartCoroutine(routine);
 
     /// <summary>Stops the routine this item started; an item never started is left alone.</summary>
     public void Stop()
     {
-        if (coroutine is not null) host.StopCoroutine(coroutine);
+        if (running is not null) host.StopCoroutine(running);
     }
 }

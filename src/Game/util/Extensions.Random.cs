@@ -41,11 +41,9 @@ public static partial class Extensions
     /// <summary>Fisher–Yates shuffle in place, from the end.</summary>
     public static void Shuffle<T>(this IList<T> list)
     {
-        // A fresh generator per call, seeded from the world's random source so that runs still repeat.
-        var rng = new System.Random(Random.Range(int.MinValue, int.MaxValue));
         for (var i = list.Count - 1; i > 0; i--)
         {
-            var j = rng.Next(i + 1);
+            var j = Random.Range(0, i + 1);
             (list[i], list[j]) = (list[j], list[i]);
         }
     }

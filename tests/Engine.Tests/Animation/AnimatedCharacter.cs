@@ -24,7 +24,11 @@ public abstract class AnimatedCharacter : IDisposable
         animator = figure.AddComponent<Animator>();
     }
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>A clip that holds the arm turned by <paramref name="degrees"/> about Z.</summary>
     protected static AnimationClip ArmPose(string name, float degrees, float length = 1f)

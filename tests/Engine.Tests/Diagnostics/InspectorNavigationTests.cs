@@ -34,14 +34,14 @@ public sealed class InspectorNavigationTests : IDisposable
     private static void BuildCamp(Scene scene)
     {
         var tents = new GameObject("Tents");
-        new GameObject("Tent", tents.transform);
+        _ = new GameObject("Tent", tents.transform);
         var fire = new GameObject("Fire", tents.transform);
-        new GameObject("Embers", fire.transform);
+        _ = new GameObject("Embers", fire.transform);
         fire.SetActive(false);
-        new GameObject("Gate");
+        _ = new GameObject("Gate");
     }
 
-    private static void BuildLevel(Scene scene) => new GameObject("Slayer");
+    private static void BuildLevel(Scene scene) => _ = new GameObject("Slayer");
 
     private string[] Tree() => _inspector.Rows.Select(r => r.Label).ToArray();
 

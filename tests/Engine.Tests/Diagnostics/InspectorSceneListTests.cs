@@ -20,7 +20,7 @@ public sealed class InspectorSceneListTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private static SceneDefinition Empty(string name) => new(name, _ => new GameObject($"{name} root"));
+    private static SceneDefinition Empty(string name) => new(name, scene => { _ = new GameObject($"{name} root"); });
 
     private string[] Listed() => _inspector.Scenes.Select(s => $"{s}{(s.IsHolder ? " (holder)" : "")}").ToArray();
 
@@ -60,7 +60,7 @@ public sealed class InspectorSceneListTests : IDisposable
         _inspector.Refresh();
         Assert.Equal(new[] { "DontDestroyOnLoad (holder)" }, Listed());
 
-        new GameObject("Tool");
+        _ = new GameObject("Tool");
         _inspector.Refresh();
 
         Assert.Equal(new[] { "DontDestroyOnLoad (holder)", "Loose* (holder)" }, Listed());

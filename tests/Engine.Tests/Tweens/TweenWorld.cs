@@ -11,7 +11,11 @@ public abstract class TweenWorld : IDisposable
 
     protected TweenWorld() => run = new FrameDriver(world);
 
-    public void Dispose() => world.Dispose();
+    public void Dispose()
+    {
+        world.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     protected Tween TweenValue(float end, float duration) => Tweens.To(() => value, v => value = v, end, duration);
 

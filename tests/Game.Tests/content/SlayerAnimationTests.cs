@@ -21,7 +21,7 @@ public sealed class SlayerAnimationTests : IDisposable
         Animator.SetTrigger(SlayerAnimations.Hit);
         _slayer.Seconds(1.2f);
 
-        var damage = _slayer.Events.calls.Where(c => c.Name.StartsWith("Damage")).ToList();
+        var damage = _slayer.Events.calls.Where(c => c.Name.StartsWith("Damage", StringComparison.Ordinal)).ToList();
         Assert.Equal(new[] { "DamageOn", "DamageOff" }, damage.Select(c => c.Name));
         Assert.InRange(damage[0].Time - start, 0.05f, damage[1].Time - start - 0.05f);
         Assert.InRange(damage[1].Time - start, 0f, SlayerAnimations.SwingLength + 2f / 60f - 0.05f);

@@ -9,6 +9,18 @@ public sealed class ExtensionsTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
+    public void GetParentsCountCountsAncestorsAndFollowsAReparent()
+    {
+        var root = new GameObject("Root").transform;
+        var child = new GameObject("Child", root).transform;
+        var grandchild = new GameObject("Grandchild", child).transform;
+        Assert.Equal((0, 1, 2), (root.GetParentsCount(), child.GetParentsCount(), grandchild.GetParentsCount()));
+
+        grandchild.SetParent(root, worldPositionStays: true);
+        Assert.Equal(1, grandchild.GetParentsCount());
+    }
+
+    [Fact]
     public void ToVector3PutsTheSecondComponentOnWorldZAndTheGivenHeightOnY()
     {
         Assert.Equal(new Vector3(2f, 1f, 3f), new Vector2(2f, 3f).ToVector3(1f));

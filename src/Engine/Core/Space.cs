@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace SlayerCamp.Engine;
+
+public enum Space { World, Self }

@@ -1,0 +1,3 @@
+namespace SlayerCamp.Engine;
+
+public enum LogLevel { Info, Warning, Error }

@@ -1,0 +1,6 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>Yielded from a routine: resume after the next fixed step's physics.</summary>
+public sealed class WaitForFixedUpdate
+{
+}

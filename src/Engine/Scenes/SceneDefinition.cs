@@ -1,0 +1,4 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>An entry of the build list: a name and the code that fills a new scene.</summary>
+public sealed record SceneDefinition(string Name, Action<Scene> Build);
