@@ -34,7 +34,8 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
     /// <summary>Radius in canvas units used without a background.</summary>
     public float fallbackRadius = 100f;
 
-    public Vector2 Direction => _held ? _input : StickDirection();
+    /// <summary>The input now; zero while something covers the game (a drag begun before it came keeps going underneath).</summary>
+    public Vector2 Direction => gameObject.World.Input.Blocked ? Vector2.Zero : _held ? _input : StickDirection();
 
     public float Horizontal => Direction.X;
     public float Vertical => Direction.Y;

@@ -29,4 +29,28 @@ public sealed class ServiceInputBlockTests
         Assert.Equal(new Vector2(0, 1), world.Input.Stick);
         Assert.True(world.Input.GetKey(KeyCode.W));
     }
+
+    [Fact]
+    public void AJoystickDragBegunBeforeTheAdReadsIdleWhileTheAdIsUp()
+    {
+        using var ui = new Engine.Tests.UI.UiFixture(540, 960);
+        var area = ui.Element("TouchArea", new Vector2(360, 320), new Vector2(720, 640));
+        area.gameObject.AddComponent<Image>().color = Color.clear;
+        var joystick = area.gameObject.AddComponent<Joystick>();
+        var network = (LocalAdNetwork)ui.World.Services.Ads;
+        network.Initialize();
+        ui.Run.Seconds(LocalAdNetwork.InitDelay);
+        network.Load(AdKind.Rewarded, "");
+        ui.Run.Seconds(LocalAdNetwork.LoadTime + 0.1f);
+        ui.Down(new Vector2(360, 320));
+        ui.MoveTo(new Vector2(360, 520));
+        Assert.Equal(new Vector2(0, 1), joystick.Direction);
+
+        network.Show(AdKind.Rewarded, "");
+        ui.MoveTo(new Vector2(360, 530));
+        Assert.Equal(Vector2.Zero, joystick.Direction);
+        network.Close();
+        ui.MoveTo(new Vector2(360, 540));
+        Assert.Equal(new Vector2(0, 1), joystick.Direction);
+    }
 }
