@@ -42,7 +42,6 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
     public event Action<AdKind, string>? RevenuePaid;
     public event Action<AdKind, string>? RewardReceived;
 
-    public AdNetworkMode Mode => _mode;
     public string SdkKey { get; private set; } = "";
     public string UserId { get; private set; } = "";
     public bool IsInitialized { get; private set; }

@@ -11,13 +11,8 @@ public sealed class LocalEventAnalytics : IEventAnalytics
 
     public bool IsInitialized { get; private set; }
 
-    public string ApiKey { get; private set; } = "";
-
-    public void Initialize(string apiKey, string serverUrl)
-    {
-        ApiKey = apiKey ?? "";
-        IsInitialized = true;
-    }
+    // Nothing leaves the machine, so the key and the endpoint are not used.
+    public void Initialize(string apiKey, string serverUrl) => IsInitialized = true;
 
     public void LogEvent(string name, IReadOnlyDictionary<string, object>? properties = null)
     {

@@ -36,7 +36,7 @@ public sealed class AdScreenTests : IDisposable
     private void WaitForLoaded(Func<bool> ready, string what) => _run.Until(ready, 600, what);
 
     [Fact]
-    public void ANewcomerSeesTheBannerFiveSecondsAfterStart()
+    public void ANewcomerSeesTheBannerFiveSecondsAfterAStartUnderTheirInstallIdAndNoBuiltInKey()
     {
         Start();
         var strip = Ui<BannerStripUI>();
@@ -44,6 +44,8 @@ public sealed class AdScreenTests : IDisposable
         Assert.False(strip.content.activeSelf);
         _run.Until(() => strip.content.activeSelf, 120, "the banner strip");
         Assert.Contains("banner_started", Events);
+        var network = (LocalAdNetwork)_world.Services.Ads;
+        Assert.Equal((PlayerPrefs.GetString(InstallId.Key), ""), (network.UserId, network.SdkKey));
     }
 
     [Fact]
