@@ -1,6 +1,9 @@
 namespace SlayerCamp.Game;
 
-/// <summary>Opens the ad network's mediation debugger when the pointer is held on this element for <see cref="timeToOpen"/> seconds.</summary>
+/// <summary>
+/// Opens the ad network's mediation debugger when the pointer is held on this element for <see cref="timeToOpen"/>
+/// seconds; with the development shortcuts on, F3 opens it from the keyboard.
+/// </summary>
 public sealed class MediationDebuggerEnabler : MonoBehaviour, IPointerDownHandler, IPointerUpHandler
 {
     public float timeToOpen = 5;
@@ -9,8 +12,15 @@ public sealed class MediationDebuggerEnabler : MonoBehaviour, IPointerDownHandle
     public void OnPointerDown(PointerEventData eventData)
     {
         _wait?.Stop();
-        _wait = CoroutineTemplate.WaitAndDoCoroutine(this, timeToOpen, () => World.Current.Services.Ads.ShowMediationDebugger());
+        _wait = CoroutineTemplate.WaitAndDoCoroutine(this, timeToOpen, Open);
     }
 
     public void OnPointerUp(PointerEventData eventData) => _wait?.Stop();
+
+    protected override void Update()
+    {
+        if (DevShortcuts.Enabled && Input.GetKeyDown(KeyCode.F3)) Open();
+    }
+
+    private static void Open() => World.Current.Services.Ads.ShowMediationDebugger();
 }

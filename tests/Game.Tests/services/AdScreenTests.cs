@@ -140,6 +140,17 @@ public sealed class AdScreenTests : IDisposable
         Assert.False(Screen.DebuggerOpen);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void F3OpensTheDebuggerOnlyWithTheDevelopmentShortcuts(bool dev, bool opens)
+    {
+        Start();
+        DevShortcuts.Enabled = dev;
+        _run.Press(KeyCode.F3);
+        Assert.Equal(opens, Screen.DebuggerOpen);
+    }
+
     [Fact]
     public void LettingGoBeforeFiveSecondsOpensNoDebugger()
     {
