@@ -62,17 +62,6 @@ public sealed class AnalyticsRunTests
     }
 
     [Theory]
-    [InlineData("--ads needs one of fill, none, flaky or off, not 'some'", "--ads", "some")]
-    [InlineData("--ads needs a value", "--ads")]
-    [InlineData("--report takes no option but --data-dir", "--report", "--headless")]
-    public void ABadAdOrReportOptionIsRefusedWithItsReason(string error, params string[] args)
-    {
-        var (options, reason) = Options.Parse(args);
-        Assert.Null(options);
-        Assert.Equal(error, reason);
-    }
-
-    [Theory]
     [InlineData("none")]
     [InlineData("off")]
     public void WithoutAdsTheGamePlaysOnAndReportsNoAdShown(string mode)

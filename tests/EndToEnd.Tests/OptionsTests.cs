@@ -30,6 +30,9 @@ public sealed class OptionsTests
     [InlineData("--screenshot-frame 90 comes after the last frame (--frames 89)", "--screenshot", "a.png", "--screenshot-frame", "90", "--frames", "89")]
     [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
     [InlineData("--autoplay and --idle exclude each other", "--autoplay", "--idle")]
+    [InlineData("--ads needs one of fill, none, flaky or off, not 'some'", "--ads", "some")]
+    [InlineData("--ads needs a value", "--ads")]
+    [InlineData("--report takes no option but --data-dir", "--report", "--headless")]
     public void ABadOptionIsRefusedWithItsReason(string error, params string[] args)
     {
         var (options, reason) = Options.Parse(args);
