@@ -42,6 +42,21 @@ public sealed class AnalyticsRunTests
     }
 
     [Fact]
+    public void TwoFreshRunsWithTheSameSeedWriteTheSameAnalyticsByteForByteEvenWithFlakyAds()
+    {
+        string Play()
+        {
+            var dir = GameProcess.NewDataDir();
+            var r = GameProcess.Run("--headless", "--autoplay", "--ads", "flaky", "--seed", "3", "--frames", "2400", "--data-dir", dir);
+            Assert.True(r.ExitCode == 0, r.StdErr);
+            return File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
+        }
+        var first = Play();
+        Assert.Contains("\"interstitial_started\"", first);
+        Assert.Equal(first, Play());
+    }
+
+    [Fact]
     public void TheReportOfADirectoryWithoutAnalyticsSaysSoAndExits1()
     {
         var r = GameProcess.Run("--report", "--data-dir", GameProcess.NewDataDir());
