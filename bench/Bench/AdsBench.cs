@@ -15,7 +15,7 @@ public class AdsBench
     private const int MeasuredFrames = 600;
     private const int EventsPerBatch = 200;
 
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private AnalyticsLog _log = null!;
     private string _dir = "";
     private readonly KeyValuePair<string, object>[] _properties = [new("level_id", 4), new("booster_name", "Mina")];
@@ -23,22 +23,22 @@ public class AdsBench
     [IterationSetup(Target = nameof(FrameUnderAnAd))]
     public void ShowAnAd()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList() });
-        _world.Boot();
-        var run = new FrameDriver(_world);
-        run.Until(() => _world.Services.AdScreen!.BannerVisible && ADController.Instance.CanShowInterstitial(), 1200, "the banner and an interstitial");
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList() });
+        _host.World.Boot();
+        var run = _host.Run;
+        run.Until(() => _host.World.Services.AdScreen!.BannerVisible && ADController.Instance.CanShowInterstitial(), 1200, "the banner and an interstitial");
         ADController.Instance.ShowInterstitial();
         run.Frame();
     }
 
     [IterationCleanup(Target = nameof(FrameUnderAnAd))]
-    public void EndTheGame() => _world.Dispose();
+    public void EndTheGame() => _host.Dispose();
 
     [Benchmark(OperationsPerInvoke = MeasuredFrames)]
     [InvocationCount(1)]
     public void FrameUnderAnAd()
     {
-        for (var i = 0; i < MeasuredFrames; i++) _world.Step(FrameDriver.FrameTime);
+        for (var i = 0; i < MeasuredFrames; i++) _host.World.Step(FrameDriver.FrameTime);
     }
 
     [GlobalSetup(Target = nameof(OneBatchOfEvents))]

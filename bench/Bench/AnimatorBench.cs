@@ -9,7 +9,7 @@ namespace Bench;
 [ShortRunJob]
 public class AnimatorBench
 {
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private AnimatorSystem _system = null!;
     private readonly List<Animator> _animators = new();
     private int _frame;
@@ -27,8 +27,8 @@ public class AnimatorBench
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
-        _system = _world.GetSystem<AnimatorSystem>();
+        _host = new HeadlessHost();
+        _system = _host.World.GetSystem<AnimatorSystem>();
         var run = new AnimationClip("run", 0.6f).AddEvent(0.15f, "LeftPoof").AddEvent(0.45f, "RightPoof");
         var legL = run.Bone("Body/LegL");
         var legR = run.Bone("Body/LegR");
@@ -60,16 +60,15 @@ public class AnimatorBench
             animator.controller = controller;
             _animators.Add(animator);
         }
-        _world.Step(1f / 60f);
+        _host.World.Step(1f / 60f);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void AnimationStage()
     {
-        _world.Enter();
         // Characters start and stop running in turns, so cross-fades are always under way somewhere.
         _frame++;
         for (var i = 0; i < _animators.Count; i++)

@@ -8,13 +8,13 @@ namespace Bench;
 [MemoryDiagnoser]
 public class CamerasBench
 {
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private VirtualCameraSystem _cameras = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
-        _world = new World(new WorldOptions { Seed = 1 });
+        _host = new HeadlessHost(new WorldOptions { Seed = 1 });
         var target = new GameObject("target").transform;
         var main = new GameObject("Main Camera") { tag = "MainCamera" };
         main.AddComponent<Camera>();
@@ -29,19 +29,18 @@ public class CamerasBench
             cam.followDamping = 0.3f;
             cam.noise!.m_AmplitudeGain = 8f;
         }
-        new FrameDriver(_world).Frames(2);
-        _cameras = _world.GetSystem<VirtualCameraSystem>();
+        _host.Run.Frames(2);
+        _cameras = _host.World.GetSystem<VirtualCameraSystem>();
         _cameras.ActiveCameras[0].Priority = 20;
-        new FrameDriver(_world).Frames(2);
+        _host.Run.Frames(2);
     }
 
     [Benchmark]
     public void Frame()
     {
-        _world.Enter();
         _cameras.Run();
     }
 
     [GlobalCleanup]
-    public void CleanUp() => _world.Dispose();
+    public void CleanUp() => _host.Dispose();
 }

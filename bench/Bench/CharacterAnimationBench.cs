@@ -12,7 +12,7 @@ namespace Bench;
 [ShortRunJob]
 public class CharacterAnimationBench
 {
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private AnimatorSystem _system = null!;
     private Animator _slayer = null!;
     private readonly List<Animator> _survivors = new();
@@ -33,8 +33,8 @@ public class CharacterAnimationBench
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
-        _system = _world.GetSystem<AnimatorSystem>();
+        _host = new HeadlessHost();
+        _system = _host.World.GetSystem<AnimatorSystem>();
         _slayer = HumanoidRig.Build(new GameObject("Slayer").transform, SlayerAnimations.CreateController(), withWeapon: true);
         _slayer.gameObject.AddComponent<SlayerEvents>();
         _slayer.SetFloat(SlayerAnimations.RunSpeed, 5f);
@@ -48,16 +48,15 @@ public class CharacterAnimationBench
             GeneratorAnimations.BuildModelBones(model);
             model.gameObject.AddComponent<Animator>().controller = generator;
         }
-        _world.Step(1f / 60f);
+        _host.World.Step(1f / 60f);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void AnimationStage()
     {
-        _world.Enter();
         _frame++;
         if (_frame % 90 == 0) _slayer.SetTrigger(SlayerAnimations.Hit);
         for (var i = 0; i < _survivors.Count; i++)

@@ -11,17 +11,17 @@ namespace Bench;
 [MemoryDiagnoser]
 public class DevInspectorBench
 {
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private DevInspector _inspector = null!;
 
     [GlobalSetup]
     public void SetUp()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList() });
-        _world.Boot();
-        var run = new FrameDriver(_world);
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList() });
+        _host.World.Boot();
+        var run = _host.Run;
         run.Frames(60);
-        _inspector = _world.GetSystem<DevInspector>();
+        _inspector = _host.World.GetSystem<DevInspector>();
         run.Press(KeyCode.F2);
         run.Press(KeyCode.RightArrow);
         var slayer = _inspector.Rows.ToList().FindIndex(r => r.Object.name == "Slayer");
@@ -31,7 +31,7 @@ public class DevInspectorBench
     }
 
     [GlobalCleanup]
-    public void CleanUp() => _world.Dispose();
+    public void CleanUp() => _host.Dispose();
 
     [Benchmark]
     public void Closed()

@@ -19,7 +19,7 @@ public class EngineCoreBench
 
     private const int Count = 10_000;
 
-    private World _world = null!;
+    private HeadlessHost _host = null!;
 
     [Params(Load.Empty, Load.IdleUpdateScripts, Load.ScriptsWithoutUpdate, Load.WaitingRoutines, Load.IdleServices)]
     public Load Scene { get; set; }
@@ -56,7 +56,7 @@ public class EngineCoreBench
     [GlobalSetup]
     public void SetUp()
     {
-        _world = new World(new WorldOptions { Seed = 1 });
+        _host = new HeadlessHost(new WorldOptions { Seed = 1 });
         for (var i = 0; i < Count && Scene != Load.Empty; i++)
         {
             var go = new GameObject($"o{i}");
@@ -67,13 +67,13 @@ public class EngineCoreBench
                 case Load.WaitingRoutines: go.AddComponent<Waiter>(); break;
             }
         }
-        if (Scene == Load.IdleServices) _world.GetSystem<IdleService>();
-        new FrameDriver(_world).Frames(2);
+        if (Scene == Load.IdleServices) _host.World.GetSystem<IdleService>();
+        _host.Run.Frames(2);
     }
 
     [Benchmark]
-    public void Frame() => _world.Step(FrameDriver.FrameTime);
+    public void Frame() => _host.World.Step(FrameDriver.FrameTime);
 
     [GlobalCleanup]
-    public void CleanUp() => _world.Dispose();
+    public void CleanUp() => _host.Dispose();
 }

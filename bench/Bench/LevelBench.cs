@@ -29,7 +29,7 @@ public class LevelBench
     public int Survivors;
 
     private IReadOnlyList<LevelLayout> _layouts = [];
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private SlayerBot _bot = null!;
 
     [GlobalSetup]
@@ -42,8 +42,8 @@ public class LevelBench
     [IterationSetup]
     public void StartTheChase()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(_layouts) });
-        _world.Boot();
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(_layouts) });
+        _host.World.Boot();
         SLS.Data.Game.Level.Value = _layouts.Count - 1;
         _bot = new SlayerBot(idle: false);
         var started = -1;
@@ -57,7 +57,7 @@ public class LevelBench
     }
 
     [IterationCleanup]
-    public void EndTheGame() => _world.Dispose();
+    public void EndTheGame() => _host.Dispose();
 
     [Benchmark(OperationsPerInvoke = MeasuredFrames)]
     public void PlayFrame()
@@ -67,8 +67,8 @@ public class LevelBench
 
     private void Frame()
     {
-        _bot.Drive(_world);
-        _world.Step(FrameDriver.FrameTime);
+        _bot.Drive(_host.World);
+        _host.World.Step(FrameDriver.FrameTime);
     }
 
     /// <summary>The layout with extra survivor points on a grid over free ground, spread evenly through it.</summary>

@@ -22,7 +22,7 @@ public class NavigationBench
     [Params(Targets.Scattered, Targets.Drifting)]
     public Targets Kind;
 
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private NavMeshAgent[] _agents = [];
     private Vector3[] _targets = [];
     private int _step;
@@ -30,8 +30,8 @@ public class NavigationBench
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(new WorldOptions { Seed = 7 });
-        var rng = _world.Rng;
+        _host = new HeadlessHost(new WorldOptions { Seed = 7 });
+        var rng = _host.World.Rng;
         var ground = new GameObject("ground").AddComponent<NavMeshSurface>();
         ground.size = new Vector2(60f, 60f);
         for (var i = 0; i < 40; i++)
@@ -53,14 +53,14 @@ public class NavigationBench
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void FixedStep()
     {
         _step++;
         for (var i = 0; i < _agents.Length; i++) _agents[i].SetDestination(Destination(i));
-        _world.Step(GameClock.FixedStep);
+        _host.World.Step(GameClock.FixedStep);
     }
 
     private Vector3 Destination(int agent)

@@ -8,7 +8,7 @@ namespace Bench;
 public class ParticlesBench
 {
     private const int LiveParticles = 2000;
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private ParticleSystemSimulation _simulation = null!;
 
     [Params(1, 20)]
@@ -17,7 +17,7 @@ public class ParticlesBench
     [GlobalSetup]
     public void SetUp()
     {
-        _world = new World(new WorldOptions { Seed = 1 });
+        _host = new HeadlessHost(new WorldOptions { Seed = 1 });
         for (var i = 0; i < Systems; i++)
         {
             var ps = new GameObject($"fx{i}").AddComponent<ParticleSystem>();
@@ -29,17 +29,16 @@ public class ParticlesBench
             ps.colorOverLifetime = new Gradient((0f, Color.white), (1f, Color.clear));
             ps.sizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 0f);
         }
-        new FrameDriver(_world).Seconds(3f);
-        _simulation = _world.GetSystem<ParticleSystemSimulation>();
+        _host.Run.Seconds(3f);
+        _simulation = _host.World.GetSystem<ParticleSystemSimulation>();
     }
 
     [Benchmark]
     public void Frame()
     {
-        _world.Enter();
         _simulation.Run();
     }
 
     [GlobalCleanup]
-    public void CleanUp() => _world.Dispose();
+    public void CleanUp() => _host.Dispose();
 }

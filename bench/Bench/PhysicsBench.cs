@@ -14,7 +14,7 @@ public class PhysicsBench
     private const int Movers = 100;
     private const int Statics = 50;
 
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private PhysicsSystem _physics = null!;
     private readonly Transform[] _movers = new Transform[Movers];
     private readonly Vector3[] _homes = new Vector3[Movers];
@@ -32,7 +32,7 @@ public class PhysicsBench
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
+        _host = new HeadlessHost();
         for (var i = 0; i < Statics; i++)
         {
             var wall = new GameObject("static");
@@ -51,17 +51,16 @@ public class PhysicsBench
             mover.AddComponent<Counter>();
             _movers[i] = mover.transform;
         }
-        _physics = _world.GetSystem<PhysicsSystem>();
+        _physics = _host.World.GetSystem<PhysicsSystem>();
         for (var i = 0; i < 50; i++) FixedStep();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void FixedStep()
     {
-        _world.Enter();
         _tick++;
         for (var i = 0; i < Movers; i++)
         {

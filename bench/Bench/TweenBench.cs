@@ -9,7 +9,7 @@ namespace Bench;
 [ShortRunJob]
 public class TweenBench
 {
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private TweenSystem _tweens = null!;
     private float _sink;
 
@@ -19,8 +19,8 @@ public class TweenBench
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
-        _tweens = _world.GetSystem<TweenSystem>();
+        _host = new HeadlessHost();
+        _tweens = _host.World.GetSystem<TweenSystem>();
         for (var i = 0; i < Count; i++)
         {
             var t = new GameObject($"box{i}").transform;
@@ -37,16 +37,15 @@ public class TweenBench
                     break;
             }
         }
-        _world.Step(1f / 60f);
+        _host.World.Step(1f / 60f);
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _host.Dispose();
 
     [Benchmark]
     public void TweenStage()
     {
-        _world.Enter();
         _tweens.Run();
     }
 }

@@ -12,7 +12,7 @@ namespace Bench;
 [ShortRunJob]
 public class UiBench
 {
-    private World _world = null!;
+    private HeadlessHost _host = null!;
     private EventSystem _events = null!;
     private readonly List<Image> _images = new();
     private readonly List<UiVertex> _triangles = new();
@@ -20,7 +20,7 @@ public class UiBench
     [GlobalSetup]
     public void SetUp()
     {
-        _world = new World(new WorldOptions { ScreenWidth = 540, ScreenHeight = 960 });
+        _host = new HeadlessHost(new WorldOptions { ScreenWidth = 540, ScreenHeight = 960 });
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         var panel = new GameObject("Panel", canvas.transform);
         RectTransform.Of(panel).Stretch();
@@ -45,13 +45,12 @@ public class UiBench
                 _images.Add(image);
             }
         }
-        _events = _world.GetSystem<EventSystem>();
+        _events = _host.World.GetSystem<EventSystem>();
     }
 
     [Benchmark]
     public GameObject? HitTest()
     {
-        _world.Enter();
         return _events.Raycast(new Vector2(270, 480));
     }
 

@@ -23,32 +23,23 @@ if (game)
 {
     var layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
     var counter = level ?? layouts.Count - 1;
-    Report($"level {counter}, uncapped", Measure(() => StartGame(layouts, counter), uncapped: true, new SlayerBot(idle: false).Drive, InPlay, screenshot));
-    Report($"level {counter}, capped at 60", Measure(() => StartGame(layouts, counter), uncapped: false, new SlayerBot(idle: false).Drive, InPlay));
+    var options = new WorldOptions { BuildList = GameScenes.BuildList(layouts) };
+    Report($"level {counter}, uncapped", Measure(options, () => StartGame(counter), uncapped: true, new SlayerBot(idle: false).Drive, InPlay, screenshot));
+    Report($"level {counter}, capped at 60", Measure(options, () => StartGame(counter), uncapped: false, new SlayerBot(idle: false).Drive, InPlay));
     return 0;
 }
-Report("bare cleared frame", Measure(() => Scene(() => { }), uncapped: true));
-Report("busy, uncapped", Measure(() => Scene(BuildBusy), uncapped: true, screenshotFile: screenshot));
-Report("busy, capped at 60 fps", Measure(() => Scene(BuildBusy), uncapped: false));
+Report("bare cleared frame", Measure(new WorldOptions(), () => { }, uncapped: true));
+Report("busy, uncapped", Measure(new WorldOptions(), BuildBusy, uncapped: true, screenshotFile: screenshot));
+Report("busy, capped at 60 fps", Measure(new WorldOptions(), BuildBusy, uncapped: false));
 return 0;
 
 // From the level's first frame to its end: the meta pause and the level after it are left out.
 static bool InPlay() => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
 
-static World Scene(Action build)
+static void StartGame(int counter)
 {
-    var world = new World();
-    world.Enter();
-    build();
-    return world;
-}
-
-static World StartGame(IReadOnlyList<LevelLayout> layouts, int counter)
-{
-    var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(layouts) });
-    world.Boot();
+    World.Current.Boot();
     SLS.Data.Game.Level.Value = counter;
-    return world;
 }
 
 static void BuildBusy()
@@ -58,9 +49,11 @@ static void BuildBusy()
 }
 
 // Frames count only while playing holds (always, without it); once it stops holding after counting began, the run ends.
-List<double> Measure(Func<World> start, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null)
+List<double> Measure(WorldOptions options, Action setUp, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null)
 {
-    using var world = start();
+    using var world = new World(options);
+    using var entered = world.Enter();
+    setUp();
     using var fonts = new FontLibrary();
     using var ui = new UiPainter(fonts);
     var times = new List<double>(frames);

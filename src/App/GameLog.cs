@@ -2,29 +2,53 @@ using System.Text;
 
 namespace SlayerCamp.App;
 
-/// <summary>The game's log sinks: warnings and errors on standard error, every line in the data directory's game.log.</summary>
+/// <summary>
+/// The game's log sinks: warnings and errors on standard error, every line in the data directory's game.log,
+/// written as it goes so a crash keeps it. A log that cannot be written (no directory, a full disk) says so
+/// once on standard error and the game goes on without it.
+/// </summary>
 public sealed class GameLog : IDisposable
 {
-    private readonly StreamWriter? _file;
+    public const string FileName = "game.log";
+
+    private StreamWriter? _file;
 
     public GameLog(string dataDir)
     {
         try
         {
-            _file = new StreamWriter(Path.Combine(dataDir, "game.log"), append: false, Encoding.UTF8);
+            _file = new StreamWriter(Path.Combine(dataDir, FileName), append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"warning: no game.log ({e.Message})");
+            Console.Error.WriteLine($"warning: no {FileName} ({e.Message})");
         }
     }
 
     public void Write(LogLine line)
     {
         var text = $"[{line.Frame}] {line.Level}: {line.Message}{(line.Context is null ? "" : $" ({line.Context})")}";
-        _file?.WriteLine(text);
         if (line.Level != LogLevel.Info) Console.Error.WriteLine(text);
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(text);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"warning: {FileName} stopped ({e.Message})");
+            Close();
+        }
     }
 
-    public void Dispose() => _file?.Dispose();
+    public void Dispose() => Close();
+
+    private void Close()
+    {
+        var file = _file;
+        _file = null;
+        // What is still buffered cannot reach a full disk either; closing must not throw it back.
+        try { file?.Dispose(); }
+        catch (IOException) { }
+    }
 }

@@ -27,15 +27,6 @@ public static class Program
     {
         var dataDir = options.DataDir ?? DataDirectory.Default();
         if (options.Report) return AnalyticsReport.Print(dataDir, Console.Out, Console.Error);
-        try
-        {
-            Directory.CreateDirectory(dataDir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"error: cannot use data directory '{dataDir}': {e.Message}");
-            return 1;
-        }
 
         IReadOnlyList<SceneDefinition> buildList;
         try
@@ -48,9 +39,16 @@ public static class Program
             return 1;
         }
 
-        using var gameLog = new GameLog(dataDir);
+        // The store opens first (it makes the directory) and its warnings wait for the world's log.
         var warnings = new List<string>();
-        var preferences = PreferencesStore.Open(dataDir, warnings.Add);
+        World? running = null;
+        void Warn(string message)
+        {
+            if (running is null) warnings.Add(message);
+            else Log.Warning(message);
+        }
+        var preferences = PreferencesStore.Open(dataDir, Warn, SaveCrashHook.FromEnvironment());
+        using var gameLog = new GameLog(dataDir);
         using var world = new World(new WorldOptions
         {
             BuildList = buildList,
@@ -61,7 +59,9 @@ public static class Program
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,
         });
+        using var entered = world.Enter();
         world.Log.AddSink(gameLog.Write);
+        running = world;
         foreach (var w in warnings) Log.Warning(w);
         DevShortcuts.Enabled = options.Dev;
         // Ctrl+C ends the run after the current frame, so the last frame's saves are written.

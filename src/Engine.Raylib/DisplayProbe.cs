@@ -3,27 +3,38 @@ using System.Runtime.InteropServices;
 namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
-/// Asks the X server for a connection before raylib opens its window: when GLFW finds no display, raylib's
-/// window set-up goes on regardless and the process dies of a segmentation fault.
+/// A connection to the X server, asked for before raylib opens its window: when GLFW finds no display, raylib's
+/// window set-up goes on regardless and the process dies of a segmentation fault. Keep it open until the window
+/// is open: an X server that resets when its last client leaves (Xvfb's default, so xvfb-run's) would otherwise
+/// be resetting just as the window connects, and the window would fail to open.
 /// </summary>
-internal static partial class DisplayProbe
+internal sealed partial class DisplayProbe : IDisposable
 {
     private const string X11 = "libX11.so.6";
 
-    public static bool CanOpenWindow()
+    private nint _display;
+
+    private DisplayProbe(nint display) => _display = display;
+
+    /// <summary>The open connection, or null when no window can open here.</summary>
+    public static DisplayProbe? Connect()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayProbe(0);
         try
         {
             var display = XOpenDisplay(null);
-            if (display == 0) return false;
-            _ = XCloseDisplay(display);
-            return true;
+            return display == 0 ? null : new DisplayProbe(display);
         }
         catch (DllNotFoundException)
         {
-            return false;
+            return null;
         }
+    }
+
+    public void Dispose()
+    {
+        if (_display != 0) _ = XCloseDisplay(_display);
+        _display = 0;
     }
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]

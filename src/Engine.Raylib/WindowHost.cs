@@ -18,14 +18,17 @@ public static class WindowHost
     public static int Run(World world, WindowOptions options)
     {
         const string noWindow = "The window could not be opened (is there a display? try xvfb-run -a).";
-        if (!DisplayProbe.CanOpenWindow())
+        using (var display = DisplayProbe.Connect())
         {
-            Console.Error.WriteLine(noWindow);
-            return 1;
+            if (display is null)
+            {
+                Console.Error.WriteLine(noWindow);
+                return 1;
+            }
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+            Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+            Rl.InitWindow(Math.Max(options.Width, 64), Math.Max(options.Height, 64), options.Title);
         }
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
-        Rl.InitWindow(Math.Max(options.Width, 64), Math.Max(options.Height, 64), options.Title);
         if (!Rl.IsWindowReady())
         {
             Console.Error.WriteLine(noWindow);

@@ -6,6 +6,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
+[Collection(OneWindowAtATime.Name)]
 public sealed class DevInspectorWindowTests : IDisposable
 {
     private const int Width = 540;
@@ -22,6 +23,7 @@ public sealed class DevInspectorWindowTests : IDisposable
         var file = Path.Combine(_dir, $"inspector-{dev}.png");
         using (var screen = new VirtualScreen(Width + 64, Height + 64))
         using (var world = new World(new WorldOptions { BuildList = [GalleryScene.Definition], ScreenWidth = Width, ScreenHeight = Height, RethrowScriptErrors = true }))
+        using (world.Enter())
         {
             world.Boot();
             using var fonts = new FontLibrary();

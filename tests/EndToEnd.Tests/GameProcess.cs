@@ -15,7 +15,10 @@ public static class GameProcess
     public const string NoDisplay = "";
 
     /// <summary>Runs the game, in a window on the given X display when there is one.</summary>
-    public static Result RunOn(string? display, params string[] args)
+    public static Result RunOn(string? display, params string[] args) => RunWith(display is null ? [] : [("DISPLAY", display)], args);
+
+    /// <summary>Runs the game with the given environment variables set.</summary>
+    public static Result RunWith(IEnumerable<(string Name, string Value)> environment, params string[] args)
     {
         var psi = new ProcessStartInfo
         {
@@ -26,7 +29,7 @@ public static class GameProcess
         psi.FileName = "dotnet";
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        if (display is not null) psi.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -3,18 +3,13 @@ using Rl = Raylib_cs.Raylib;
 
 namespace EndToEnd.Tests;
 
-public sealed class GameWindowTests
+public sealed class GameWindowTests(GameWindowRuns runs) : IClassFixture<GameWindowRuns>
 {
     [ScreenTheory]
-    [InlineData("--level", "0")]
-    [InlineData("--autoplay", "--level", "3")]
-    public void TheGameInAWindowDrawsTheLevelAndWritesTheScreenshot(params string[] play)
+    [MemberData(nameof(GameWindowRuns.Ways), MemberType = typeof(GameWindowRuns))]
+    public void TheGameInAWindowDrawsTheLevelAndWritesTheScreenshot(string play)
     {
-        var dir = GameProcess.NewDataDir();
-        var file = Path.Combine(dir, "shot.png");
-        var args = play.Concat(["--frames", "300", "--screenshot", file, "--screenshot-frame", "240", "--data-dir", dir]).ToArray();
-        using var screen = new VirtualScreen(1280, 1024);
-        var r = GameProcess.RunOn(screen.Display, args);
+        var (r, file) = runs.Of(play);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
         var shot = Rl.LoadImage(file);
         try

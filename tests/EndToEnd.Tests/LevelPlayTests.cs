@@ -2,23 +2,16 @@ using System.Text.RegularExpressions;
 
 namespace EndToEnd.Tests;
 
-public sealed partial class LevelPlayTests
+public sealed partial class LevelPlayTests(AutoplayRuns runs) : IClassFixture<AutoplayRuns>
 {
     [GeneratedRegex(@"^level-end: counter=(\d+) result=(win|lose) level-coins=(\d+) total-coins=(\d+) game-time=([\d.]+)$", RegexOptions.Multiline)]
     private static partial Regex LevelEnd();
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
+    [MemberData(nameof(AutoplayRuns.Levels), MemberType = typeof(AutoplayRuns))]
     public void TheAutoplayBotWinsEveryLayout(int level)
     {
-        var r = GameProcess.Run("--headless", "--autoplay", "--level", $"{level}", "--frames", "7200", "--data-dir", GameProcess.NewDataDir());
+        var r = runs.Of(level);
         Assert.True(r.ExitCode == 0, r.StdErr);
         var first = LevelEnd().Match(r.StdOut);
         Assert.True(first.Success, $"no level end within 2 minutes of play:\n{r.StdOut}");

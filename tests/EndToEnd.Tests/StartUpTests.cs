@@ -27,13 +27,14 @@ public sealed class StartUpTests
     {
         var dir = GameProcess.NewDataDir();
         const string damaged = "{\"Game\":{\"Level\":{\"value\":4";
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), new JsonObject { ["Data"] = damaged }.ToJsonString());
+        var original = System.Text.Encoding.UTF8.GetBytes(new JsonObject { ["Data"] = damaged, ["name"] = "Sl\u00e4yer" }.ToJsonString());
+        File.WriteAllBytes(Path.Combine(dir, "prefs.json"), original);
         var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Equal(FreshDocument(), ReadPrefs(dir)["Data"]!.GetValue<string>());
         var kept = Directory.GetFiles(dir, "prefs.json.damaged-*");
         Assert.Single(kept);
-        Assert.Equal(damaged, File.ReadAllText(kept[0]));
+        Assert.Equal(original, File.ReadAllBytes(kept[0]));
     }
 
     [Fact]
@@ -45,6 +46,42 @@ public sealed class StartUpTests
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Contains("damaged", r.StdErr);
         Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
+        Assert.NotNull(ReadPrefs(dir)["Data"]);
+    }
+
+    [Fact]
+    public void ALoneSurrogateEscapeInThePreferencesIsKeptAndTheGameStarts()
+    {
+        var dir = GameProcess.NewDataDir();
+        var original = "{\"Data\":\"\\ud800\",\"session_count\":3}"u8.ToArray();
+        File.WriteAllBytes(Path.Combine(dir, "prefs.json"), original);
+        var r = GameProcess.Run("--headless", "--frames", "60", "--data-dir", dir);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Equal(original, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"))));
+        Assert.Equal(FreshDocument(), ReadPrefs(dir)["Data"]!.GetValue<string>());
+    }
+
+    [Theory]
+    [InlineData("/sys/kernel")]
+    [InlineData("/proc")]
+    public void ADataDirectoryThatCannotBeWrittenPlaysOnWithoutSaving(string dir)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Contains("Progress is not being saved", r.StdErr, StringComparison.Ordinal);
+        Assert.Contains("no game.log", r.StdErr, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ALogOnAFullDiskDoesNotStopTheGame()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = GameProcess.NewDataDir();
+        File.CreateSymbolicLink(Path.Combine(dir, "game.log"), "/dev/full");
+        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        Assert.True(r.ExitCode == 0, r.StdErr);
+        Assert.Contains("game.log stopped", r.StdErr, StringComparison.Ordinal);
         Assert.NotNull(ReadPrefs(dir)["Data"]);
     }
 

@@ -14,7 +14,7 @@ if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out frames) || frames < 
     return 2;
 }
 using var world = new World(new WorldOptions { RethrowScriptErrors = true });
-world.Enter();
+using var entered = world.Enter();
 SmokeScene.Build();
 var bot = args[0] == "--bot";
 if (bot) new GameObject("Recorder").AddComponent<InputRecorder>();

@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests : IDisposable
     private static (int x, int y) Expected(Vector3 world)
     {
         using var w = new World(new WorldOptions { ScreenWidth = Width, ScreenHeight = Height });
-        w.Enter();
+        using var entered = w.Enter();
         SmokeScene.Build();
         var p = Camera.main!.WorldToScreenPoint(world);
         return ((int)p.X, Height - 1 - (int)p.Y);

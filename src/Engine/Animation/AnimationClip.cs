@@ -14,6 +14,7 @@ public sealed class AnimationClip
     private readonly List<KeyTrack> _tracks = new();
     private Action<float, Pose>? _poseFunction;
 
+    /// <param name="name">Name of the clip, shown in logs and the inspector.</param>
     /// <param name="length">Seconds of one pass; at least a frame.</param>
     public AnimationClip(string name, float length = 1f)
     {
@@ -21,10 +22,13 @@ public sealed class AnimationClip
         this.length = MathF.Max(length, 1f / 60f);
     }
 
+    /// <summary>Name of the clip, shown in logs and the inspector.</summary>
     public string name { get; }
 
+    /// <summary>Seconds of one pass of the clip; at least one frame (1/60 s).</summary>
     public float length { get; private set; }
 
+    /// <summary>Bone paths in the order <see cref="Bone"/> first saw them; the index in this list is the bone's index.</summary>
     public IReadOnlyList<string> bones => _bones;
 
     /// <summary>Events in time order.</summary>
@@ -41,11 +45,13 @@ public sealed class AnimationClip
         return _bones.Count - 1;
     }
 
+    /// <summary>Adds local position keys (time in seconds, value) for the bone at <paramref name="path"/>; returns the clip for chaining.</summary>
     public AnimationClip AddPositionKeys(string path, params (float time, Vector3 value)[] keys) => AddTrack(path, PoseChannel.Position, keys);
 
     /// <summary>Rotation keys as Euler angles in degrees.</summary>
     public AnimationClip AddRotationKeys(string path, params (float time, Vector3 euler)[] keys) => AddTrack(path, PoseChannel.Rotation, keys);
 
+    /// <summary>Adds local scale keys (time in seconds, value) for the bone at <paramref name="path"/>; returns the clip for chaining.</summary>
     public AnimationClip AddScaleKeys(string path, params (float time, Vector3 value)[] keys) => AddTrack(path, PoseChannel.Scale, keys);
 
     /// <summary>A function of the clip time in seconds that writes the pose of bones obtained with <see cref="Bone"/>.</summary>
@@ -55,12 +61,16 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>Adds an event that calls <paramref name="functionName"/> with no argument when playback passes <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string functionName) => InsertEvent(new AnimationEvent(time, functionName, null));
 
+    /// <summary>Adds an event that calls <paramref name="functionName"/> with a string argument when playback passes <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string functionName, string argument) => InsertEvent(new AnimationEvent(time, functionName, argument));
 
+    /// <summary>Adds an event that calls <paramref name="functionName"/> with an int argument when playback passes <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string functionName, int argument) => InsertEvent(new AnimationEvent(time, functionName, argument));
 
+    /// <summary>Adds an event that calls <paramref name="functionName"/> with a float argument when playback passes <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string functionName, float argument) => InsertEvent(new AnimationEvent(time, functionName, argument));
 
     internal void Sample(float time, Pose pose)

@@ -11,10 +11,13 @@ public sealed class AnimationEvent
         arguments = parameter is null ? null : new[] { parameter };
     }
 
+    /// <summary>Seconds into the clip at which the event fires.</summary>
     public float time { get; }
 
+    /// <summary>Name of the method called on every script of the animated object that has it.</summary>
     public string functionName { get; }
 
+    /// <summary>The string, int or float passed to the method; null for a call without argument.</summary>
     public object? parameter { get; }
 
     internal readonly object?[]? arguments;

@@ -39,16 +39,23 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>Sets a float parameter; the value is read by the next transition test.</summary>
     public void SetFloat(string name, float value) => Write(name, AnimatorParameterType.Float, value);
+    /// <summary>Sets an int parameter; the value is read by the next transition test.</summary>
     public void SetInteger(string name, int value) => Write(name, AnimatorParameterType.Int, value);
+    /// <summary>Sets a bool parameter; the value is read by the next transition test.</summary>
     public void SetBool(string name, bool value) => Write(name, AnimatorParameterType.Bool, value ? 1f : 0f);
 
     /// <summary>Sets a trigger; it stays set until a transition that tests it is taken, or <see cref="ResetTrigger"/>.</summary>
     public void SetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 1f);
+    /// <summary>Clears a trigger that no transition has used yet.</summary>
     public void ResetTrigger(string name) => Write(name, AnimatorParameterType.Trigger, 0f);
 
+    /// <summary>The current value of a float parameter; 0 for an unknown name (with one warning).</summary>
     public float GetFloat(string name) => Read(name, AnimatorParameterType.Float);
+    /// <summary>The current value of an int parameter; 0 for an unknown name (with one warning).</summary>
     public int GetInteger(string name) => (int)Read(name, AnimatorParameterType.Int);
+    /// <summary>The current value of a bool parameter; false for an unknown name (with one warning).</summary>
     public bool GetBool(string name) => Read(name, AnimatorParameterType.Bool) != 0f;
 
     /// <summary>The state playing (the one faded from during a cross-fade). The engine has one layer; the index is not used.</summary>
@@ -57,6 +64,7 @@ public sealed class Animator : Behaviour
     /// <summary>The state being faded to, or an empty info when no cross-fade runs.</summary>
     public AnimatorStateInfo GetNextAnimatorStateInfo(int layerIndex) => _fading ? _next.Info : default(StatePlayback).Info;
 
+    /// <summary>Whether a cross-fade between two states is running. The engine has one layer; the index is not used.</summary>
     public bool IsInTransition(int layerIndex) => _fading;
 
     /// <summary>Jumps to a state at once (at a normalised time), ending any cross-fade.</summary>

@@ -15,13 +15,16 @@ public sealed class AnimatorState
         this.loop = loop;
     }
 
+    /// <summary>Name of the state, matched by <see cref="Animator.Play"/> and <see cref="AnimatorStateInfo.IsName"/>.</summary>
     public string name { get; }
 
     /// <summary>The clip; a state without one poses nothing but still keeps time (1 s long).</summary>
     public AnimationClip? clip { get; }
 
+    /// <summary>Playback rate of the state's clip, multiplied with the animator's speed; 1 is the clip's own pace.</summary>
     public float speed { get; }
 
+    /// <summary>True to start the clip again after each pass; false holds its last pose.</summary>
     public bool loop { get; }
 
     internal float length => clip?.length ?? 1f;

@@ -5,8 +5,10 @@ public sealed class AnimatorSystem : WorldSystem
 {
     private readonly SlotList<Animator> _animators = new();
 
+    /// <summary>Creates the system for <paramref name="world"/>; the world adds it itself.</summary>
     public AnimatorSystem(World world) : base(world) { }
 
+    /// <summary>Animators run in the Animation stage: after tweens, before LateUpdate.</summary>
     public override FrameStage Stage => FrameStage.Animation;
 
     internal void Register(Animator animator)
@@ -21,6 +23,7 @@ public sealed class AnimatorSystem : WorldSystem
         animator.slot = -1;
     }
 
+    /// <summary>Advances every animator enabled before this pass by the frame's delta time, firing its events and writing its pose.</summary>
     public override void Run()
     {
         _animators.Compact(static (a, slot) => a.slot = slot);

@@ -17,6 +17,7 @@ public sealed class AnimatorTransition
         this.duration = MathF.Max(0f, duration);
     }
 
+    /// <summary>The state the transition leads to.</summary>
     public AnimatorState destination { get; }
 
     /// <summary>Seconds of cross-fade into the destination.</summary>
@@ -45,12 +46,14 @@ public sealed class AnimatorTransition
         return this;
     }
 
+    /// <summary>Lets the transition be taken only once the source state's normalised time reaches <paramref name="normalizedTime"/> (negative counts as 0); returns the transition for chaining.</summary>
     public AnimatorTransition ExitAt(float normalizedTime)
     {
         exitTime = MathF.Max(0f, normalizedTime);
         return this;
     }
 
+    /// <summary>For a transition from any state: lets it restart the destination while that state is already playing; returns the transition for chaining.</summary>
     public AnimatorTransition AllowTransitionToSelf()
     {
         canTransitionToSelf = true;

@@ -18,6 +18,7 @@ public sealed class Pose
 
     internal Pose(PoseBindings bindings) => _bindings = bindings;
 
+    /// <summary>Sets a bone's local position for this frame; an index the pose does not bind is ignored.</summary>
     public void SetLocalPosition(int bone, Vector3 value)
     {
         var i = Slot(bone);
@@ -26,6 +27,7 @@ public sealed class Pose
         set[i] |= PoseChannel.Position;
     }
 
+    /// <summary>Sets a bone's local rotation for this frame; an index the pose does not bind is ignored.</summary>
     public void SetLocalRotation(int bone, Quaternion value)
     {
         var i = Slot(bone);
@@ -37,6 +39,7 @@ public sealed class Pose
     /// <summary>Local rotation as Euler angles in degrees.</summary>
     public void SetLocalRotation(int bone, Vector3 euler) => SetLocalRotation(bone, Quat.Euler(euler));
 
+    /// <summary>Sets a bone's local scale for this frame; an index the pose does not bind is ignored.</summary>
     public void SetLocalScale(int bone, Vector3 value)
     {
         var i = Slot(bone);

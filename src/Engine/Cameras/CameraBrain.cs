@@ -26,6 +26,7 @@ public sealed class CameraBrain : Behaviour
     /// <summary>The camera being shown (or blended to); null before any virtual camera was active.</summary>
     public VirtualCamera? ActiveVirtualCamera { get; private set; }
 
+    /// <summary>Whether the view is moving from one virtual camera to another.</summary>
     public bool IsBlending => _blending;
 
     /// <summary>Share of the running blend done (0…1, before easing); 1 when not blending.</summary>

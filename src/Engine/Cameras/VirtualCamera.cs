@@ -21,7 +21,9 @@ public sealed class VirtualCamera : Behaviour
     /// <summary>Among active virtual cameras the highest priority is shown; ties go to the most recently activated.</summary>
     public int Priority = 10;
 
+    /// <summary>Where the camera sits relative to the follow target, in the frame <see cref="followOffsetSpace"/> names (world units).</summary>
     public Vector3 followOffset = new(0f, 10f, -10f);
+    /// <summary>Whether <see cref="followOffset"/> is measured on world axes or the target's own axes.</summary>
     public FollowOffsetSpace followOffsetSpace = FollowOffsetSpace.World;
 
     /// <summary>Seconds to close 99 % of the distance to a moving follow target; 0 follows rigidly.</summary>

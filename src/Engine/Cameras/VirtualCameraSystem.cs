@@ -10,8 +10,10 @@ public sealed class VirtualCameraSystem : WorldSystem
     private readonly List<CameraBrain> _brains = new();
     private long _activations;
 
+    /// <summary>Creates the system for <paramref name="world"/>; the world adds it itself.</summary>
     public VirtualCameraSystem(World world) : base(world) { }
 
+    /// <summary>Virtual cameras run in the Cameras stage, after LateUpdate.</summary>
     public override FrameStage Stage => FrameStage.Cameras;
 
     /// <summary>Active, enabled virtual cameras in activation order.</summary>
@@ -43,6 +45,7 @@ public sealed class VirtualCameraSystem : WorldSystem
 
     internal void Remove(CameraBrain brain) => _brains.Remove(brain);
 
+    /// <summary>Moves every virtual camera to its follow and look-at targets, then lets each brain show the live camera.</summary>
     public override void Run()
     {
         var clock = World.Clock;

@@ -3,6 +3,7 @@ namespace SlayerCamp.Engine;
 /// <summary>Base of everything that lives in a scene: game objects and their components.</summary>
 public abstract class EngineObject
 {
+    /// <summary>Display name, used by Find, logs and the inspector; a component takes its object's name when attached.</summary>
     public string name = "";
 
     /// <summary>True once the object has been destroyed (at the end of the frame in which Destroy was called).</summary>
@@ -57,11 +58,13 @@ public abstract class EngineObject
         return result;
     }
 
+    /// <summary>The first live component of type T in loaded scenes, in creation order, or null. For tools and tests, not per-frame code.</summary>
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         var all = FindObjectsOfType<T>(includeInactive);
         return all.Count > 0 ? all[0] : null;
     }
 
+    /// <summary>The object's name.</summary>
     public override string ToString() => name;
 }

@@ -9,9 +9,12 @@ public sealed class GameObject : EngineObject
     internal readonly List<Component> components = new(4);
     private bool _activeSelf = true;
 
+    /// <summary>A label compared with <see cref="CompareTag"/>; "Untagged" by default.</summary>
     public string tag = "Untagged";
+    /// <summary>Physics layer (0–31): decides which colliders meet, through the collision matrix and raycast masks.</summary>
     public int layer;
 
+    /// <summary>Creates an active object in the scene being built (or the active scene), under <paramref name="parent"/> when given, keeping its local placement.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
         this.name = name;
@@ -28,20 +31,25 @@ public sealed class GameObject : EngineObject
 
     internal World World { get; }
 
+    /// <summary>The object's transform, created with it and never replaced.</summary>
     public Transform transform { get; }
 
+    /// <summary>The object itself, so code written for components reads the same on objects.</summary>
     public GameObject gameObject => this;
 
     /// <summary>The scene the object belongs to (a child always belongs to its root's scene).</summary>
     public Scene scene { get; internal set; }
 
+    /// <summary>Whether the object itself is switched on, whatever its ancestors are.</summary>
     public bool activeSelf => _activeSelf;
 
     /// <summary>Active itself, every ancestor active, and not destroyed.</summary>
     public bool activeInHierarchy { get; private set; }
 
+    /// <summary>Whether the object carries the tag <paramref name="t"/> (exact, case-sensitive).</summary>
     public bool CompareTag(string t) => tag == t;
 
+    /// <summary>Creates and attaches a component; on an active object its Awake and OnEnable run before this returns (or when the enclosing construction ends).</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();
@@ -64,6 +72,7 @@ public sealed class GameObject : EngineObject
         if (activeInHierarchy) World.Lifecycle.ComponentAdded(c);
     }
 
+    /// <summary>The first live component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -71,6 +80,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Gets the first live component of type T on this object; false (and null) when there is none.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         var c = GetComponent<T>();
@@ -78,6 +88,7 @@ public sealed class GameObject : EngineObject
         return c is not null;
     }
 
+    /// <summary>Every live component of type T on this object, in the order added; empty when none.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -85,12 +96,14 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>Adds every live component of type T on this object to <paramref name="into"/>, without allocating a new list.</summary>
     public void GetComponents<T>(List<T> into) where T : class
     {
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) into.Add(t);
     }
 
+    /// <summary>The first live component of type T on this object or below it, depth first; inactive objects are skipped unless <paramref name="includeInactive"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
@@ -104,6 +117,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Every live component of type T on this object and below it, depth first; inactive objects are skipped unless <paramref name="includeInactive"/>.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -118,6 +132,7 @@ public sealed class GameObject : EngineObject
         foreach (var child in transform.children) child.gameObject.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>The first live component of type T on this object or the nearest ancestor that has one, or null.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var t = transform; t is not null; t = t.parent)

@@ -14,13 +14,21 @@ public abstract class MonoBehaviour : Behaviour
     internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
     internal readonly List<Coroutine> coroutines = new(0);
 
+    /// <summary>Called once, when the object is first active, before any OnEnable of this script.</summary>
     protected virtual void Awake() { }
+    /// <summary>Called each time the script becomes enabled and its object active in the hierarchy.</summary>
     protected virtual void OnEnable() { }
+    /// <summary>Called once, at the start of the first frame the script runs in, before its first FixedUpdate or Update.</summary>
     protected virtual void Start() { }
+    /// <summary>Called every fixed step (0.02 s of game time), before the physics step.</summary>
     protected virtual void FixedUpdate() { }
+    /// <summary>Called once per frame while enabled and active.</summary>
     protected virtual void Update() { }
+    /// <summary>Called once per frame after animation, before the camera brain moves the view.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>Called each time the script is disabled or its object deactivated, and before OnDestroy.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>Called once when the script or its object is destroyed, at the end of the frame.</summary>
     protected virtual void OnDestroy() { }
 
     /// <summary>Called on every script of both objects when a trigger overlap starts.</summary>
@@ -66,6 +74,7 @@ public abstract class MonoBehaviour : Behaviour
         return co;
     }
 
+    /// <summary>Stops a routine this script started; null, finished routines and routines of other scripts are ignored.</summary>
     public void StopCoroutine(Coroutine? coroutine)
     {
         if (coroutine is null || coroutine.host != this) return;
@@ -73,6 +82,7 @@ public abstract class MonoBehaviour : Behaviour
         coroutines.Remove(coroutine);
     }
 
+    /// <summary>Stops every routine this script started.</summary>
     public void StopAllCoroutines()
     {
         if (coroutines.Count == 0) return;

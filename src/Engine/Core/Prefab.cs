@@ -10,12 +10,14 @@ public sealed class Prefab
 {
     private readonly Func<GameObject> _build;
 
+    /// <summary>A recipe named <paramref name="name"/> whose <paramref name="build"/> function creates the root object and its children.</summary>
     public Prefab(string name, Func<GameObject> build)
     {
         Name = name;
         _build = build;
     }
 
+    /// <summary>Name of the recipe, used in logs.</summary>
     public string Name { get; }
 
     internal GameObject Instantiate(Transform? parent, Vector3? position, Quaternion? rotation)

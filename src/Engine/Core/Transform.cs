@@ -23,12 +23,14 @@ public class Transform : Component
     /// <summary>Grows on every change of this transform or an ancestor; lets caches (physics, renderer) skip work.</summary>
     public int version => _version + (_parent?.version ?? 0);
 
+    /// <summary>The parent transform, or null for a root; setting it keeps the world placement.</summary>
     public Transform? parent
     {
         get => _parent;
         set => SetParent(value, true);
     }
 
+    /// <summary>The topmost ancestor; the transform itself when it has no parent.</summary>
     public Transform root
     {
         get
@@ -39,12 +41,16 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Number of direct children.</summary>
     public int childCount => children.Count;
 
+    /// <summary>The direct child at <paramref name="index"/>, in sibling order; throws when out of range.</summary>
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Position among its siblings (among the scene's roots for a root object).</summary>
     public int GetSiblingIndex() => _parent is null ? gameObject.scene.RootIndexOf(gameObject) : _parent.children.IndexOf(this);
 
+    /// <summary>Moves the transform to a position among its parent's children, clamped to the valid range; roots are left alone.</summary>
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
@@ -52,7 +58,9 @@ public class Transform : Component
         _parent.children.Insert(Math.Clamp(index, 0, _parent.children.Count), this);
     }
 
+    /// <summary>Moves the transform to the end of its parent's children (drawn last, on top, in UI).</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Moves the transform to the start of its parent's children (drawn first, beneath, in UI).</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Finds a direct child by name, or a descendant by a path such as "Body/Head".</summary>
@@ -69,12 +77,14 @@ public class Transform : Component
         return t;
     }
 
+    /// <summary>Whether <paramref name="other"/> is this transform or one of its ancestors.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t._parent) if (t == other) return true;
         return false;
     }
 
+    /// <summary>Reparents the transform (null makes it a root); with <paramref name="worldPositionStays"/> the world placement is kept, otherwise the local one. Throws when the new parent is a descendant.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == _parent) return;
@@ -121,42 +131,49 @@ public class Transform : Component
         _parent?.children.Remove(this);
     }
 
+    /// <summary>Position relative to the parent (world position for a root), in world units.</summary>
     public Vector3 localPosition
     {
         get => _localPosition;
         set { _localPosition = value; MarkDirty(); }
     }
 
+    /// <summary>Rotation relative to the parent; normalised when set.</summary>
     public Quaternion localRotation
     {
         get => _localRotation;
         set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
     }
 
+    /// <summary>Scale relative to the parent; (1, 1, 1) is unscaled.</summary>
     public Vector3 localScale
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
     }
 
+    /// <summary>Local rotation as Euler angles in degrees, applied Z, X, Y.</summary>
     public Vector3 localEulerAngles
     {
         get => Quat.ToEuler(_localRotation);
         set => localRotation = Quat.Euler(value);
     }
 
+    /// <summary>Position in world space; setting it moves the object, keeping its children's local placement.</summary>
     public Vector3 position
     {
         get { Refresh(); return _localToWorld.Translation; }
         set => localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in world space.</summary>
     public Quaternion rotation
     {
         get { Refresh(); return _worldRotation; }
         set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
+    /// <summary>World rotation as Euler angles in degrees, applied Z, X, Y.</summary>
     public Vector3 eulerAngles
     {
         get => Quat.ToEuler(rotation);
@@ -166,47 +183,59 @@ public class Transform : Component
     /// <summary>Approximate world scale (exact without skewed parents).</summary>
     public Vector3 lossyScale => _parent is null ? _localScale : _parent.lossyScale * _localScale;
 
+    /// <summary>The matrix from this object's local space to world space (scale, rotation, then position of each ancestor).</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get { Refresh(); return _localToWorld; }
     }
 
+    /// <summary>The matrix from world space to this object's local space; identity when the scale is zero.</summary>
     public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
 
+    /// <summary>The object's +Z axis in world space; setting it turns the object to face that way with up kept near +Y.</summary>
     public Vector3 forward
     {
         get => Vector3.Transform(Vector3.UnitZ, rotation);
         set => rotation = Quat.LookRotation(value, Vector3.UnitY);
     }
 
+    /// <summary>The object's +X axis in world space; setting it turns the object by the shortest way.</summary>
     public Vector3 right
     {
         get => Vector3.Transform(Vector3.UnitX, rotation);
         set => rotation = Quat.FromToRotation(Vector3.UnitX, value);
     }
 
+    /// <summary>The object's +Y axis in world space; setting it turns the object by the shortest way.</summary>
     public Vector3 up
     {
         get => Vector3.Transform(Vector3.UnitY, rotation);
         set => rotation = Quat.FromToRotation(Vector3.UnitY, value);
     }
 
+    /// <summary>A point in this object's local space, in world space (scale included).</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
 
+    /// <summary>A world point, in this object's local space (scale included).</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, worldToLocalMatrix);
 
+    /// <summary>A local direction, in world space: rotation only, length kept.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, rotation);
 
+    /// <summary>A world direction, in this object's local space: rotation only, length kept.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(rotation));
 
+    /// <summary>A local vector, in world space: rotation and scale, no position.</summary>
     public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, localToWorldMatrix);
 
+    /// <summary>Sets world rotation and world position in one call.</summary>
     public void SetPositionAndRotation(Vector3 pos, Quaternion rot)
     {
         rotation = rot;
         position = pos;
     }
 
+    /// <summary>Moves by <paramref name="delta"/> world units, measured on the object's own axes or the world's.</summary>
     public void Translate(Vector3 delta, Space relativeTo = Space.Self) =>
         position += relativeTo == Space.Self ? TransformDirection(delta) : delta;
 
@@ -218,8 +247,10 @@ public class Transform : Component
         else rotation = q * rotation;
     }
 
+    /// <summary>Turns by Euler angles x, y, z (degrees, applied Z, X, Y), in the object's own axes or the world's.</summary>
     public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
 
+    /// <summary>Turns by <paramref name="angle"/> degrees about <paramref name="axis"/>, in the object's own axes or the world's.</summary>
     public void Rotate(Vector3 axis, float angle, Space relativeTo = Space.Self)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * Mathf.Deg2Rad);
@@ -227,6 +258,7 @@ public class Transform : Component
         else rotation = q * rotation;
     }
 
+    /// <summary>Turns by <paramref name="angle"/> degrees about a world axis through a world point, moving the object round it.</summary>
     public void RotateAround(Vector3 point, Vector3 axis, float angle)
     {
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * Mathf.Deg2Rad);
@@ -242,6 +274,7 @@ public class Transform : Component
         rotation = Quat.LookRotation(dir, worldUp ?? Vector3.UnitY);
     }
 
+    /// <summary>Turns so that forward (+Z) points at the target's position, keeping up as close to <paramref name="worldUp"/> as possible.</summary>
     public void LookAt(Transform target, Vector3? worldUp = null) => LookAt(target.position, worldUp);
 
     private void MarkDirty()

@@ -3,10 +3,15 @@ namespace SlayerCamp.Engine;
 /// <summary>Settings of a new world.</summary>
 public sealed record WorldOptions
 {
+    /// <summary>Scene builders by build index; index 0 is the persistent scene. Empty by default.</summary>
     public IReadOnlyList<SceneDefinition> BuildList { get; init; } = Array.Empty<SceneDefinition>();
+    /// <summary>Seed of the world's random source: the same seed, options and input give the same run.</summary>
     public int Seed { get; init; }
+    /// <summary>The preferences store to use; null gives an in-memory store that writes nothing to disk.</summary>
     public PreferencesStore? Preferences { get; init; }
+    /// <summary>Width of the drawing surface in pixels.</summary>
     public int ScreenWidth { get; init; } = 540;
+    /// <summary>Height of the drawing surface in pixels.</summary>
     public int ScreenHeight { get; init; } = 960;
 
     /// <summary>Let script exceptions escape instead of logging them (tests).</summary>
@@ -30,21 +35,23 @@ public sealed record WorldOptions
 /// </summary>
 public sealed class World : IDisposable
 {
+    // The world entered last on this thread; hosts enter and leave it (Enter), nothing else sets it.
     [ThreadStatic] private static World? _current;
 
     private readonly List<GameObject> _objects = new();
     private readonly Dictionary<Type, WorldSystem> _systems = new();
     // Each service's Run, bound once: binding it every frame would allocate.
     private readonly List<Action>[] _stages;
-    private readonly Dictionary<Type, object> _singletons = new();
+    private readonly Dictionary<object, object> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly GameObjectlessContext _systemContext = new();
     private double _fixedAccumulator;
     private bool _objectsDirty;
     private readonly Action _advanceServices;
 
+    /// <summary>Creates a world with the given options (defaults when null): an empty loaded-scene list, a fresh clock, input and log, and the build list ready to load.</summary>
     public World(WorldOptions? options = null)
     {
         options ??= new WorldOptions();
-        _current = this;
         _stages = Enumerable.Range(0, Enum.GetValues<FrameStage>().Length).Select(_ => new List<Action>()).ToArray();
         Clock = new GameClock();
         Rng = new RandomSource(options.Seed);
@@ -61,25 +68,52 @@ public sealed class World : IDisposable
         _advanceServices = () => Services.Advance(Clock.Now);
     }
 
-    /// <summary>The world of this thread (the one created or entered last).</summary>
-    public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
+    /// <summary>The world entered on this thread and not yet left.</summary>
+    public static World Current => _current ?? throw new InvalidOperationException(
+        "No world is entered on this thread: the host enters one with `using (world.Enter())` before using it.");
 
     internal static World? CurrentOrNull => _current;
 
-    /// <summary>Makes this world the current one of the calling thread.</summary>
-    public void Enter() => _current = this;
+    /// <summary>
+    /// Makes this world the current one of the calling thread until the returned scope is disposed,
+    /// which brings back the world that was current before. Scopes nest and are left in reverse order.
+    /// </summary>
+    public WorldScope Enter()
+    {
+        var scope = new WorldScope(this, _current);
+        _current = this;
+        return scope;
+    }
 
+    internal static void Leave(WorldScope scope)
+    {
+        if (_current != scope.World)
+            throw new InvalidOperationException("A world scope was left out of order (or on another thread): leave the inner world first.");
+        _current = scope.Previous;
+    }
+
+    /// <summary>Game time of the world: frame and fixed-step times and counts.</summary>
     public GameClock Clock { get; }
+    /// <summary>The world's seeded random source, behind the static Random.</summary>
     public RandomSource Rng { get; }
+    /// <summary>This frame's keys, pointer and stick, fed by the host.</summary>
     public InputState Input { get; }
+    /// <summary>The world's log: recent lines and sinks that receive each new line.</summary>
     public LogBook Log { get; }
+    /// <summary>Loading, unloading and listing scenes.</summary>
     public SceneService Scenes { get; }
+    /// <summary>The running routines and delayed calls.</summary>
     public RoutineRunner Routines { get; }
+    /// <summary>The key-value store of the player's saved settings and progress.</summary>
     public PreferencesStore Preferences { get; }
+    /// <summary>The outside services (ad network, analytics clients); advanced each frame just before the input stage.</summary>
     public WorldServices Services { get; }
     internal Lifecycle Lifecycle { get; }
+    /// <summary>Whether script exceptions escape the frame instead of being logged (tests).</summary>
     public bool RethrowScriptErrors { get; }
+    /// <summary>Width of the drawing surface in pixels; the host updates it when the window is resized.</summary>
     public int ScreenWidth { get; set; }
+    /// <summary>Height of the drawing surface in pixels; the host updates it when the window is resized.</summary>
     public int ScreenHeight { get; set; }
 
     /// <summary>Frames per second the game asks for; the window host honours it.</summary>
@@ -117,15 +151,16 @@ public sealed class World : IDisposable
         return system;
     }
 
+    /// <summary>The service of type T if it was already created, or null; never creates one.</summary>
     public T? FindSystem<T>() where T : WorldSystem => _systems.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
-    /// <summary>Per-world slot for game-wide singletons, keyed by type.</summary>
-    public object? GetSingleton(Type type) => _singletons.GetValueOrDefault(type);
-
-    public void SetSingleton(Type type, object? value)
+    /// <summary>This world's cell of <paramref name="slot"/>, made with the slot's default on first use.</summary>
+    internal WorldSlot<T>.Cell CellOf<T>(WorldSlot<T> slot)
     {
-        if (value is null) _singletons.Remove(type);
-        else _singletons[type] = value;
+        if (_slots.TryGetValue(slot, out var cell)) return (WorldSlot<T>.Cell)cell;
+        var created = slot.NewCell();
+        _slots[slot] = created;
+        return created;
     }
 
     internal void RegisterObject(GameObject go) => _objects.Add(go);
@@ -145,23 +180,23 @@ public sealed class World : IDisposable
 
     internal void RequestDestroy(EngineObject obj) => Lifecycle.RequestDestroy(obj);
 
-    /// <summary>Loads the scene at build index 0 (or the given one) at once: the start of a game.</summary>
+    /// <summary>Loads the scene at build index 0 (or the given one) at once: the start of a game. The world must be entered.</summary>
     public Scene Boot(int buildIndex = 0)
     {
-        Enter();
+        EnsureCurrent(nameof(Boot));
         return Scenes.LoadScene(buildIndex);
     }
 
-    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (headless hosts pass exactly 1/60).</summary>
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (headless hosts pass exactly 1/60). The world must be entered.</summary>
     public void Step(float deltaTime)
     {
-        Enter();
+        EnsureCurrent(nameof(Step));
         var clock = Clock;
         clock.FrameCount++;
         clock.FrameDeltaTime = deltaTime;
         clock.DeltaTime = deltaTime;
         clock.Now += deltaTime;
-        Lifecycle.Guard(SystemContext, _advanceServices);
+        Lifecycle.Guard(_systemContext, _advanceServices);
         // A full-screen ad or panel of the services covers the game: the game below hears no keys and no stick.
         Input.Blocked = Services.AdScreen?.CoversScreen == true;
 
@@ -199,13 +234,18 @@ public sealed class World : IDisposable
         Input.EndFrame();
     }
 
+    // Stepping a world that is not current would run its scripts against another world's state.
+    private void EnsureCurrent(string operation)
+    {
+        if (_current != this)
+            throw new InvalidOperationException($"World.{operation} needs its world entered: the host wraps it in `using (world.Enter())`.");
+    }
+
     private void RunStage(FrameStage stage)
     {
         var list = _stages[(int)stage];
-        for (var i = 0; i < list.Count; i++) Lifecycle.Guard(SystemContext, list[i]);
+        for (var i = 0; i < list.Count; i++) Lifecycle.Guard(_systemContext, list[i]);
     }
-
-    private static readonly GameObjectlessContext SystemContext = new();
 
     private sealed class GameObjectlessContext : EngineObject
     {
@@ -219,10 +259,10 @@ public sealed class World : IDisposable
         Preferences.Flush();
     }
 
+    /// <summary>Flushes preferences, disposes the services and, if this world is current, leaves no world current.</summary>
     public void Dispose()
     {
         Shutdown();
         foreach (var system in _systems.Values) (system as IDisposable)?.Dispose();
-        if (_current == this) _current = null;
     }
 }

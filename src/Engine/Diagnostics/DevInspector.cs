@@ -21,10 +21,13 @@ public sealed class DevInspector : WorldSystem
     private Scene? _scene;
     private int _cursor;
 
+    /// <summary>Creates the inspector for <paramref name="world"/>, closed; the world adds it itself.</summary>
     public DevInspector(World world) : base(world) { }
 
+    /// <summary>The inspector reads its keys in the Input stage, before scripts see them.</summary>
     public override FrameStage Stage => FrameStage.Input;
 
+    /// <summary>Whether the inspector is shown and takes the arrow keys; F2 toggles it.</summary>
     public bool IsOpen { get; set; }
 
     /// <summary>Loaded scenes in load order, then the holder of objects kept across scene changes (and, when it has any, of objects made outside a scene).</summary>
@@ -33,11 +36,13 @@ public sealed class DevInspector : WorldSystem
     /// <summary>Index in <see cref="Scenes"/> of the scene whose tree is shown.</summary>
     public int SceneIndex { get; private set; }
 
+    /// <summary>The visible lines of the chosen scene's object tree, in drawing order, as of the last <see cref="Refresh"/>.</summary>
     public IReadOnlyList<InspectorRow> Rows => _rows;
 
     /// <summary>Index in <see cref="Rows"/> of the selected object; 0 when the tree is empty.</summary>
     public int Cursor => _cursor;
 
+    /// <summary>The object under the cursor; null when the tree is empty or the inspector has not looked yet.</summary>
     public GameObject? Selected { get; private set; }
 
     /// <summary>The selected object's components, as of the last <see cref="Refresh"/>.</summary>
@@ -49,6 +54,7 @@ public sealed class DevInspector : WorldSystem
     /// <summary>Lines the components take: one per component and one per member.</summary>
     public int DetailLineCount { get; private set; }
 
+    /// <summary>Toggles on F2 and, while open, moves the selection, opens and closes objects and switches scenes from this frame's keys.</summary>
     public override void Run()
     {
         var input = World.Input;

@@ -14,5 +14,6 @@ public readonly record struct InspectorRow(GameObject Object, int Depth, bool Ha
         }
     }
 
+    /// <summary>The row's <see cref="Label"/>.</summary>
     public override string ToString() => Label;
 }

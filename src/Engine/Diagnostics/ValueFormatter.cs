@@ -15,6 +15,7 @@ public static class ValueFormatter
 
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
+    /// <summary>A one-line text for <paramref name="value"/>: "null", quoted strings, two-decimal numbers and vectors, hex colours, object names, collection counts; cut at <see cref="MaxLength"/>.</summary>
     public static string Format(object? value) => value switch
     {
         null => "null",

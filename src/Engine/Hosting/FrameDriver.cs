@@ -6,22 +6,28 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class FrameDriver
 {
+    /// <summary>Seconds of game time in one headless frame: exactly 1/60.</summary>
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>Drives <paramref name="world"/>; each frame makes it the current world of the calling thread.</summary>
     public FrameDriver(World world) => World = world;
 
+    /// <summary>The world being stepped.</summary>
     public World World { get; }
 
+    /// <summary>Runs one frame of <see cref="FrameTime"/> seconds.</summary>
     public void Frame()
     {
         World.Step(FrameTime);
     }
 
+    /// <summary>Runs <paramref name="count"/> frames; none for zero or less.</summary>
     public void Frames(int count)
     {
         for (var i = 0; i < count; i++) Frame();
     }
 
+    /// <summary>Runs enough whole frames to cover <paramref name="seconds"/> of game time (rounded up).</summary>
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / FrameTime - 1e-4f));
 
     /// <summary>Runs frames until the condition holds; throws with the given description when it does not within the limit.</summary>

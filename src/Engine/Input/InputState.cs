@@ -17,6 +17,7 @@ public sealed class InputState
 
     private Vector2 _stick;
 
+    /// <summary>Where the pointer is, in screen pixels from the bottom left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Left stick of a gamepad (or the arrow keys), each axis in [-1, 1], +Y forward; zero while <see cref="Blocked"/>.</summary>
@@ -36,20 +37,25 @@ public sealed class InputState
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; private set; } = "";
 
+    /// <summary>Holds a key down from this frame on; counts as pressed this frame unless it was already held.</summary>
     public void PressKey(KeyCode key)
     {
         if (_held.Add(key)) _down.Add(key);
     }
 
+    /// <summary>Lets a held key go; counts as released this frame. A key that was not held is ignored.</summary>
     public void ReleaseKey(KeyCode key)
     {
         if (_held.Remove(key)) _up.Add(key);
     }
 
+    /// <summary>Adds characters typed this frame, in the order typed.</summary>
     public void Type(string text) => TypedText += text;
 
+    /// <summary>Moves the pointer to a position in screen pixels from the bottom left.</summary>
     public void MovePointer(Vector2 position) => PointerPosition = position;
 
+    /// <summary>Presses a pointer button (0 left, 1 right, 2 middle); counts as pressed this frame unless already held.</summary>
     public void PressPointer(int button = 0)
     {
         if (_buttonHeld[button]) return;
@@ -57,6 +63,7 @@ public sealed class InputState
         _buttonDown[button] = true;
     }
 
+    /// <summary>Lets a pointer button go (0 left, 1 right, 2 middle); counts as released this frame if it was held.</summary>
     public void ReleasePointer(int button = 0)
     {
         if (!_buttonHeld[button]) return;
@@ -64,14 +71,20 @@ public sealed class InputState
         _buttonUp[button] = true;
     }
 
+    /// <summary>Whether the key is held this frame; false while <see cref="Blocked"/>.</summary>
     public bool GetKey(KeyCode key) => !Blocked && _held.Contains(key);
+    /// <summary>Whether the key went down this frame; false while <see cref="Blocked"/>.</summary>
     public bool GetKeyDown(KeyCode key) => !Blocked && _down.Contains(key);
+    /// <summary>Whether the key came up this frame; false while <see cref="Blocked"/>.</summary>
     public bool GetKeyUp(KeyCode key) => !Blocked && _up.Contains(key);
 
     /// <summary>A key press this frame, heard even while the game's input is blocked.</summary>
     public bool GetKeyDownPastBlock(KeyCode key) => _down.Contains(key);
+    /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) is held this frame.</summary>
     public bool GetPointer(int button) => _buttonHeld[button];
+    /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) went down this frame.</summary>
     public bool GetPointerDown(int button) => _buttonDown[button];
+    /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) came up this frame.</summary>
     public bool GetPointerUp(int button) => _buttonUp[button];
 
     /// <summary>Forgets this frame's presses and releases; held keys stay held.</summary>
@@ -90,13 +103,22 @@ public static class Input
 {
     private static InputState State => World.Current.Input;
 
+    /// <summary>Whether the key is held this frame.</summary>
     public static bool GetKey(KeyCode key) => State.GetKey(key);
+    /// <summary>Whether the key went down this frame.</summary>
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
+    /// <summary>Whether the key came up this frame.</summary>
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+    /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) is held this frame.</summary>
     public static bool GetMouseButton(int button) => State.GetPointer(button);
+    /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) went down this frame.</summary>
     public static bool GetMouseButtonDown(int button) => State.GetPointerDown(button);
+    /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) came up this frame.</summary>
     public static bool GetMouseButtonUp(int button) => State.GetPointerUp(button);
+    /// <summary>The pointer in screen pixels from the bottom left; z is always 0.</summary>
     public static Vector3 mousePosition => new(State.PointerPosition, 0f);
+    /// <summary>Left gamepad stick (or the arrow keys), each axis in [-1, 1], +Y forward.</summary>
     public static Vector2 stick => State.Stick;
+    /// <summary>Characters typed this frame; empty when none.</summary>
     public static string inputString => State.TypedText;
 }

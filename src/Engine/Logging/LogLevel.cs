@@ -1,3 +1,12 @@
 namespace SlayerCamp.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How serious a log line is.</summary>
+public enum LogLevel
+{
+    /// <summary>An ordinary progress message.</summary>
+    Info,
+    /// <summary>Something odd the game recovers from.</summary>
+    Warning,
+    /// <summary>A fault: a failed operation or an exception thrown by a script.</summary>
+    Error,
+}

@@ -5,14 +5,17 @@ public sealed class AnimationCurve
 {
     private readonly Keyframe[] _keys;
 
+    /// <summary>A curve through <paramref name="keys"/>, given in any order; throws when there are none.</summary>
     public AnimationCurve(params Keyframe[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException("A curve needs at least one key.", nameof(keys));
         _keys = keys.OrderBy(k => k.time).ToArray();
     }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<Keyframe> keys => _keys;
 
+    /// <summary>A straight line from (<paramref name="t0"/>, <paramref name="v0"/>) to (<paramref name="t1"/>, <paramref name="v1"/>), constant outside that span.</summary>
     public static AnimationCurve Linear(float t0, float v0, float t1, float v1)
     {
         var slope = (v1 - v0) / (t1 - t0);
@@ -23,6 +26,7 @@ public sealed class AnimationCurve
     public static AnimationCurve EaseInOut(float t0, float v0, float t1, float v1) =>
         new(new Keyframe(t0, v0), new Keyframe(t1, v1));
 
+    /// <summary>The curve's value at <paramref name="t"/>; the first or last key's value outside the keyed span.</summary>
     public float Evaluate(float t)
     {
         if (t <= _keys[0].time) return _keys[0].value;

@@ -3,17 +3,27 @@ namespace SlayerCamp.Engine;
 /// <summary>An RGBA colour with float channels, nominally 0..1.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)
 {
+    /// <summary>Opaque white (1, 1, 1).</summary>
     public static Color white => new(1, 1, 1);
+    /// <summary>Opaque black (0, 0, 0).</summary>
     public static Color black => new(0, 0, 0);
+    /// <summary>Fully transparent black (0, 0, 0, 0).</summary>
     public static Color clear => new(0, 0, 0, 0);
+    /// <summary>Opaque pure red (1, 0, 0).</summary>
     public static Color red => new(1, 0, 0);
+    /// <summary>Opaque pure green (0, 1, 0).</summary>
     public static Color green => new(0, 1, 0);
+    /// <summary>Opaque pure blue (0, 0, 1).</summary>
     public static Color blue => new(0, 0, 1);
+    /// <summary>Opaque warm yellow (1, 0.92, 0.016).</summary>
     public static Color yellow => new(1, 0.92f, 0.016f);
+    /// <summary>Opaque middle grey (0.5, 0.5, 0.5).</summary>
     public static Color gray => new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>Blends every channel, alpha included, from <paramref name="a"/> (t = 0) to <paramref name="b"/> (t = 1); t is clamped to [0, 1].</summary>
     public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, Mathf.Clamp01(t));
 
+    /// <summary>Blends every channel, alpha included; t outside [0, 1] extrapolates.</summary>
     public static Color LerpUnclamped(Color a, Color b, float t) =>
         new(a.r + (b.r - a.r) * t, a.g + (b.g - a.g) * t, a.b + (b.b - a.b) * t, a.a + (b.a - a.a) * t);
 
@@ -31,6 +41,8 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
             : FromBytes((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
     }
 
+    /// <summary>Scales every channel, alpha included.</summary>
     public static Color operator *(Color c, float f) => new(c.r * f, c.g * f, c.b * f, c.a * f);
+    /// <summary>Multiplies channel by channel (tinting), alpha included.</summary>
     public static Color operator *(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
 }

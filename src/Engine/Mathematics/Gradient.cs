@@ -5,12 +5,14 @@ public sealed class Gradient
 {
     private readonly (float Time, Color Color)[] _keys;
 
+    /// <summary>A ramp through colours at key times, given in any order; throws when there are none.</summary>
     public Gradient(params (float Time, Color Color)[] keys)
     {
         if (keys.Length == 0) throw new ArgumentException("A gradient needs at least one key.", nameof(keys));
         _keys = keys.OrderBy(k => k.Time).ToArray();
     }
 
+    /// <summary>The colour at <paramref name="t"/>; the first or last key's colour outside the keyed span.</summary>
     public Color Evaluate(float t)
     {
         if (t <= _keys[0].Time) return _keys[0].Color;

@@ -5,11 +5,14 @@ namespace SlayerCamp.Engine;
 /// <summary>Rotation helpers in degrees with the engine's Euler order (Z, then X, then Y).</summary>
 public static class Quat
 {
+    /// <summary>The rotation for Euler angles in degrees, applied Z, then X, then Y.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * Mathf.Deg2Rad, x * Mathf.Deg2Rad, z * Mathf.Deg2Rad);
 
+    /// <summary>The rotation for Euler angles in degrees (x, y, z), applied Z, then X, then Y.</summary>
     public static Quaternion Euler(Vector3 e) => Euler(e.X, e.Y, e.Z);
 
+    /// <summary>A rotation of <paramref name="degrees"/> about <paramref name="axis"/> (need not be unit length).</summary>
     public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
         Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Mathf.Deg2Rad);
 
@@ -55,8 +58,10 @@ public static class Quat
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>The rotation whose forward (+Z) is <paramref name="forward"/>, with up kept near world +Y; identity for a zero vector.</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
+    /// <summary>The shortest rotation that turns direction <paramref name="from"/> onto direction <paramref name="to"/>; half a turn for opposite directions.</summary>
     public static Quaternion FromToRotation(Vector3 from, Vector3 to)
     {
         var a = Vector3.Normalize(from);
@@ -80,6 +85,7 @@ public static class Quat
         return dot > 0.9999999f ? 0f : MathF.Acos(dot) * 2f * Mathf.Rad2Deg;
     }
 
+    /// <summary><paramref name="from"/> turned toward <paramref name="to"/> by at most <paramref name="maxDegrees"/>, never past it.</summary>
     public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
     {
         var angle = Angle(from, to);
@@ -87,6 +93,7 @@ public static class Quat
         return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
     }
 
+    /// <summary>Spherical interpolation from <paramref name="a"/> to <paramref name="b"/>; t outside [0, 1] is not clamped.</summary>
     public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, t);
 
     /// <summary>Unclamped normalised linear interpolation, the shortest way.</summary>

@@ -76,6 +76,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Always false: paths are computed when asked for.</summary>
     public bool pathPending => false;
 
+    /// <summary>Whether the path reaches the destination, ends short of it, or is missing; invalid without a path.</summary>
     public NavMeshPathStatus pathStatus => _hasPath ? _status : NavMeshPathStatus.PathInvalid;
 
     /// <summary>Length of the path still ahead, measured along its corners; 0 without a path.</summary>

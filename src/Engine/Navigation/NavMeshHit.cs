@@ -11,5 +11,6 @@ public struct NavMeshHit
     /// <summary>Distance on the ground plane from the sampled point to <see cref="position"/>.</summary>
     public float distance;
 
+    /// <summary>True when a walkable point was found within the search distance; the other fields mean nothing otherwise.</summary>
     public bool hit;
 }

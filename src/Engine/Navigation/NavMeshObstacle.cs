@@ -8,10 +8,15 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class NavMeshObstacle : Behaviour
 {
+    /// <summary>Whether the footprint is a box (<see cref="size"/>) or an upright capsule (<see cref="radius"/>, <see cref="height"/>).</summary>
     public NavMeshObstacleShape shape = NavMeshObstacleShape.Box;
+    /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 center;
+    /// <summary>Box extents along the local axes, before the transform's scale.</summary>
     public Vector3 size = Vector3.One;
+    /// <summary>Capsule radius, scaled by the larger of the transform's X and Z scale.</summary>
     public float radius = 0.5f;
+    /// <summary>Capsule height, scaled by the transform's Y scale; a shape wholly below the ground or above an agent's height blocks nothing.</summary>
     public float height = 2f;
 
     /// <summary>Lowest and highest world height of the shape.</summary>

@@ -7,8 +7,10 @@ public sealed class NavMeshPath
 {
     internal readonly List<Vector3> cornerList = new();
 
+    /// <summary>The corners from start to end, on the ground; empty for an invalid path.</summary>
     public IReadOnlyList<Vector3> corners => cornerList;
 
+    /// <summary>Whether the path reaches the end, stops at the nearest reachable point, or was not found.</summary>
     public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
     /// <summary>Length along the corners, on the ground plane.</summary>
@@ -25,6 +27,7 @@ public sealed class NavMeshPath
         }
     }
 
+    /// <summary>Empties the path and marks it invalid, so it can be reused without allocating.</summary>
     public void ClearCorners()
     {
         cornerList.Clear();

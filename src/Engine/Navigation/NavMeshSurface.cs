@@ -9,7 +9,9 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class NavMeshSurface : Behaviour
 {
+    /// <summary>Centre of the walkable rectangle in the object's local space.</summary>
     public Vector3 center;
+    /// <summary>Extent of the rectangle along local X and Z, before the transform's scale.</summary>
     public Vector2 size = new(10f, 10f);
 
     /// <summary>Clearance kept from obstacles and edges, in world units.</summary>

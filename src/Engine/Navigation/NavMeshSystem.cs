@@ -9,8 +9,10 @@ public sealed class NavMeshSystem : WorldSystem
     private readonly List<NavMeshAgent> _agents = new();
     private readonly AgentCrowd _crowd = new();
 
+    /// <summary>Creates the system for <paramref name="world"/>, with nothing baked; the world adds it itself.</summary>
     public NavMeshSystem(World world) : base(world) { }
 
+    /// <summary>Agents move in the Navigation stage, after Update.</summary>
     public override FrameStage Stage => FrameStage.Navigation;
 
     internal NavGrid? Grid { get; private set; }
@@ -33,6 +35,7 @@ public sealed class NavMeshSystem : WorldSystem
 
     internal void Remove(NavMeshAgent agent) => _agents.Remove(agent);
 
+    /// <summary>Steers every agent along its path and then keeps agents apart, for the frame's delta time; nothing moves without walkable ground.</summary>
     public override void Run()
     {
         var grid = Grid;

@@ -20,6 +20,7 @@ public sealed class ParticleSystem : Component
 
     /// <summary>Play each time the object becomes active, from a clean start.</summary>
     public bool playOnAwake = true;
+    /// <summary>Whether emission starts a new cycle when <see cref="duration"/> ends; off, it emits for one cycle only.</summary>
     public bool loop = true;
 
     /// <summary>Length of one cycle in seconds; burst times are measured within it.</summary>
@@ -27,6 +28,7 @@ public sealed class ParticleSystem : Component
 
     /// <summary>Particles per second while emitting.</summary>
     public float rateOverTime = 10f;
+    /// <summary>Particles emitted all at once at times within each cycle.</summary>
     public List<ParticleBurst> bursts = new();
 
     /// <summary>Seconds each particle lives.</summary>
@@ -34,17 +36,21 @@ public sealed class ParticleSystem : Component
 
     /// <summary>Metres per second along the shape's direction.</summary>
     public FloatRange startSpeed = 5f;
+    /// <summary>Size of each particle at birth in world units, drawn from the range.</summary>
     public FloatRange startSize = 1f;
 
     /// <summary>Each particle takes a random colour between the two.</summary>
     public ColorRange startColor = Color.white;
 
+    /// <summary>The volume particles start in and the direction they leave it.</summary>
     public ParticleSystemShapeType shape = ParticleSystemShapeType.Cone;
+    /// <summary>Radius of the sphere or of the cone's disc, in world units; unused by a point.</summary>
     public float shapeRadius = 1f;
 
     /// <summary>Cone only: the widest angle from forward, in degrees.</summary>
     public float shapeAngle = 25f;
 
+    /// <summary>How strongly <see cref="Gravity"/> pulls the particles: 0 none, 1 full.</summary>
     public float gravityModifier;
 
     /// <summary>Multiplies the start colour, keyed by the share of life lived (0…1); null leaves it as it started.</summary>
@@ -53,12 +59,15 @@ public sealed class ParticleSystem : Component
     /// <summary>Multiplies the start size, keyed by the share of life lived (0…1); null leaves it as it started.</summary>
     public AnimationCurve? sizeOverLifetime;
 
+    /// <summary>Whether live particles move with the emitter (local) or stay where they were emitted (world).</summary>
     public ParticleSystemSimulationSpace simulationSpace = ParticleSystemSimulationSpace.Local;
+    /// <summary>Most particles alive at once; emissions beyond it are dropped. Read when emission next sizes its array.</summary>
     public int maxParticles = 1000;
 
     /// <summary>Live particles in simulation space; valid until the next simulation step.</summary>
     public ReadOnlySpan<Particle> particles => _particles.AsSpan(0, _count);
 
+    /// <summary>Number of live particles.</summary>
     public int particleCount => _count;
 
     /// <summary>From Play until Stop, or until a single cycle has ended and its last particle died.</summary>

@@ -5,8 +5,10 @@ public sealed class ParticleSystemSimulation : WorldSystem
 {
     private readonly List<ParticleSystem> _systems = new();
 
+    /// <summary>Creates the simulation for <paramref name="world"/>; the world adds it itself.</summary>
     public ParticleSystemSimulation(World world) : base(world) { }
 
+    /// <summary>Particles move in the Particles stage, after animation and before LateUpdate.</summary>
     public override FrameStage Stage => FrameStage.Particles;
 
     /// <summary>Particle systems on active objects, in the order they became active; what the renderer draws.</summary>
@@ -16,6 +18,7 @@ public sealed class ParticleSystemSimulation : WorldSystem
 
     internal void Remove(ParticleSystem system) => _systems.Remove(system);
 
+    /// <summary>Moves every registered particle system on by the frame's delta time: emit, age, move, colour and size.</summary>
     public override void Run()
     {
         var deltaTime = World.Clock.DeltaTime;

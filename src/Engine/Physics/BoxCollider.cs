@@ -8,6 +8,7 @@ public sealed class BoxCollider : Collider
 {
     private Vector3 _size = Vector3.One;
 
+    /// <summary>Full extents along the object's local axes before its scale; parts that are not positive are replaced with a warning.</summary>
     public Vector3 size
     {
         get => _size;

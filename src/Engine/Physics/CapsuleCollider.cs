@@ -13,18 +13,21 @@ public sealed class CapsuleCollider : Collider
     private float _height = 2f;
     private int _direction = 1;
 
+    /// <summary>Radius of the capsule before the object's scale; a value that is not positive is replaced with a warning.</summary>
     public float radius
     {
         get => _radius;
         set { _radius = Checked(value, "Capsule radius"); ShapeChanged(); }
     }
 
+    /// <summary>Full length along <see cref="direction"/>, both caps included, before the object's scale; a value that is not positive is replaced with a warning.</summary>
     public float height
     {
         get => _height;
         set { _height = Checked(value, "Capsule height"); ShapeChanged(); }
     }
 
+    /// <summary>The local axis the capsule lies along: 0 = X, 1 = Y (default), 2 = Z; other values are refused with a warning.</summary>
     public int direction
     {
         get => _direction;

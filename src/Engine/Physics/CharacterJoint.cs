@@ -18,9 +18,13 @@ public sealed class CharacterJoint : Component
     private Rigidbody? _connected;
     private JWorld? _sim;
 
+    /// <summary>The body this object's body hangs from; null leaves the joint unbuilt.</summary>
     public Rigidbody? connectedBody;
+    /// <summary>Where the two bodies are joined, in this object's local space.</summary>
     public Vector3 anchor;
+    /// <summary>The rest direction of the swing, in this object's axes; zero counts as +Y.</summary>
     public Vector3 axis = Vector3.UnitY;
+    /// <summary>Largest swing away from <see cref="axis"/>, in degrees, kept within 0–179.</summary>
     public float swingLimit = 45f;
 
     internal bool Involves(Rigidbody rb) => rb == _own || rb == _connected;

@@ -73,6 +73,7 @@ public abstract class Collider : Behaviour
     /// <summary>Turn of the primitive inside the object's axes (a capsule's direction).</summary>
     internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
+    /// <summary>Tells the physics step that the shape's size changed, so its primitive is rebuilt before the next step.</summary>
     protected void ShapeChanged() => shapeVersion++;
 
     /// <summary>The primitive at the current size; rebuilt only when the size or scale changed.</summary>

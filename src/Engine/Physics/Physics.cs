@@ -5,6 +5,7 @@ namespace SlayerCamp.Engine;
 /// <summary>Physics settings and queries of the current world.</summary>
 public static class Physics
 {
+    /// <summary>A layer mask holding every layer, the default of every query.</summary>
     public const int AllLayers = ~0;
 
     private static PhysicsSystem System => World.Current.GetSystem<PhysicsSystem>();
@@ -19,6 +20,7 @@ public static class Physics
     /// <summary>Makes colliders on layers a and b pass through each other and never trigger each other (or undoes it).</summary>
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true) => System.Layers.Set(layer1, layer2, ignore);
 
+    /// <summary>Whether colliders on the two layers pass through each other.</summary>
     public static bool GetIgnoreLayerCollision(int layer1, int layer2) => System.Layers.Ignores(layer1, layer2);
 
     /// <summary>

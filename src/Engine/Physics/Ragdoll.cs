@@ -11,8 +11,10 @@ public sealed class Ragdoll : Component
 {
     private readonly List<Rigidbody> _bodies = new();
 
+    /// <summary>The bone bodies in the order they were added.</summary>
     public IReadOnlyList<Rigidbody> bodies => _bodies;
 
+    /// <summary>Whether <see cref="Release"/> has handed the bodies to the simulation.</summary>
     public bool isReleased { get; private set; }
 
     /// <summary>

@@ -51,6 +51,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Whether <see cref="Physics.gravity"/> accelerates the body; kinematic bodies ignore it.</summary>
     public bool useGravity
     {
         get => _useGravity;
@@ -119,6 +120,7 @@ public sealed class Rigidbody : Component
     /// <summary>Where the body's object stands, as simulated.</summary>
     public Vector3 position => body is null ? transform.position : body.Position.ToNumerics() - Vector3.Transform(centerOfMass, rotation);
 
+    /// <summary>The body's world rotation as simulated; the transform's rotation before it joins the simulation.</summary>
     public Quaternion rotation => body?.Orientation.ToNumerics() ?? transform.rotation;
 
     /// <summary>Adds a force, acceleration, impulse or velocity change in world axes; forces act over the next fixed step.</summary>

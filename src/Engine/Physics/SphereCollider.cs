@@ -8,6 +8,7 @@ public sealed class SphereCollider : Collider
 {
     private float _radius = 0.5f;
 
+    /// <summary>Radius before the object's scale (the largest scale axis counts); a value that is not positive is replaced with a warning.</summary>
     public float radius
     {
         get => _radius;

@@ -3,6 +3,7 @@ namespace SlayerCamp.Engine;
 /// <summary>A soft dark disc on the ground under the object, following it on X and Z.</summary>
 public sealed class BlobShadow : SceneDrawable<BlobShadow>
 {
+    /// <summary>Radius of the disc in world units.</summary>
     public float radius = 0.5f;
 
     /// <summary>Darkness at the centre, 0..1.</summary>

@@ -5,10 +5,14 @@ namespace SlayerCamp.Engine;
 /// <summary>An axis-aligned box given by its centre and half size.</summary>
 public readonly record struct Bounds(Vector3 center, Vector3 extents)
 {
+    /// <summary>Full size along each axis: twice the extents.</summary>
     public Vector3 size => extents * 2f;
+    /// <summary>The corner with the smallest X, Y and Z.</summary>
     public Vector3 min => center - extents;
+    /// <summary>The corner with the largest X, Y and Z.</summary>
     public Vector3 max => center + extents;
 
+    /// <summary>The box spanning from corner <paramref name="min"/> to corner <paramref name="max"/>.</summary>
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 
     /// <summary>The smallest box holding the points; an empty box at the origin for none.</summary>
@@ -36,6 +40,7 @@ public readonly record struct Bounds(Vector3 center, Vector3 extents)
         return new Bounds(c, x + y + z);
     }
 
+    /// <summary>Whether <paramref name="p"/> lies inside the box or on its faces.</summary>
     public bool Contains(Vector3 p)
     {
         var d = Vector3.Abs(p - center);

@@ -8,12 +8,19 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class Camera : SceneDrawable<Camera>
 {
+    /// <summary>Vertical field of view of a perspective camera, in degrees.</summary>
     public float fieldOfView = 60f;
+    /// <summary>True for a parallel projection sized by <see cref="orthographicSize"/>; false for perspective.</summary>
     public bool orthographic;
+    /// <summary>Half the height of the view of an orthographic camera, in world units.</summary>
     public float orthographicSize = 5f;
+    /// <summary>Distance in front of the camera below which nothing is drawn, in world units.</summary>
     public float nearClipPlane = 0.3f;
+    /// <summary>Distance in front of the camera beyond which nothing is drawn, in world units.</summary>
     public float farClipPlane = 1000f;
+    /// <summary>Colour the view is cleared to before drawing.</summary>
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+    /// <summary>Order among cameras (higher later). Only the main camera is drawn today, so nothing reads it yet.</summary>
     public int depth;
 
     /// <summary>The first camera tagged "MainCamera" among those active and enabled, in the order they were enabled.</summary>
@@ -31,9 +38,12 @@ public sealed class Camera : SceneDrawable<Camera>
 
     private protected override List<Camera> ListIn(RenderScene scene) => scene.Cameras;
 
+    /// <summary>Width over height of the drawing surface; 1 while its height is 0.</summary>
     public float aspect => Screen.height == 0 ? 1f : (float)Screen.width / Screen.height;
 
+    /// <summary>Width of the drawing surface in pixels.</summary>
     public int pixelWidth => Screen.width;
+    /// <summary>Height of the drawing surface in pixels.</summary>
     public int pixelHeight => Screen.height;
 
     /// <summary>World to view: the camera at the origin looking along +Z.</summary>
@@ -88,6 +98,7 @@ public sealed class Camera : SceneDrawable<Camera>
         return new Vector3(v.X * f / (aspect * z), v.Y * f / z, v.Z);
     }
 
+    /// <summary>A world point in viewport coordinates: x, y in 0..1 from the bottom left for visible points, z the distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var v = Vector3.Transform(world, worldToCameraMatrix);
@@ -95,12 +106,14 @@ public sealed class Camera : SceneDrawable<Camera>
         return new Vector3((n.X + 1f) / 2f, (n.Y + 1f) / 2f, n.Z);
     }
 
+    /// <summary>A world point in screen pixels from the bottom left; z is the distance in front of the camera (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
         var vp = WorldToViewportPoint(world);
         return new Vector3(vp.X * pixelWidth, vp.Y * pixelHeight, vp.Z);
     }
 
+    /// <summary>A viewport point (x, y in 0..1, z the distance in front of the camera) in world space.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
         var nx = viewport.X * 2f - 1f;
@@ -116,11 +129,14 @@ public sealed class Camera : SceneDrawable<Camera>
         return Vector3.Transform(view, transform.rotation) + transform.position;
     }
 
+    /// <summary>A screen point (pixels from the bottom left, z the distance in front of the camera) in world space.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) =>
         ViewportToWorldPoint(new Vector3(screen.X / pixelWidth, screen.Y / pixelHeight, screen.Z));
 
+    /// <summary>A screen point in viewport coordinates (x, y in 0..1); z is kept.</summary>
     public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / pixelWidth, screen.Y / pixelHeight, screen.Z);
 
+    /// <summary>A viewport point in screen pixels from the bottom left; z is kept.</summary>
     public Vector3 ViewportToScreenPoint(Vector3 vp) => new(vp.X * pixelWidth, vp.Y * pixelHeight, vp.Z);
 
     /// <summary>The ray from the camera through a screen point.</summary>

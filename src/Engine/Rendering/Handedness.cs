@@ -11,6 +11,7 @@ public static class Handedness
     /// <summary>The mirror itself: Z negated.</summary>
     public static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    /// <summary>A point or direction in the engine's left-handed space, in the graphics API's right-handed space (Z negated).</summary>
     public static Vector3 ToRightHanded(Vector3 v) => new(v.X, v.Y, -v.Z);
 
     /// <summary>A transform between left-handed spaces, re-expressed between the mirrored spaces.</summary>

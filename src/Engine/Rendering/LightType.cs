@@ -1,5 +1,6 @@
 namespace SlayerCamp.Engine;
 
+/// <summary>How a light's rays travel.</summary>
 public enum LightType
 {
     /// <summary>Parallel rays along the light's forward axis, like the sun.</summary>

@@ -15,14 +15,19 @@ public sealed class Mesh
     private Color[]? _colors;
     private int[] _triangles = Array.Empty<int>();
 
+    /// <summary>Display name, shown in logs and the inspector.</summary>
     public string name = "Mesh";
 
+    /// <summary>Grows on every change of the geometry; the renderer re-uploads a mesh whose version moved.</summary>
     public int version { get; private set; }
 
+    /// <summary>The box around the vertices in the mesh's own space, recomputed when vertices are assigned.</summary>
     public Bounds bounds { get; private set; }
 
+    /// <summary>Number of vertices.</summary>
     public int vertexCount => _vertices.Length;
 
+    /// <summary>Number of triangles: a third of the index count.</summary>
     public int triangleCount => _triangles.Length / 3;
 
     /// <summary>Positions; setting them recomputes the bounds.</summary>
@@ -32,8 +37,10 @@ public sealed class Mesh
         set { _vertices = value; RecalculateBounds(); }
     }
 
+    /// <summary>One normal per vertex, in the mesh's own space; assign the array again after editing it in place.</summary>
     public Vector3[] normals { get => _normals; set { _normals = value; version++; } }
 
+    /// <summary>One texture coordinate per vertex, (0, 0) at the bottom left of the texture.</summary>
     public Vector2[] uv { get => _uv; set { _uv = value; version++; } }
 
     /// <summary>Optional per-vertex colours multiplied into the material colour; null for none.</summary>
@@ -42,6 +49,7 @@ public sealed class Mesh
     /// <summary>Three vertex indices per triangle.</summary>
     public int[] triangles { get => _triangles; set { _triangles = value; version++; } }
 
+    /// <summary>Recomputes <see cref="bounds"/> from the vertices; call after editing the vertex array in place.</summary>
     public void RecalculateBounds()
     {
         bounds = Bounds.Enclosing(_vertices);

@@ -9,6 +9,7 @@ public sealed class MeshRenderer : SceneDrawable<MeshRenderer>
     private List<Material> _sharedMaterials = new();
     private bool _ownsInstances;
 
+    /// <summary>The geometry to draw; null draws nothing.</summary>
     public Mesh? mesh;
 
     /// <summary>Draw a soft blob shadow on the ground under the renderer's world bounds.</summary>
@@ -21,6 +22,7 @@ public sealed class MeshRenderer : SceneDrawable<MeshRenderer>
         set { _sharedMaterials = new List<Material>(value); _ownsInstances = false; }
     }
 
+    /// <summary>Material 0, as shared with other renderers; null when there is none. Setting null removes every material.</summary>
     public Material? sharedMaterial
     {
         get => _sharedMaterials.Count > 0 ? _sharedMaterials[0] : null;
@@ -47,6 +49,7 @@ public sealed class MeshRenderer : SceneDrawable<MeshRenderer>
         }
     }
 
+    /// <summary>This renderer's own copy of material 0, made on first use; null when there is none.</summary>
     [HideInInspector]
     public Material? material => materials.Count > 0 ? materials[0] : null;
 

@@ -11,8 +11,10 @@ public static class ProceduralMeshes
     private const float MinSize = 1e-3f;
     private static readonly Dictionary<string, Mesh> Cache = new();
 
+    /// <summary>The shared unit cube, 1 × 1 × 1.</summary>
     public static Mesh Box() => Box(Vector3.One);
 
+    /// <summary>The shared box of <paramref name="size"/> (full extents).</summary>
     public static Mesh Box(Vector3 size) => Cached(FormattableString.Invariant($"box {size}"), () => BuildBox(Sized(size)));
 
     /// <summary>A box whose edges and corners are rounded with the radius, with <paramref name="segments"/> steps per quarter turn.</summary>
@@ -24,6 +26,7 @@ public static class ProceduralMeshes
         return Cached(FormattableString.Invariant($"rbox {size} {r} {segments}"), () => BuildRounded("RoundedBox", half, r, segments));
     }
 
+    /// <summary>The shared sphere of <paramref name="radius"/>, with <paramref name="segments"/> steps per quarter turn.</summary>
     public static Mesh Sphere(float radius = 0.5f, int segments = 6) =>
         Cached(FormattableString.Invariant($"sphere {radius} {segments}"), () => BuildRounded("Sphere", Vector3.Zero, Positive(radius), segments));
 
@@ -35,6 +38,7 @@ public static class ProceduralMeshes
         return Cached(FormattableString.Invariant($"capsule {r} {height} {segments}"), () => BuildRounded("Capsule", half, r, segments));
     }
 
+    /// <summary>The shared upright cylinder along Y, capped, <paramref name="height"/> long, with <paramref name="segments"/> sides (at least 3).</summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 24) =>
         Cached(FormattableString.Invariant($"cylinder {radius} {height} {segments}"), () => BuildCylinder(Positive(radius), Positive(height), Math.Max(segments, 3)));
 

@@ -8,6 +8,7 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class Texture2D
 {
+    /// <summary>A transparent black image of <paramref name="width"/> × <paramref name="height"/> pixels; throws for a size that is not positive.</summary>
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}×{height} must be positive");
@@ -16,21 +17,27 @@ public sealed class Texture2D
         pixels = new byte[width * height * 4];
     }
 
+    /// <summary>Display name, shown in logs and the inspector.</summary>
     public string name = "Texture";
 
+    /// <summary>Width in pixels.</summary>
     public int width { get; }
+    /// <summary>Height in pixels.</summary>
     public int height { get; }
 
     /// <summary>Rows from the bottom (v = 0) up, four bytes per pixel.</summary>
     public byte[] pixels { get; }
 
+    /// <summary>Raised by <see cref="Apply"/>; the renderer re-uploads a texture whose version moved.</summary>
     public int version { get; private set; }
 
     /// <summary>Smooth (bilinear) sampling; off gives crisp pixels.</summary>
     public bool smooth = true;
 
+    /// <summary>Marks the pixels as changed so the renderer uploads them before the next draw.</summary>
     public void Apply() => version++;
 
+    /// <summary>Sets one pixel (x from the left, y from the bottom); points outside the image are ignored. Call <see cref="Apply"/> afterwards.</summary>
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
@@ -41,6 +48,7 @@ public sealed class Texture2D
         pixels[i + 3] = ToByte(c.a);
     }
 
+    /// <summary>The pixel at (x from the left, y from the bottom), with coordinates clamped to the image.</summary>
     public Color GetPixel(int x, int y)
     {
         x = Math.Clamp(x, 0, width - 1);
@@ -59,14 +67,17 @@ public sealed class Texture2D
         return this;
     }
 
+    /// <summary>Paints every pixel <paramref name="c"/> and applies; returns the texture for chaining.</summary>
     public Texture2D FillSolid(Color c) => Fill(_ => c);
 
+    /// <summary>Paints a blend from <paramref name="bottom"/> to <paramref name="top"/> and applies; returns the texture for chaining.</summary>
     public Texture2D FillVerticalGradient(Color bottom, Color top) => Fill(uv => Color.Lerp(bottom, top, uv.Y));
 
     /// <summary>Inner colour at the centre fading to the outer colour at the inscribed circle's edge.</summary>
     public Texture2D FillRadial(Color inner, Color outer) =>
         Fill(uv => Color.Lerp(inner, outer, Vector2.Distance(uv, new Vector2(0.5f)) * 2f));
 
+    /// <summary>Paints a checkerboard of <paramref name="cells"/> × <paramref name="cells"/> squares, <paramref name="a"/> at the bottom left, and applies.</summary>
     public Texture2D FillChecker(Color a, Color b, int cells) =>
         Fill(uv => (((int)(uv.X * cells) + (int)(uv.Y * cells)) & 1) == 0 ? a : b);
 

@@ -10,8 +10,10 @@ public readonly struct ViewFrustum
 {
     private readonly Matrix4x4 _worldToClip;
 
+    /// <summary>The view volume of <paramref name="camera"/> as it is placed now.</summary>
     public ViewFrustum(Camera camera) => _worldToClip = camera.worldToCameraMatrix * camera.projectionMatrix;
 
+    /// <summary>False only when the box certainly lies outside the view; true when it may show.</summary>
     public bool Overlaps(Bounds box)
     {
         var outsideAll = 0b11_1111;

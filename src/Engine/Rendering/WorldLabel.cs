@@ -8,7 +8,9 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class WorldLabel : SceneDrawable<WorldLabel>
 {
+    /// <summary>The text to draw; empty draws nothing.</summary>
     public string text = "";
+    /// <summary>Colour of the letters.</summary>
     public Color color = Color.white;
 
     /// <summary>Letter height in pixels on a view <see cref="ReferenceHeight"/> pixels high.</summary>
@@ -20,6 +22,7 @@ public sealed class WorldLabel : SceneDrawable<WorldLabel>
     /// <summary>World-space offset from the transform's position.</summary>
     public Vector3 offset;
 
+    /// <summary>The world point the label is centred on: the transform's position plus <see cref="offset"/>.</summary>
     public Vector3 anchor => transform.position + offset;
 
     private protected override List<WorldLabel> ListIn(RenderScene scene) => scene.Labels;

@@ -11,6 +11,7 @@ public sealed class RoutineRunner
 
     internal RoutineRunner(World world) => _world = world;
 
+    /// <summary>Number of routines started and not yet finished or stopped.</summary>
     public int Count => _running.Count;
 
     internal void Start(Coroutine co)

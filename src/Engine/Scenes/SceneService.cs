@@ -27,17 +27,22 @@ public sealed class SceneService
     /// <summary>The scene that holds objects kept across scene changes.</summary>
     internal Scene PersistentHolder => _persistentHolder;
 
+    /// <summary>Number of scene builders in the build list.</summary>
     public int sceneCountInBuildSettings => _buildList.Count;
 
     /// <summary>Number of loaded scenes, in load order.</summary>
     public int sceneCount => _loaded.Count;
 
+    /// <summary>The loaded scene at <paramref name="index"/> in load order; throws when out of range.</summary>
     public Scene GetSceneAt(int index) => _loaded[index];
 
+    /// <summary>The loaded scene with this build index, or null when it is not loaded.</summary>
     public Scene? GetSceneByBuildIndex(int buildIndex) => _loaded.FirstOrDefault(s => s.buildIndex == buildIndex);
 
+    /// <summary>The scene new objects go to: the first scene loaded unless set otherwise (a loose holder before any load).</summary>
     public Scene GetActiveScene() => _active ?? Loose;
 
+    /// <summary>Makes a loaded scene the one new objects go to; false (and no change) for a scene not loaded.</summary>
     public bool SetActiveScene(Scene scene)
     {
         if (!scene.isLoaded) return false;
@@ -45,7 +50,9 @@ public sealed class SceneService
         return true;
     }
 
+    /// <summary>Raised when a scene has been built (at the frame boundary for an asynchronous load), after its objects had Awake and OnEnable.</summary>
     public event Action<Scene>? sceneLoaded;
+    /// <summary>Raised at the frame boundary when a scene has been unloaded and its objects destroyed.</summary>
     public event Action<Scene>? sceneUnloaded;
 
     internal Scene SceneForNewObjects => _building ?? _active ?? Loose;
@@ -83,6 +90,7 @@ public sealed class SceneService
         return op;
     }
 
+    /// <summary>Asks for the scene to be unloaded at the next frame boundary, destroying its objects.</summary>
     public AsyncOperation UnloadSceneAsync(Scene scene)
     {
         var op = new AsyncOperation();
@@ -90,6 +98,7 @@ public sealed class SceneService
         return op;
     }
 
+    /// <summary>Asks for the loaded scene with this build index to be unloaded at the next frame boundary; already done when none is loaded.</summary>
     public AsyncOperation UnloadSceneAsync(int buildIndex)
     {
         var scene = GetSceneByBuildIndex(buildIndex);

@@ -14,9 +14,13 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class AnalyticsLog : ITimedService
 {
+    /// <summary>The log's file in the data directory.</summary>
     public const string FileName = "analytics.jsonl";
+    /// <summary>Where the full log is moved when it reaches its cap.</summary>
     public const string RotatedFileName = "analytics.1.jsonl";
+    /// <summary>Least game time, in seconds, between two batch writes.</summary>
     public const double BatchSeconds = 1.0;
+    /// <summary>The file's cap in bytes unless another is given.</summary>
     public const long DefaultMaxBytes = 4L * 1024 * 1024;
     /// <summary>Lines held while writes fail; beyond this the oldest are dropped, with a warning.</summary>
     public const int MaxQueued = 10_000;
@@ -49,6 +53,7 @@ public sealed class AnalyticsLog : ITimedService
     public static AnalyticsLog Open(string dataDirectory, Action<string>? warn = null, long maxBytes = DefaultMaxBytes) =>
         new(Path.Combine(dataDirectory, FileName), Math.Max(1, maxBytes), warn ?? (message => Log.Warning(message)));
 
+    /// <summary>The file written to, or null for a log kept in memory.</summary>
     public string? FilePath => _path;
 
     /// <summary>The records delivered so far, for a log kept in memory; empty for a file-backed one.</summary>
@@ -60,6 +65,7 @@ public sealed class AnalyticsLog : ITimedService
     /// <summary>Lines waiting for the next write.</summary>
     public int Queued => _queue.Count;
 
+    /// <summary>Stamps an event with the game time and <see cref="Session"/> and queues it for the next batch (or keeps it, in memory).</summary>
     public void Deliver(string service, string name, IReadOnlyList<KeyValuePair<string, object>> properties)
     {
         var record = new AnalyticsRecord(_now, Session, service, name, properties);
@@ -74,6 +80,7 @@ public sealed class AnalyticsLog : ITimedService
         if (_dropped++ == 0) _warn($"Analytics events are piling up unwritten; the oldest are being dropped.");
     }
 
+    /// <inheritdoc/>
     public void Advance(double now)
     {
         _now = now;

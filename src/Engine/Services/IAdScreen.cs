@@ -6,8 +6,10 @@ public interface IAdScreen
     /// <summary>The full-screen ad up now, or null.</summary>
     FullScreenAd? Showing { get; }
 
+    /// <summary>Whether the banner strip is on the screen.</summary>
     bool BannerVisible { get; }
 
+    /// <summary>Whether the mediation debugger panel is open.</summary>
     bool DebuggerOpen { get; }
 
     /// <summary>True while something of the network covers the game (a full-screen ad or the debugger).</summary>
@@ -19,5 +21,6 @@ public interface IAdScreen
     /// <summary>The player taps the ad itself.</summary>
     void Click();
 
+    /// <summary>Closes the mediation debugger panel.</summary>
     void CloseMediationDebugger();
 }

@@ -8,9 +8,13 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
 {
+    /// <summary>Seconds from <see cref="Initialize"/> to <see cref="Initialized"/>.</summary>
     public const float InitDelay = 0.5f;
+    /// <summary>Seconds a load takes before it succeeds or fails.</summary>
     public const float LoadTime = 1.5f;
+    /// <summary>Seconds an interstitial stays up before its close control works.</summary>
     public const float InterstitialCloseAfter = 5f;
+    /// <summary>Seconds a rewarded video runs before it pays.</summary>
     public const float RewardAfter = 8f;
     /// <summary>Share of loads that fail in the flaky mode.</summary>
     public const float FlakyFailRate = 0.3f;
@@ -25,6 +29,7 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
     private bool _initializing;
     private double _now;
 
+    /// <summary>A network answering loads as <paramref name="mode"/> says; the flaky mode draws from its own stream of <paramref name="seed"/>.</summary>
     public LocalAdNetwork(AdNetworkMode mode, int seed)
     {
         _mode = mode;
@@ -32,22 +37,38 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
         _fill = new RandomSource(unchecked(seed * 7919 + 17));
     }
 
+    /// <inheritdoc/>
     public event Action? Initialized;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? Loaded;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? LoadFailed;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? Displayed;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? DisplayFailed;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? Hidden;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? Clicked;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? RevenuePaid;
+    /// <inheritdoc/>
     public event Action<AdKind, string>? RewardReceived;
 
+    /// <summary>The SDK key last given; only kept.</summary>
     public string SdkKey { get; private set; } = "";
+    /// <summary>The user id last given; only kept.</summary>
     public string UserId { get; private set; } = "";
+    /// <inheritdoc/>
     public bool IsInitialized { get; private set; }
+    /// <inheritdoc/>
     public FullScreenAd? Showing { get; private set; }
+    /// <inheritdoc/>
     public bool DebuggerOpen { get; private set; }
+    /// <inheritdoc/>
     public bool CoversScreen => Showing is not null || DebuggerOpen;
+    /// <inheritdoc/>
     public bool BannerVisible
     {
         get
@@ -58,10 +79,13 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
         }
     }
 
+    /// <inheritdoc/>
     public void SetSdkKey(string sdkKey) => SdkKey = sdkKey ?? "";
 
+    /// <inheritdoc/>
     public void SetUserId(string userId) => UserId = userId ?? "";
 
+    /// <inheritdoc/>
     public void Initialize()
     {
         if (_initializing || _mode == AdNetworkMode.Off) return;
@@ -73,6 +97,7 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
         });
     }
 
+    /// <inheritdoc/>
     public void Load(AdKind kind, string unitId)
     {
         var unit = (kind, unitId ?? "");
@@ -100,8 +125,10 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
         _ => false,
     };
 
+    /// <inheritdoc/>
     public bool IsReady(AdKind kind, string unitId) => _ready.Contains((kind, unitId ?? ""));
 
+    /// <inheritdoc/>
     public void Show(AdKind kind, string unitId)
     {
         unitId ??= "";
@@ -121,14 +148,19 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
         RevenuePaid?.Invoke(kind, unitId);
     }
 
+    /// <inheritdoc/>
     public void CreateBanner(string unitId, Color background) => Load(AdKind.Banner, unitId);
 
+    /// <inheritdoc/>
     public void HideBanner(string unitId) => _bannersShown.Remove(unitId ?? "");
 
+    /// <inheritdoc/>
     public void ShowMediationDebugger() => DebuggerOpen = true;
 
+    /// <inheritdoc/>
     public void CloseMediationDebugger() => DebuggerOpen = false;
 
+    /// <inheritdoc/>
     public void Close()
     {
         if (Showing is not { } ad || !ad.CanClose(_now)) return;
@@ -136,11 +168,13 @@ public sealed class LocalAdNetwork : IAdNetwork, IAdScreen, ITimedService
         Hidden?.Invoke(ad.Kind, ad.UnitId);
     }
 
+    /// <inheritdoc/>
     public void Click()
     {
         if (Showing is { } ad) Clicked?.Invoke(ad.Kind, ad.UnitId);
     }
 
+    /// <inheritdoc/>
     public void Advance(double now)
     {
         _now = now;

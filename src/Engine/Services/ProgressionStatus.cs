@@ -1,4 +1,12 @@
 namespace SlayerCamp.Engine;
 
 /// <summary>The states a progression (a numbered level) is reported in.</summary>
-public enum ProgressionStatus { Start, Complete, Fail }
+public enum ProgressionStatus
+{
+    /// <summary>The progression was begun.</summary>
+    Start,
+    /// <summary>The progression was finished successfully.</summary>
+    Complete,
+    /// <summary>The progression was lost.</summary>
+    Fail,
+}

@@ -8,14 +8,17 @@ public sealed class RandomSource
 {
     private System.Random _rng;
 
+    /// <summary>A source whose draws are fixed by <paramref name="seed"/>.</summary>
     public RandomSource(int seed)
     {
         Seed = seed;
         _rng = new System.Random(seed);
     }
 
+    /// <summary>The seed the source was started or last reseeded with.</summary>
     public int Seed { get; private set; }
 
+    /// <summary>Starts the sequence again from <paramref name="seed"/>.</summary>
     public void Reseed(int seed)
     {
         Seed = seed;
@@ -33,5 +36,6 @@ public sealed class RandomSource
         return min + (max - min) * k;
     }
 
+    /// <summary>A float in [0, 1], both ends included.</summary>
     public float Value => Range(0f, 1f);
 }

@@ -57,8 +57,10 @@ public sealed class Sequence : Tween
     /// <summary>Calls <paramref name="callback"/> when the sequence reaches <paramref name="atTime"/>.</summary>
     public Sequence InsertCallback(float atTime, Action callback) => Insert(atTime, new CallbackTween(callback));
 
+    /// <inheritdoc />
     protected override void Begin() { }
 
+    /// <inheritdoc />
     protected override void Apply(float eased, int pass)
     {
         if (pass != _lastLoop)

@@ -14,6 +14,7 @@ public abstract class Tween
     private bool _started;
     private bool _completed;
 
+    /// <summary>A tween of <paramref name="duration"/> seconds per pass (negative counts as 0), found by <paramref name="target"/>.</summary>
     protected Tween(float duration, object? target)
     {
         Duration = MathF.Max(0f, duration);
@@ -26,13 +27,16 @@ public abstract class Tween
     /// <summary>Seconds of one pass.</summary>
     public float Duration { get; private protected set; }
 
+    /// <summary>Seconds waited before the first pass; set with SetDelay.</summary>
     public float Delay { get; internal set; }
 
     /// <summary>Number of passes; -1 plays for ever.</summary>
     public int Loops { get; internal set; } = 1;
 
+    /// <summary>How each pass after the first starts: over from the start, or back the other way; set with SetLoops.</summary>
     public LoopType LoopType { get; internal set; }
 
+    /// <summary>The shape of the progress within a pass; OutQuad unless set with SetEase.</summary>
     public Ease Ease { get; internal set; } = Ease.OutQuad;
 
     internal AnimationCurve? curve;
@@ -64,8 +68,10 @@ public abstract class Tween
         killed = true;
     }
 
+    /// <summary>Holds the tween where it is; time does not run for it until <see cref="Play"/>.</summary>
     public void Pause() => paused = true;
 
+    /// <summary>Lets a paused tween run on from where it was held.</summary>
     public void Play() => paused = false;
 
     /// <summary>Reads the start value(s) when the tween first plays.</summary>

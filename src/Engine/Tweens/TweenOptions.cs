@@ -3,6 +3,7 @@ namespace SlayerCamp.Engine;
 /// <summary>Chainable settings of a tween or sequence; set them in the frame the tween is created.</summary>
 public static class TweenOptions
 {
+    /// <summary>Sets the shape of the progress within each pass; returns the tween for chaining.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
         tween.Ease = ease;
@@ -53,6 +54,7 @@ public static class TweenOptions
         return tween;
     }
 
+    /// <summary>Sets the object <see cref="Tweens.Kill"/> finds the tween by; null detaches it. Returns the tween for chaining.</summary>
     public static T SetTarget<T>(this T tween, object? target) where T : Tween
     {
         tween.Target = target;

@@ -5,8 +5,10 @@ public sealed class TweenSystem : WorldSystem
 {
     private readonly List<Tween> _tweens = new();
 
+    /// <summary>Creates the system for <paramref name="world"/>, with no tweens; the world adds it itself.</summary>
     public TweenSystem(World world) : base(world) { }
 
+    /// <summary>Tweens play in the Tweens stage, after routines and before animation.</summary>
     public override FrameStage Stage => FrameStage.Tweens;
 
     /// <summary>Top-level tweens and sequences that have not finished.</summary>
@@ -26,6 +28,7 @@ public sealed class TweenSystem : WorldSystem
         return tween;
     }
 
+    /// <summary>Advances every tween that existed when the pass began by the frame's delta time; tweens created meanwhile wait for the next frame.</summary>
     public override void Run()
     {
         var deltaTime = World.Clock.DeltaTime;

@@ -11,15 +11,19 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public static class Tweens
 {
+    /// <summary>Tweens a float from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null) =>
         Register(new ValueTween<float, FloatMath>(getter, setter, end, duration, target));
 
+    /// <summary>Tweens a 2-D vector from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration, object? target = null) =>
         Register(new ValueTween<Vector2, Vector2Math>(getter, setter, end, duration, target));
 
+    /// <summary>Tweens a 3-D vector from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object? target = null) =>
         Register(new ValueTween<Vector3, Vector3Math>(getter, setter, end, duration, target));
 
+    /// <summary>Tweens a colour, alpha included, from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration, object? target = null) =>
         Register(new ValueTween<Color, ColorMath>(getter, setter, end, duration, target));
 

@@ -11,6 +11,7 @@ public sealed class Canvas : Behaviour
 {
     private int _sortingOrder;
 
+    /// <summary>Drawing order among root canvases: higher orders draw later, on top.</summary>
     public int sortingOrder
     {
         get => _sortingOrder;
@@ -24,6 +25,7 @@ public sealed class Canvas : Behaviour
     /// <summary>A canvas nested in another draws as part of its parent, not on its own.</summary>
     public bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>() is null;
 
+    /// <summary>The canvas's rectangle; for a root canvas, the 720 × 1280 reference area.</summary>
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>Reference units of a screen point (pixels, origin bottom left) on the world's current screen.</summary>

@@ -9,13 +9,16 @@ public sealed class CanvasGroup : Behaviour
 {
     private float _alpha = 1f;
 
+    /// <summary>Opacity of everything under the group, clamped to 0..1; multiplied with the groups above.</summary>
     public float alpha
     {
         get => _alpha;
         set => _alpha = Mathf.Clamp01(value);
     }
 
+    /// <summary>Off, nothing under the group takes the pointer, and buttons under it show their disabled tint.</summary>
     public bool interactable = true;
+    /// <summary>Off, the pointer passes through everything under the group to what lies beneath.</summary>
     public bool blocksRaycasts = true;
 
     /// <summary>Stops the multiplication here: groups above this one do not affect what is under it.</summary>

@@ -8,6 +8,7 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public readonly record struct CanvasMapping(float scale, Vector2 offset)
 {
+    /// <summary>The canvas size every layout is written for, in reference units: 720 × 1280 (portrait).</summary>
     public static readonly Vector2 ReferenceResolution = new(720f, 1280f);
 
     /// <summary>The mapping for a screen of the given size in pixels; a zero-sized screen maps everything to its origin.</summary>
@@ -25,6 +26,7 @@ public readonly record struct CanvasMapping(float scale, Vector2 offset)
     /// <summary>Reference units of a screen point; <see cref="Vector2.Zero"/> when the screen has no size.</summary>
     public Vector2 ToCanvas(Vector2 screenPoint) => scale == 0f ? Vector2.Zero : (screenPoint - offset) / scale;
 
+    /// <summary>Screen pixels (origin bottom left) of a rectangle in reference units.</summary>
     public Rect ToScreen(Rect canvasRect) => new(offset.X + canvasRect.x * scale, offset.Y + canvasRect.y * scale, canvasRect.width * scale, canvasRect.height * scale);
 
     /// <summary>The reference area on the screen.</summary>

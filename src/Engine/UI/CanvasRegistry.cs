@@ -7,13 +7,9 @@ internal sealed class CanvasRegistry
     private readonly List<Canvas> _sorted = new();
     private bool _unsorted;
 
-    public static CanvasRegistry Of(World world)
-    {
-        if (world.GetSingleton(typeof(CanvasRegistry)) is CanvasRegistry registry) return registry;
-        registry = new CanvasRegistry();
-        world.SetSingleton(typeof(CanvasRegistry), registry);
-        return registry;
-    }
+    private static readonly WorldSlot<CanvasRegistry> Slot = new(static () => new CanvasRegistry());
+
+    public static CanvasRegistry Of(World world) => Slot[world];
 
     public void Add(Canvas canvas)
     {

@@ -16,8 +16,10 @@ public sealed class EventSystem : WorldSystem
     private GameObject? _clickTarget;
     private Vector2 _lastPosition;
 
+    /// <summary>Creates the event system for <paramref name="world"/>; the first canvas asks for it.</summary>
     public EventSystem(World world) : base(world) { }
 
+    /// <summary>The pointer is sent to the UI in the Input stage, before scripts update.</summary>
     public override FrameStage Stage => FrameStage.Input;
 
     /// <summary>The event system of the current world, if it has one.</summary>
@@ -32,6 +34,7 @@ public sealed class EventSystem : WorldSystem
     /// <summary>Whether the pointer is held after going down over a UI element.</summary>
     public bool isPointerPressed => _press is not null;
 
+    /// <summary>Sends this frame's pointer press, movement and release to the UI handlers under it.</summary>
     public override void Run()
     {
         var input = World.Input;

@@ -6,12 +6,15 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
+    /// <summary>Colour of the graphic, multiplied with its sprite and any widget tint and group alpha.</summary>
     public Color color = Color.white;
+    /// <summary>Whether the graphic catches the pointer (even when transparent); off lets it through to what lies beneath.</summary>
     public bool raycastTarget = true;
 
     /// <summary>The widget whose state (pressed, disabled) tints this graphic, if any.</summary>
     internal ITintSource? tintSource;
 
+    /// <summary>The element's placement on its canvas.</summary>
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>The canvas this graphic draws on (the root of its UI tree), or null outside one.</summary>

@@ -3,5 +3,6 @@ namespace SlayerCamp.Engine;
 /// <summary>The pointer was released after a drag that began on this element.</summary>
 public interface IEndDragHandler : IEventSystemHandler
 {
+    /// <summary>Called once when the pointer is released after a drag.</summary>
     void OnEndDrag(PointerEventData eventData);
 }

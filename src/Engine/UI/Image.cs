@@ -8,7 +8,9 @@ public sealed class Image : Graphic
     /// <summary>The picture; without one the image is a plain rectangle of its colour.</summary>
     public Sprite? sprite;
 
+    /// <summary>Whether the sprite is stretched whole, drawn sliced with unstretched borders, or partly filled.</summary>
     public ImageType type = ImageType.Simple;
+    /// <summary>How a filled image shows its fill amount: a bar along a side or a sweep round the centre.</summary>
     public FillMethod fillMethod = FillMethod.Radial360;
 
     /// <summary>The edge or side the fill starts from; see <see cref="FillMethod"/>.</summary>

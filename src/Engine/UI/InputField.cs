@@ -15,16 +15,21 @@ public sealed class InputField : MonoBehaviour, ISelectHandler, IDeselectHandler
     /// <summary>Shown instead while the text is empty.</summary>
     public Graphic? placeholder;
 
+    /// <summary>Which characters are accepted; whole numbers only by default.</summary>
     public InputContentType contentType = InputContentType.IntegerNumber;
 
     /// <summary>Longest text accepted; 0 for no limit.</summary>
     public int characterLimit;
 
+    /// <summary>Off, pressing the field does not start an edit.</summary>
     public bool interactable = true;
 
+    /// <summary>Runs with the new text each time it changes.</summary>
     public UiEvent<string> onValueChanged { get; } = new();
+    /// <summary>Runs with the final text when an edit ends (Return, a press elsewhere, or disabling the field).</summary>
     public UiEvent<string> onEndEdit { get; } = new();
 
+    /// <summary>Whether the field is being edited: typed characters go into it.</summary>
     public bool isFocused { get; private set; }
 
     /// <summary>The entered text; setting it keeps only accepted characters and runs <see cref="onValueChanged"/> when it changes.</summary>
@@ -41,6 +46,7 @@ public sealed class InputField : MonoBehaviour, ISelectHandler, IDeselectHandler
         Refresh();
     }
 
+    /// <summary>Starts editing, unless the field or a group above it is not interactable.</summary>
     public void OnSelect(PointerEventData eventData)
     {
         if (!interactable || !CanvasGroup.AllowsInteraction(transform)) return;
@@ -48,13 +54,16 @@ public sealed class InputField : MonoBehaviour, ISelectHandler, IDeselectHandler
         Refresh();
     }
 
+    /// <summary>Ends the edit when a press lands elsewhere.</summary>
     public void OnDeselect(PointerEventData eventData) => EndEdit();
 
     /// <summary>Stops editing, running <see cref="onEndEdit"/> if an edit was in progress.</summary>
     public void DeactivateInputField() => EndEdit();
 
+    /// <summary>Shows the starting text or the placeholder.</summary>
     protected override void Start() => Refresh();
 
+    /// <summary>While editing: adds the characters typed this frame, removes one on Backspace, ends the edit on Return.</summary>
     protected override void Update()
     {
         if (!isFocused) return;
@@ -64,6 +73,7 @@ public sealed class InputField : MonoBehaviour, ISelectHandler, IDeselectHandler
         if (Input.GetKeyDown(KeyCode.Return)) EndEdit();
     }
 
+    /// <summary>Ends any edit in progress, running <see cref="onEndEdit"/>.</summary>
     protected override void OnDisable() => EndEdit();
 
     private void EndEdit()

@@ -17,6 +17,7 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
     /// <summary>The ring that appears under the finger; its half width is the joystick's radius.</summary>
     public RectTransform? background;
 
+    /// <summary>The knob that follows the finger inside the background; optional.</summary>
     public RectTransform? handle;
 
     /// <summary>How far the handle travels, as a fraction of the radius.</summary>
@@ -34,20 +35,24 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
     /// <summary>Radius in canvas units used without a background.</summary>
     public float fallbackRadius = 100f;
 
-    /// <summary>The input now; zero while something covers the game (a drag begun before it came keeps going underneath).</summary>
+    /// <summary>The steering input: length 0..1, +X right, +Y up (forward); the drag while a finger is down, else the keyboard or gamepad stick. Zero while something covers the game (a drag begun before it came keeps going underneath).</summary>
     public Vector2 Direction => gameObject.World.Input.Blocked ? Vector2.Zero : _held ? _input : StickDirection();
 
+    /// <summary>The X part of <see cref="Direction"/>: -1 left … 1 right.</summary>
     public float Horizontal => Direction.X;
+    /// <summary>The Y part of <see cref="Direction"/>: -1 down … 1 up.</summary>
     public float Vertical => Direction.Y;
 
     /// <summary>Whether a finger is on the joystick.</summary>
     public bool isHeld => _held;
 
+    /// <summary>Hides the background until a finger comes down, when set to.</summary>
     protected override void Start()
     {
         if (hideWhenReleased) background?.gameObject.SetActive(false);
     }
 
+    /// <summary>Shows the background under the finger and starts reading the drag from there.</summary>
     public void OnPointerDown(PointerEventData eventData)
     {
         _held = true;
@@ -59,6 +64,7 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
         OnDrag(eventData);
     }
 
+    /// <summary>Reads the finger's offset from the background's centre as the direction (zero while <see cref="isOff"/>).</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!_held) return;
@@ -69,8 +75,10 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
         if (handle is not null) handle.anchoredPosition = _input * radius * handleRange;
     }
 
+    /// <summary>Lets go: the direction returns to zero and the handle to the centre.</summary>
     public void OnPointerUp(PointerEventData eventData) => Release();
 
+    /// <summary>Lets go, as if the finger lifted.</summary>
     protected override void OnDisable() => Release();
 
     private void Release()

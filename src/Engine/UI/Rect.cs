@@ -5,15 +5,24 @@ namespace SlayerCamp.Engine;
 /// <summary>An axis-aligned rectangle: position of its lower-left corner and its size (y grows upwards).</summary>
 public readonly record struct Rect(float x, float y, float width, float height)
 {
+    /// <summary>The rectangle spanning from corner <paramref name="min"/> (lower left) to corner <paramref name="max"/> (upper right).</summary>
     public static Rect MinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
+    /// <summary>The left edge: <see cref="x"/>.</summary>
     public float xMin => x;
+    /// <summary>The bottom edge: <see cref="y"/>.</summary>
     public float yMin => y;
+    /// <summary>The right edge: x plus width.</summary>
     public float xMax => x + width;
+    /// <summary>The top edge: y plus height.</summary>
     public float yMax => y + height;
+    /// <summary>The lower-left corner.</summary>
     public Vector2 min => new(x, y);
+    /// <summary>The upper-right corner.</summary>
     public Vector2 max => new(xMax, yMax);
+    /// <summary>Width and height as a vector.</summary>
     public Vector2 size => new(width, height);
+    /// <summary>The middle point.</summary>
     public Vector2 center => new(x + width * 0.5f, y + height * 0.5f);
 
     /// <summary>Inside or on the edge.</summary>

@@ -10,10 +10,15 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    /// <summary>Lower-left anchor, as fractions of the parent's rectangle (0, 0 lower left … 1, 1 upper right).</summary>
     public Vector2 anchorMin = new(0.5f, 0.5f);
+    /// <summary>Upper-right anchor, as fractions of the parent's rectangle; equal to <see cref="anchorMin"/> for a fixed-size element.</summary>
     public Vector2 anchorMax = new(0.5f, 0.5f);
+    /// <summary>The point of the element that is placed, as fractions of its own size (0.5, 0.5 is its centre).</summary>
     public Vector2 pivot = new(0.5f, 0.5f);
+    /// <summary>Offset of the pivot from the anchors, in reference units.</summary>
     public Vector2 anchoredPosition;
+    /// <summary>Size beyond the span of the anchors, in reference units: the plain size when both anchors coincide.</summary>
     public Vector2 sizeDelta = new(100f, 100f);
 
     /// <summary>The rectangle of the nearest ancestor with a rect transform, or null at a root (a canvas).</summary>

@@ -8,6 +8,7 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public static class RichText
 {
+    /// <summary>The text split into runs of one colour and weight; with <paramref name="enabled"/> off, one plain run. Empty for null or empty text.</summary>
     public static List<TextRun> Parse(string? text, bool enabled = true)
     {
         var runs = new List<TextRun>();

@@ -5,12 +5,16 @@ public sealed class UiEvent
 {
     private readonly List<Action> _listeners = new();
 
+    /// <summary>Number of listeners registered.</summary>
     public int listenerCount => _listeners.Count;
 
+    /// <summary>Adds a listener, called after those added before it; the same one added twice runs twice.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
 
+    /// <summary>Removes one registration of the listener, if present.</summary>
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
     /// <summary>Calls every listener; listeners added or removed meanwhile take effect from the next call.</summary>

@@ -35,6 +35,7 @@ public static class Widgets
         return image;
     }
 
+    /// <summary>Adds a text to the element at <paramref name="rt"/> with the given size (reference units), colour and alignment.</summary>
     public static Text Label(RectTransform rt, string text, int fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var label = rt.gameObject.AddComponent<Text>();

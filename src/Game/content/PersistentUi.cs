@@ -17,6 +17,7 @@ public static class PersistentUi
         menu._vignette = Vignette(canvas.transform);
         menu._resultBanner = ResultBanner(canvas.transform);
         AdUi.Create();
+        SaveNoticeUi.Create();
     }
 
     private static void TouchSurface(Transform parent)

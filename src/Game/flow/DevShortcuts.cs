@@ -3,9 +3,11 @@ namespace SlayerCamp.Game;
 /// <summary>Whether the development key shortcuts work in this run (the --dev option).</summary>
 public static class DevShortcuts
 {
+    private static readonly WorldSlot<bool> Slot = new();
+
     public static bool Enabled
     {
-        get => World.Current.GetSingleton(typeof(DevShortcuts)) is true;
-        set => World.Current.SetSingleton(typeof(DevShortcuts), value ? true : null);
+        get => Slot.Value;
+        set => Slot.Value = value;
     }
 }

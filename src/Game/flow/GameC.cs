@@ -44,6 +44,8 @@ public sealed class GameC : MonoSingleton<GameC>
 
     public void LoadLevel()
     {
+        // A level left for another keeps its coins, as a restart always has.
+        SaveLoadSystem.Instance.ReleaseLevelCoins();
         SLS.Save();
         var counter = Counter.Value;
         AnalyticsHelper.StartLevel();
@@ -70,12 +72,13 @@ public sealed class GameC : MonoSingleton<GameC>
 
     public void TutorialLevel2()
     {
-        Counter.Value += 1;
+        Counter.Value = Counter.Value.PlusSaturated(1);
         LoadLevel();
     }
 
     public void ToMataMenu(bool win)
     {
+        SaveLoadSystem.Instance.ReleaseLevelCoins();
         MenuUI.Instance.SetMeta(true);
         LevelsController.Instance.LoadMeta();
     }
@@ -90,7 +93,7 @@ public sealed class GameC : MonoSingleton<GameC>
 
     private void UnloadLevel(bool nextLvl)
     {
-        if (nextLvl) Counter.Value += 1;
+        if (nextLvl) Counter.Value = Counter.Value.PlusSaturated(1);
     }
 
     protected override void Update()

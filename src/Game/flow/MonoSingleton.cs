@@ -6,27 +6,23 @@ namespace SlayerCamp.Game;
 /// </summary>
 public abstract class MonoSingleton<T> : MonoBehaviour where T : MonoSingleton<T>
 {
+    // One slot per concrete T, kept by each world.
+    private static readonly WorldSlot<T?> Slot = new();
+
     /// <summary>The registered instance, or null (with one information line in the log) when there is none.</summary>
     public static T Instance
     {
         get
         {
-            var slot = World.Current.GetSingleton(typeof(T)) as T;
-            if (slot is null || slot.IsDestroyed || slot.gameObject.IsDestroyed)
-            {
-                Log.Info($"{typeof(T).Name} MonoSingletons is null");
-                return null!;
-            }
-            return slot;
+            var live = Slot.Live();
+            if (live is null) Log.Info($"{typeof(T).Name} MonoSingletons is null");
+            return live!;
         }
     }
 
-    /// <summary>True when the slot holds a live instance; asks without writing to the log.</summary>
-    public static bool HasInstance => World.Current.GetSingleton(typeof(T)) is T { IsDestroyed: false };
+    /// <summary>True when <see cref="Instance"/> would return an instance; asks without writing to the log.</summary>
+    public static bool HasInstance => Slot.Live() is not null;
 
     /// <summary>Registration step; a deriving class that adds its own Awake calls this first.</summary>
-    protected override void Awake()
-    {
-        if (!HasInstance) World.Current.SetSingleton(typeof(T), this);
-    }
+    protected override void Awake() => Slot.Claim((T)this);
 }

@@ -6,22 +6,31 @@ namespace SlayerCamp.Game;
 /// </summary>
 public static class SaveDocument
 {
-    public static string Write(SaveLoadData data)
+    /// <summary>The compact document; <paramref name="coinsHeld"/> coins of an undecided level are left out of the balance.</summary>
+    public static string Write(SaveLoadData data, int coinsHeld = 0)
     {
         using var writer = new SaveDocumentWriter();
-        Walk(data, writer);
+        var coins = data.Game.Coins;
+        var balance = coins.value;
+        // Set straight in the field and put back: no change is heard and the live balance stays whole.
+        coins.value = Math.Max(0, balance.MinusSaturated(coinsHeld));
+        try { Walk(data, writer); }
+        finally { coins.value = balance; }
         return writer.Finish();
     }
 
     /// <summary>
     /// Reads a document over the defaults. Missing keys and the missing tail of a short array keep their
-    /// defaults; each field that cannot be read keeps its default and is named in <paramref name="problems"/>.
+    /// defaults; each field that cannot be read keeps its default, each unknown or doubled key and each number
+    /// out of its sane range (then brought into it) is named in <paramref name="problems"/>.
     /// Text that is not a JSON object gives all defaults and one problem.
     /// </summary>
     public static SaveLoadData Read(string text, out IReadOnlyList<string> problems)
     {
         var data = new SaveLoadData();
-        problems = SaveDocumentReader.Read(text, reader => Walk(data, reader));
+        var found = SaveDocumentReader.Read(text, reader => Walk(data, reader)).ToList();
+        SavedLimits.Apply(data, found);
+        problems = found;
         return data;
     }
 

@@ -9,10 +9,16 @@ namespace SlayerCamp.Game;
 internal sealed class SaveDocumentReader : ISaveFieldVisitor
 {
     private readonly List<string> _problems = new();
+    private readonly HashSet<string> _rootKeys = new(StringComparer.Ordinal);
+    private HashSet<string> _keys;
     private JsonElement _current;
     private string _record = "";
 
-    private SaveDocumentReader(JsonElement root) => _current = root;
+    private SaveDocumentReader(JsonElement root)
+    {
+        _current = root;
+        _keys = _rootKeys;
+    }
 
     /// <summary>Parses the text and lets <paramref name="walk"/> visit the fields; returns the problems met.</summary>
     public static IReadOnlyList<string> Read(string text, Action<ISaveFieldVisitor> walk)
@@ -24,14 +30,47 @@ internal sealed class SaveDocumentReader : ISaveFieldVisitor
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 return new[] { $"it is a JSON {Describe(document.RootElement.ValueKind)}, not an object" };
+            if (FirstUndecodable(document.RootElement) is { } bad) return new[] { $"it holds text that cannot be decoded ({bad})" };
             var reader = new SaveDocumentReader(document.RootElement);
             walk(reader);
+            reader.NoteUnknownKeys(document.RootElement, "", reader._rootKeys);
             return reader._problems;
+        }
+    }
+
+    // A lone surrogate escape parses but throws once read, in a key or in a string: found before any field is read.
+    private static string? FirstUndecodable(JsonElement element)
+    {
+        try
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.String:
+                    element.GetString();
+                    break;
+                case JsonValueKind.Array:
+                    foreach (var item in element.EnumerateArray())
+                        if (FirstUndecodable(item) is { } inItem) return inItem;
+                    break;
+                case JsonValueKind.Object:
+                    foreach (var property in element.EnumerateObject())
+                    {
+                        var name = property.Name;
+                        if (FirstUndecodable(property.Value) is { } inValue) return $"{name}: {inValue}";
+                    }
+                    break;
+            }
+            return null;
+        }
+        catch (InvalidOperationException e)
+        {
+            return e.Message;
         }
     }
 
     public void Record(string key, Action fields)
     {
+        _keys.Add(key);
         if (!_current.TryGetProperty(key, out var record)) return;
         if (record.ValueKind != JsonValueKind.Object)
         {
@@ -39,14 +78,30 @@ internal sealed class SaveDocumentReader : ISaveFieldVisitor
             return;
         }
         var root = _current;
+        var rootKeys = _keys;
         _current = record;
         _record = key;
+        _keys = new HashSet<string>(StringComparer.Ordinal);
         fields();
+        NoteUnknownKeys(record, key + ".", _keys);
         _current = root;
+        _keys = rootKeys;
+    }
+
+    // A misspelt or doubled key would silently lose what it holds once the state is written back.
+    private void NoteUnknownKeys(JsonElement obj, string prefix, HashSet<string> known)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in obj.EnumerateObject())
+        {
+            if (!known.Contains(property.Name)) _problems.Add($"{prefix}{property.Name} is not a saved field");
+            else if (!seen.Add(property.Name)) _problems.Add($"{prefix}{property.Name} appears more than once");
+        }
     }
 
     public void Cell<T>(string key, StoredValue<T> cell) where T : struct, IEquatable<T>
     {
+        _keys.Add(key);
         if (!_current.TryGetProperty(key, out var element)) return;
         if (TryReadCell<T>(element, out var value)) cell.value = value;
         else _problems.Add($"{_record}.{key} should be {CellShape<T>()}");
@@ -88,6 +143,7 @@ internal sealed class SaveDocumentReader : ISaveFieldVisitor
     /// </summary>
     private TItem[]? ReadArray<TItem>(string key, int defaultLength, TryRead<TItem> tryRead, Func<int, TItem> defaultAt, string expected)
     {
+        _keys.Add(key);
         if (!_current.TryGetProperty(key, out var element)) return null;
         if (element.ValueKind != JsonValueKind.Array)
         {
@@ -113,7 +169,9 @@ internal sealed class SaveDocumentReader : ISaveFieldVisitor
     private static bool TryReadCell<T>(JsonElement element, out T value)
     {
         value = default!;
+        // Exactly {"value": …}: anything beside it would not be written back.
         return element.ValueKind == JsonValueKind.Object
+            && element.GetPropertyCount() == 1
             && element.TryGetProperty("value", out var inner)
             && TryReadScalar(inner, out value);
     }

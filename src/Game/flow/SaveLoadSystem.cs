@@ -19,6 +19,12 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     private bool needSave;
     private Coroutine? _countdown;
 
+    /// <summary>
+    /// Coins earned in the level being played, left out of the stored balance until the level is decided:
+    /// quitting mid-level then costs that level's coins, as losing it would. The live balance holds them.
+    /// </summary>
+    public int LevelCoinsHeld { get; private set; }
+
     protected override void Awake()
     {
         base.Awake();
@@ -32,27 +38,46 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     /// <summary>Writes the document now; the same as <see cref="Save"/>.</summary>
     public void ForceSave() => SaveData();
 
+    /// <summary>Holds back coins just earned in an undecided level; call before they reach the balance.</summary>
+    public void HoldLevelCoins(int coins) => LevelCoinsHeld = LevelCoinsHeld.PlusSaturated(coins);
+
+    /// <summary>The level is decided or left: its coins count in the stored balance from now on.</summary>
+    public void ReleaseLevelCoins()
+    {
+        if (LevelCoinsHeld == 0) return;
+        LevelCoinsHeld = 0;
+        Save();
+    }
+
     private static SaveLoadData Load()
     {
-        var text = PlayerPrefs.GetString(DataKey, "");
+        var store = World.Current.Preferences;
+        if (!store.HasKey(DataKey)) return new SaveLoadData();
+        if (!store.TryGetString(DataKey, out var text))
+        {
+            ReportDamage(store, ["it is not a text"]);
+            return new SaveLoadData();
+        }
         if (text.Length == 0) return new SaveLoadData();
         var data = SaveDocument.Read(text, out var problems);
-        if (problems.Count > 0) ReportDamage(text, problems);
+        if (problems.Count > 0) ReportDamage(store, problems);
         return data;
     }
 
-    // The next write replaces the stored text, so it is kept aside first: nothing the player had is lost.
-    private static void ReportDamage(string text, IReadOnlyList<string> problems)
+    // The next write replaces the stored text, so the original is kept aside first: nothing the player had is lost.
+    private static void ReportDamage(PreferencesStore store, IReadOnlyList<string> problems)
     {
-        var kept = World.Current.Preferences.KeepDamagedValue(text);
-        var where = kept is null ? "the preferences are in memory only, so it was not kept" : $"kept the stored text as {kept}";
+        var kept = store.KeepOriginal(DataKey);
+        var where = kept is not null ? $"kept the original as {kept}"
+            : store.FilePath is null ? "the preferences are in memory only, so it was not kept"
+            : "no copy could be kept, so nothing is saved over it";
         Log.Warning($"Saved state \"{DataKey}\" is damaged: {string.Join("; ", problems)}. Used the defaults there; {where}.");
     }
 
     private void SaveData()
     {
         if (Data is null) return;
-        PlayerPrefs.SetString(DataKey, SaveDocument.Write(Data));
+        PlayerPrefs.SetString(DataKey, SaveDocument.Write(Data, LevelCoinsHeld));
         needSave = false;
         RestartCountdown();
     }

@@ -3,7 +3,15 @@ namespace SlayerCamp.Game;
 /// <summary>Receives the Slayer's animation events: the poofs and the swing's damage window.</summary>
 public sealed class AnimatorEventSlayer : MonoBehaviour
 {
-    public static float waponDamage;
+    private static readonly WorldSlot<float> WaponDamage = new();
+
+    /// <summary>The weapon's damage, set by the attack on its first frame; one value per world.</summary>
+    public static float waponDamage
+    {
+        get => WaponDamage.Value;
+        set => WaponDamage.Value = value;
+    }
+
     public ParticleSystem? _leftPoof;
     public ParticleSystem? _rightPoof;
     public ParticleSystem? _waponTrail;

@@ -11,16 +11,11 @@ public sealed class KillPhrases : MonoBehaviour
     private Transform? mainCamera;
     public string[] phrases = ["Groovy", "More blood", "You can`t hide"];
 
-    public static KillPhrases? Instance
-    {
-        get => World.Current.GetSingleton(typeof(KillPhrases)) is KillPhrases { IsDestroyed: false } k ? k : null;
-        private set => World.Current.SetSingleton(typeof(KillPhrases), value);
-    }
+    private static readonly WorldSlot<KillPhrases?> Slot = new();
 
-    protected override void Awake()
-    {
-        if (Instance is null) Instance = this;
-    }
+    public static KillPhrases? Instance => Slot.Live();
+
+    protected override void Awake() => Slot.Claim(this);
 
     protected override void Start()
     {

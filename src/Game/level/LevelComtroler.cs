@@ -114,6 +114,7 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
     {
         if (isEnd) return;
         isEnd = true;
+        SaveLoadSystem.Instance.ReleaseLevelCoins();
         _trapUI?.Hide();
         if (win)
         {
@@ -122,7 +123,7 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
         }
         else
         {
-            SLS.Data.Game.Coins.Value -= CoinControler.Instance.GetCoin;
+            SLS.Data.Game.Coins.Value = SLS.Data.Game.Coins.Value.MinusSaturated(CoinControler.Instance.GetCoin);
             ReportEvent.Instance.ReportLvlFail(SLS.Data.Game.Level.Value);
             _slayer.GetAnimator.SetTrigger("Lose");
         }

@@ -3,7 +3,15 @@ namespace SlayerCamp.Game;
 /// <summary>The weapon blade: while the swing's damage window is open, the first survivor it touches is hit.</summary>
 public class Saw : MonoBehaviour
 {
-    public static float damage;
+    private static readonly WorldSlot<float> Damage = new();
+
+    /// <summary>Damage of the open swing window, 0 while it is closed; one value per world, shared by every blade.</summary>
+    public static float damage
+    {
+        get => Damage.Value;
+        set => Damage.Value = value;
+    }
+
     public bool inHit = true;
 
     protected override void OnTriggerEnter(Collider other) => Contact(other);

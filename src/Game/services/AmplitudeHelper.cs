@@ -15,12 +15,14 @@ public sealed class AmplitudeHelper : MonoBehaviour
 
     private IEventAnalytics? _client;
 
-    /// <summary>The first helper created.</summary>
-    public static AmplitudeHelper? Inctance => World.Current.GetSingleton(typeof(AmplitudeHelper)) as AmplitudeHelper;
+    private static readonly WorldSlot<AmplitudeHelper?> Slot = new();
+
+    /// <summary>The first helper created (while it lives).</summary>
+    public static AmplitudeHelper? Inctance => Slot.Live();
 
     protected override void Awake()
     {
-        if (Inctance is null) World.Current.SetSingleton(typeof(AmplitudeHelper), this);
+        Slot.Claim(this);
         DontDestroyOnLoad(this);
     }
 

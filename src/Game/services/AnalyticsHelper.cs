@@ -10,10 +10,12 @@ public static class AnalyticsHelper
     private const string Category = "Analytics";
 
     /// <summary>Whether a start was reported that no complete or fail has answered yet; kept per world.</summary>
+    private static readonly WorldSlot<bool> LevelWasStarted = new();
+
     internal static bool _levelWasStarted
     {
-        get => World.Current.GetSingleton(typeof(AnalyticsHelper)) is true;
-        private set => World.Current.SetSingleton(typeof(AnalyticsHelper), value ? true : null);
+        get => LevelWasStarted.Value;
+        private set => LevelWasStarted.Value = value;
     }
 
     private static WorldServices Services => World.Current.Services;

@@ -17,22 +17,28 @@ public sealed class AppLovinHelper : MonoBehaviour
     public float timeAddedAfterInterstitial = 15;
     public float timeAddedAfterRewarded = 30;
 
+    private static readonly WorldSlot<AppLovinRewarded?> RewardedSlot = new();
+
     public static AppLovinRewarded? Rewarded
     {
-        get => World.Current.GetSingleton(typeof(AppLovinRewarded)) as AppLovinRewarded;
-        private set => World.Current.SetSingleton(typeof(AppLovinRewarded), value);
+        get => RewardedSlot.Value;
+        private set => RewardedSlot.Value = value;
     }
+
+    private static readonly WorldSlot<AppLovinInterstitials?> InterstitialsSlot = new();
 
     public static AppLovinInterstitials? Interstitials
     {
-        get => World.Current.GetSingleton(typeof(AppLovinInterstitials)) as AppLovinInterstitials;
-        private set => World.Current.SetSingleton(typeof(AppLovinInterstitials), value);
+        get => InterstitialsSlot.Value;
+        private set => InterstitialsSlot.Value = value;
     }
+
+    private static readonly WorldSlot<AppLovinBanner?> BannerSlot = new();
 
     public static AppLovinBanner? Banner
     {
-        get => World.Current.GetSingleton(typeof(AppLovinBanner)) as AppLovinBanner;
-        private set => World.Current.SetSingleton(typeof(AppLovinBanner), value);
+        get => BannerSlot.Value;
+        private set => BannerSlot.Value = value;
     }
 
     /// <summary>The network this wrapper talks to: the world's.</summary>

@@ -7,12 +7,30 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed class Taptic : MonoBehaviour
 {
-    public static bool tapticOn;
-    private static bool isTicedOnThisFrame;
-    private static int weightOfTic;
+    // The switch and the frame's tick record, one set per world.
+    private sealed class State
+    {
+        public bool tapticOn;
+        public bool isTicedOnThisFrame;
+        public int weightOfTic;
+        public IHaptics haptics = new DesktopHaptics();
+    }
+
+    private static readonly WorldSlot<State> Shared = new(static () => new State());
+
+    /// <summary>Haptics allowed: follows the saved vibration setting.</summary>
+    public static bool tapticOn
+    {
+        get => Shared.Value.tapticOn;
+        set => Shared.Value.tapticOn = value;
+    }
 
     /// <summary>The device haptics; a desktop only counts the ticks.</summary>
-    public static IHaptics Haptics { get; set; } = new DesktopHaptics();
+    public static IHaptics Haptics
+    {
+        get => Shared.Value.haptics;
+        set => Shared.Value.haptics = value;
+    }
 
     // Awake may run before the save system has read the state; Start runs after every Awake of the scene.
     protected override void Awake() => FollowSavedSetting();
@@ -21,8 +39,9 @@ public sealed class Taptic : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        isTicedOnThisFrame = false;
-        weightOfTic = 0;
+        var state = Shared.Value;
+        state.isTicedOnThisFrame = false;
+        state.weightOfTic = 0;
     }
 
     public static void Selection() => Play(HapticKind.Selection);
@@ -48,14 +67,15 @@ public sealed class Taptic : MonoBehaviour
 
     public static bool IsMayWithWeightFactor(int weight)
     {
-        if (weightOfTic >= weight) return false;
-        weightOfTic = weight;
+        var state = Shared.Value;
+        if (state.weightOfTic >= weight) return false;
+        state.weightOfTic = weight;
         return true;
     }
 
-    public static bool IsMayToTapTic() => tapticOn && !isTicedOnThisFrame;
+    public static bool IsMayToTapTic() => tapticOn && !Shared.Value.isTicedOnThisFrame;
 
-    public static void UsedTaptic() => isTicedOnThisFrame = true;
+    public static void UsedTaptic() => Shared.Value.isTicedOnThisFrame = true;
 
     private static void FollowSavedSetting() =>
         tapticOn = SaveLoadSystem.HasInstance && SLS.Data.Settings.VibrationEnabled.Value;

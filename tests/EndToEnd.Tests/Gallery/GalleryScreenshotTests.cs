@@ -7,6 +7,7 @@ using EngineColor = SlayerCamp.Engine.Color;
 
 namespace EndToEnd.Tests.Gallery;
 
+[Collection(OneWindowAtATime.Name)]
 public sealed class GalleryScreenshotTests : IDisposable
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("slayer-gallery-").FullName;
@@ -21,6 +22,7 @@ public sealed class GalleryScreenshotTests : IDisposable
         var file = Path.Combine(_dir, $"gallery-{width}.png");
         using (var screen = new VirtualScreen(width + 64, height + 64))
         using (var world = new World(new WorldOptions { BuildList = [GalleryScene.Definition], ScreenWidth = width, ScreenHeight = height, RethrowScriptErrors = true }))
+        using (world.Enter())
         {
             world.Boot();
             using var fonts = new FontLibrary();

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
+using SlayerCamp.Tests.Shared;
 
 namespace EndToEnd.Tests.Gallery;
 
@@ -8,36 +8,21 @@ internal sealed class VirtualScreen : IDisposable
 {
     public const string MissingMessage = "Xvfb is not installed (apt-get install xvfb); the gallery screenshot test cannot run here.";
 
-    private readonly Process _server;
+    private readonly XvfbServer _server;
 
-    public static bool IsAvailable => FindOnPath("Xvfb") is not null;
+    public static bool IsAvailable => XvfbServer.IsAvailable;
 
     /// <summary>The X display of this server, such as ":3"; child processes get it through their environment.</summary>
-    public string Display { get; } = "";
+    public string Display => _server.Display;
 
     public VirtualScreen(int width, int height)
     {
-        var start = new ProcessStartInfo(FindOnPath("Xvfb")!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-        _server = Process.Start(start)!;
-        // Xvfb writes the display number it picked once it accepts clients.
-        var line = _server.StandardOutput.ReadLine();
-        if (!int.TryParse(line, out var display))
-        {
-            Dispose();
-            throw new InvalidOperationException($"Xvfb did not report a display: '{line}' {_server.StandardError.ReadToEnd()}");
-        }
-        Display = $":{display}";
+        _server = new XvfbServer(width, height);
         // The window library reads DISPLAY from the native environment, which Environment.SetEnvironmentVariable does not change.
         _ = SetEnv("DISPLAY", Display, 1);
     }
 
-    public void Dispose()
-    {
-        if (!_server.HasExited) _server.Kill();
-        _server.WaitForExit(5000);
-        _server.Dispose();
-    }
+    public void Dispose() => _server.Dispose();
 
     private static int SetEnv(string name, string value, int overwrite) => NativeSetEnv(Utf8Z(name), Utf8Z(value), overwrite);
 
@@ -45,8 +30,4 @@ internal sealed class VirtualScreen : IDisposable
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int NativeSetEnv(byte[] name, byte[] value, int overwrite);
-
-    private static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 }

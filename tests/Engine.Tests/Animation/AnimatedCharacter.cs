@@ -6,8 +6,9 @@ namespace Engine.Tests.Animation;
 /// <summary>A figure with a body and an arm, an animator and a script that records the events it receives.</summary>
 public abstract class AnimatedCharacter : IDisposable
 {
-    protected readonly World world = new(new WorldOptions { RethrowScriptErrors = true });
-    protected readonly FrameDriver run;
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
+    protected World world => _host.World;
+    protected FrameDriver run => _host.Run;
     protected readonly GameObject figure;
     protected readonly Transform arm;
     protected readonly Animator animator;
@@ -15,7 +16,6 @@ public abstract class AnimatedCharacter : IDisposable
 
     protected AnimatedCharacter()
     {
-        run = new FrameDriver(world);
         figure = new GameObject("figure");
         var body = new GameObject("Body", figure.transform);
         arm = new GameObject("Arm", body.transform).transform;
@@ -26,7 +26,7 @@ public abstract class AnimatedCharacter : IDisposable
 
     public void Dispose()
     {
-        world.Dispose();
+        _host.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -6,18 +6,19 @@ namespace Engine.Tests.Cameras;
 /// <summary>A world with a main camera carrying a brain, and a helper to place virtual cameras.</summary>
 internal sealed class CameraRig : IDisposable
 {
+    private readonly HeadlessHost _host;
+
     public CameraRig()
     {
-        World = new World(new WorldOptions { RethrowScriptErrors = true });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
         var main = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera = main.AddComponent<Camera>();
         Brain = main.AddComponent<CameraBrain>();
         Brain.DefaultBlendTime = 0f;
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public Camera Camera { get; }
     public CameraBrain Brain { get; }
 
@@ -34,5 +35,5 @@ internal sealed class CameraRig : IDisposable
         return cam;
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -4,13 +4,13 @@ namespace Engine.Tests.Core;
 
 public sealed class DestructionTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
     private readonly List<string> _calls = new();
 
-    public DestructionTests() => _run = new FrameDriver(_world);
+    public DestructionTests() => _run = _host.Run;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private Probe Add(GameObject go, string id) => go.AddComponent(new Probe { calls = _calls, id = id });
 
@@ -43,7 +43,7 @@ public sealed class DestructionTests : IDisposable
         Assert.Null(root.GetComponent<Probe>());
         Assert.Null(child.GetComponent<Transform>());
         Assert.Empty(root.GetComponentsInChildren<Probe>(includeInactive: true));
-        Assert.DoesNotContain(root, _world.AllObjects());
+        Assert.DoesNotContain(root, _host.World.AllObjects());
         Assert.Equal(0, root.scene.rootCount);
     }
 

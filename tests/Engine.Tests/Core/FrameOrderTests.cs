@@ -5,23 +5,25 @@ namespace Engine.Tests.Core;
 
 public sealed class FrameOrderTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
     private readonly List<string> _calls = new();
 
     public FrameOrderTests()
     {
-        _run = new FrameDriver(_world);
-        _world.SetSingleton(typeof(List<string>), _calls);
+        _run = _host.Run;
+        Calls[_host.World] = _calls;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
+
+    private static readonly WorldSlot<List<string>> Calls = new();
 
     private abstract class StageProbe(World world, FrameStage stage) : WorldSystem(world)
     {
         public override FrameStage Stage => stage;
 
-        public override void Run() => ((List<string>)World.GetSingleton(typeof(List<string>))!).Add(stage.ToString());
+        public override void Run() => Calls[World].Add(stage.ToString());
     }
 
     private sealed class InputProbe(World w) : StageProbe(w, FrameStage.Input);
@@ -71,13 +73,13 @@ public sealed class FrameOrderTests : IDisposable
     [Fact]
     public void FrameRunsThePhasesInOrder()
     {
-        _world.GetSystem<CamerasProbe>();
-        _world.GetSystem<ParticlesProbe>();
-        _world.GetSystem<AnimationProbe>();
-        _world.GetSystem<TweensProbe>();
-        _world.GetSystem<NavigationProbe>();
-        _world.GetSystem<PhysicsProbe>();
-        _world.GetSystem<InputProbe>();
+        _host.World.GetSystem<CamerasProbe>();
+        _host.World.GetSystem<ParticlesProbe>();
+        _host.World.GetSystem<AnimationProbe>();
+        _host.World.GetSystem<TweensProbe>();
+        _host.World.GetSystem<NavigationProbe>();
+        _host.World.GetSystem<PhysicsProbe>();
+        _host.World.GetSystem<InputProbe>();
         var walker = new GameObject("walker").AddComponent(new Walker { calls = _calls });
 
         // Frame 1 ends at 1/60 s, before the first 0.02 s step; frame 2 holds one fixed step.

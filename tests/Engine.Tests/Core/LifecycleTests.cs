@@ -4,13 +4,13 @@ namespace Engine.Tests.Core;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
     private readonly List<string> _calls = new();
 
-    public LifecycleTests() => _run = new FrameDriver(_world);
+    public LifecycleTests() => _run = _host.Run;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private Probe Add(GameObject go, string id = "a", bool enabled = true) =>
         go.AddComponent(new Probe { calls = _calls, id = id, enabled = enabled });
@@ -145,6 +145,8 @@ public sealed class LifecycleTests : IDisposable
                 EngineObject.Destroy(go);
                 _run.Frame();
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(scenario), scenario, "no such scenario");
         }
         Assert.Equal(expected, string.Join(' ', _calls));
     }

@@ -4,13 +4,13 @@ namespace Engine.Tests.Core;
 
 public sealed class ScriptErrorTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = false });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = false });
     private readonly FrameDriver _run;
     private readonly List<string> _calls = new();
 
-    public ScriptErrorTests() => _run = new FrameDriver(_world);
+    public ScriptErrorTests() => _run = _host.Run;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private sealed class Faulty : MonoBehaviour
     {
@@ -47,7 +47,7 @@ public sealed class ScriptErrorTests : IDisposable
         foreach (var id in new[] { "before", "after" })
             foreach (var callback in new[] { "Start", "FixedUpdate", "Update", "LateUpdate" })
                 Assert.Contains($"{id}.{callback}", _calls);
-        var errors = _world.Log.Recent().Where(l => l.Level == LogLevel.Error).ToList();
+        var errors = _host.World.Log.Recent().Where(l => l.Level == LogLevel.Error).ToList();
         Assert.NotEmpty(errors);
         Assert.All(errors, e => Assert.Equal("faulty", e.Context));
         Assert.Contains($"broken {failIn}", errors[0].Message);
@@ -72,19 +72,19 @@ public sealed class ScriptErrorTests : IDisposable
         new GameObject("after").AddComponent(new Probe { calls = _calls, id = "after" });
         _run.Frames(3);
         Assert.Equal(3, _calls.Count(c => c == "after.Update"));
-        Assert.Contains(_world.Log.Recent(), l => l.Level == LogLevel.Error && l.Message.Contains("broken routine"));
-        Assert.Equal(0, _world.Routines.Count);
+        Assert.Contains(_host.World.Log.Recent(), l => l.Level == LogLevel.Error && l.Message.Contains("broken routine"));
+        Assert.Equal(0, _host.World.Routines.Count);
     }
 
     [Fact]
     public void SceneWhoseBuildThrowsStillLoadsAndTheErrorIsLogged()
     {
-        using var world = new World(new WorldOptions
+        using var host = new HeadlessHost(new WorldOptions
         {
             BuildList = new[] { new SceneDefinition("broken", _ => throw new InvalidOperationException("no level")) },
         });
-        var scene = world.Boot();
+        var scene = host.World.Boot();
         Assert.True(scene.isLoaded);
-        Assert.Contains(world.Log.Recent(), l => l.Level == LogLevel.Error && l.Message.Contains("no level"));
+        Assert.Contains(host.World.Log.Recent(), l => l.Level == LogLevel.Error && l.Message.Contains("no level"));
     }
 }

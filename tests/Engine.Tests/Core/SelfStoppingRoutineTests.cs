@@ -22,10 +22,10 @@ public sealed class SelfStoppingRoutineTests
     [Fact]
     public void ARoutineThatStopsItsOwnHostsRoutinesEndsCleanly()
     {
-        using var world = new World(new WorldOptions { RethrowScriptErrors = true });
+        using var world = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
         var host = new GameObject("h").AddComponent<Host>();
         host.StartCoroutine(host.RestartAfterAWait());
-        new FrameDriver(world).Frames(40);
+        world.Run.Frames(40);
         // Waits end at frames 6, 12, 18, 24, 30 and 36.
         Assert.Equal(6, host.restarts);
     }

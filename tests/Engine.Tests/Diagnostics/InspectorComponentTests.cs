@@ -5,12 +5,12 @@ namespace Engine.Tests.Diagnostics;
 
 public sealed class InspectorComponentTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly DevInspector _inspector;
 
-    public InspectorComponentTests() => _inspector = _world.GetSystem<DevInspector>();
+    public InspectorComponentTests() => _inspector = _host.World.GetSystem<DevInspector>();
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private class Mover : MonoBehaviour
     {

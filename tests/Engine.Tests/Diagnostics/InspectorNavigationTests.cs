@@ -5,7 +5,7 @@ namespace Engine.Tests.Diagnostics;
 
 public sealed class InspectorNavigationTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions
+    private readonly HeadlessHost _host = new(new WorldOptions
     {
         RethrowScriptErrors = true,
         BuildList = new[] { new SceneDefinition("Camp", BuildCamp), new SceneDefinition("Level", BuildLevel) },
@@ -15,15 +15,15 @@ public sealed class InspectorNavigationTests : IDisposable
 
     public InspectorNavigationTests()
     {
-        _run = new FrameDriver(_world);
-        _world.Boot();
-        _world.Scenes.LoadSceneAsync(1);
+        _run = _host.Run;
+        _host.World.Boot();
+        _host.World.Scenes.LoadSceneAsync(1);
         _run.Frame();
-        _inspector = _world.GetSystem<DevInspector>();
+        _inspector = _host.World.GetSystem<DevInspector>();
         _run.Press(KeyCode.F2);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     //  Camp
     //  ├ Tents
@@ -52,9 +52,9 @@ public sealed class InspectorNavigationTests : IDisposable
 
     private void PressWithShift(KeyCode key)
     {
-        _world.Input.PressKey(KeyCode.LeftShift);
+        _host.World.Input.PressKey(KeyCode.LeftShift);
         _run.Press(key);
-        _world.Input.ReleaseKey(KeyCode.LeftShift);
+        _host.World.Input.ReleaseKey(KeyCode.LeftShift);
     }
 
     [Fact]
@@ -110,13 +110,13 @@ public sealed class InspectorNavigationTests : IDisposable
         Press(KeyCode.UpArrow, KeyCode.UpArrow);
         Assert.Equal(("Tents", 5), (_inspector.Selected?.name, _inspector.Rows.Count));
 
-        _world.Input.PressKey(KeyCode.DownArrow);
+        _host.World.Input.PressKey(KeyCode.DownArrow);
         _run.Seconds(KeyRepeat.Delay - 0.1f);
         Assert.Equal("Tent", _inspector.Selected?.name);
 
         _run.Seconds(0.1f + KeyRepeat.Interval * 1.5f);
         Assert.Equal("Embers", _inspector.Selected?.name);
-        _world.Input.ReleaseKey(KeyCode.DownArrow);
+        _host.World.Input.ReleaseKey(KeyCode.DownArrow);
     }
 
     [Fact]
@@ -174,15 +174,15 @@ public sealed class InspectorNavigationTests : IDisposable
     [Fact]
     public void WhileOpenTheArrowKeysDoNotSteerTheGame()
     {
-        _world.Input.Stick = new Vector2(0f, 1f);
-        _world.Input.PressKey(KeyCode.UpArrow);
+        _host.World.Input.Stick = new Vector2(0f, 1f);
+        _host.World.Input.PressKey(KeyCode.UpArrow);
         _run.Frame();
-        Assert.Equal(Vector2.Zero, _world.Input.Stick);
-        _world.Input.ReleaseKey(KeyCode.UpArrow);
+        Assert.Equal(Vector2.Zero, _host.World.Input.Stick);
+        _host.World.Input.ReleaseKey(KeyCode.UpArrow);
 
-        _world.Input.Stick = new Vector2(0.5f, 0f);
+        _host.World.Input.Stick = new Vector2(0.5f, 0f);
         _run.Frame();
-        Assert.Equal(new Vector2(0.5f, 0f), _world.Input.Stick);
+        Assert.Equal(new Vector2(0.5f, 0f), _host.World.Input.Stick);
     }
 
     [Fact]
@@ -191,12 +191,12 @@ public sealed class InspectorNavigationTests : IDisposable
         Press(KeyCode.F2);
         Assert.False(_inspector.IsOpen);
 
-        _world.Input.Stick = new Vector2(0f, 1f);
-        _world.Input.PressKey(KeyCode.RightArrow);
+        _host.World.Input.Stick = new Vector2(0f, 1f);
+        _host.World.Input.PressKey(KeyCode.RightArrow);
         _run.Frame();
-        _world.Input.ReleaseKey(KeyCode.RightArrow);
+        _host.World.Input.ReleaseKey(KeyCode.RightArrow);
 
-        Assert.Equal(new Vector2(0f, 1f), _world.Input.Stick);
+        Assert.Equal(new Vector2(0f, 1f), _host.World.Input.Stick);
         Press(KeyCode.F2);
         Assert.True(_inspector.IsOpen);
         Assert.Equal(new[] { "→ Tents", "· Gate" }, Tree());

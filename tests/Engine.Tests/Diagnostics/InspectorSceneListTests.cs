@@ -4,7 +4,7 @@ namespace Engine.Tests.Diagnostics;
 
 public sealed class InspectorSceneListTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions
+    private readonly HeadlessHost _host = new(new WorldOptions
     {
         RethrowScriptErrors = true,
         BuildList = new[] { Empty("Persistent"), Empty("Level"), Empty("Meta") },
@@ -14,11 +14,11 @@ public sealed class InspectorSceneListTests : IDisposable
 
     public InspectorSceneListTests()
     {
-        _run = new FrameDriver(_world);
-        _inspector = _world.GetSystem<DevInspector>();
+        _run = _host.Run;
+        _inspector = _host.World.GetSystem<DevInspector>();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private static SceneDefinition Empty(string name) => new(name, scene => { _ = new GameObject($"{name} root"); });
 
@@ -27,11 +27,11 @@ public sealed class InspectorSceneListTests : IDisposable
     [Fact]
     public void ScenesAreListedInLoadOrderWithTheActiveOneMarkedAndTheHolderLast()
     {
-        _world.Boot();
-        _world.Scenes.LoadSceneAsync(2);
-        _world.Scenes.LoadSceneAsync(1);
+        _host.World.Boot();
+        _host.World.Scenes.LoadSceneAsync(2);
+        _host.World.Scenes.LoadSceneAsync(1);
         _run.Frame();
-        _world.Scenes.SetActiveScene(_world.Scenes.GetSceneByBuildIndex(1)!);
+        _host.World.Scenes.SetActiveScene(_host.World.Scenes.GetSceneByBuildIndex(1)!);
 
         _inspector.Refresh();
 
@@ -41,7 +41,7 @@ public sealed class InspectorSceneListTests : IDisposable
     [Fact]
     public void ObjectsKeptAcrossSceneChangesShowUnderTheHolder()
     {
-        _world.Boot();
+        _host.World.Boot();
         var kept = new GameObject("Music");
         EngineObject.DontDestroyOnLoad(kept);
         _run.Press(KeyCode.F2);
@@ -65,7 +65,7 @@ public sealed class InspectorSceneListTests : IDisposable
 
         Assert.Equal(new[] { "DontDestroyOnLoad (holder)", "Loose* (holder)" }, Listed());
 
-        _world.Boot();
+        _host.World.Boot();
         _inspector.Refresh();
 
         Assert.Equal(new[] { "Persistent*", "DontDestroyOnLoad (holder)", "Loose (holder)" }, Listed());
@@ -74,14 +74,14 @@ public sealed class InspectorSceneListTests : IDisposable
     [Fact]
     public void UnloadingTheShownSceneFallsBackToTheActiveOneWithItsFirstObjectSelected()
     {
-        _world.Boot();
-        _world.Scenes.LoadSceneAsync(1);
+        _host.World.Boot();
+        _host.World.Scenes.LoadSceneAsync(1);
         _run.Frame();
         _run.Press(KeyCode.F2);
         _run.Press(KeyCode.Tab);
         Assert.Equal("Level", _inspector.Scenes[_inspector.SceneIndex].Scene.name);
 
-        _world.Scenes.UnloadSceneAsync(1);
+        _host.World.Scenes.UnloadSceneAsync(1);
         _run.Frame();
         _inspector.Refresh();
 

@@ -5,9 +5,9 @@ namespace Engine.Tests.Diagnostics;
 
 public sealed class ValueFormatterTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private enum Mood { Calm, Angry }
 
@@ -61,7 +61,7 @@ public sealed class ValueFormatterTests : IDisposable
         Assert.Equal("Survivor 3", ValueFormatter.Format(body));
 
         EngineObject.Destroy(survivor);
-        new FrameDriver(_world).Frame();
+        _host.Run.Frame();
 
         Assert.Equal("Survivor 3 (destroyed)", ValueFormatter.Format(survivor));
     }

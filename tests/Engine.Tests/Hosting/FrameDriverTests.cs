@@ -4,12 +4,12 @@ namespace Engine.Tests.Hosting;
 
 public sealed class FrameDriverTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
 
-    public FrameDriverTests() => _run = new FrameDriver(_world);
+    public FrameDriverTests() => _run = _host.Run;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0f, 0)]

@@ -6,19 +6,19 @@ namespace Engine.Tests.Input;
 
 public sealed class InputTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
     private readonly Reader _reader;
 
     public InputTests()
     {
-        _run = new FrameDriver(_world);
+        _run = _host.Run;
         _reader = new GameObject("reader").AddComponent<Reader>();
         _run.Frame();
         _reader.seen.Clear();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private sealed class Reader : MonoBehaviour
     {
@@ -40,11 +40,11 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void KeyEdgesLastOneFrameAndHeldKeysStayHeld()
     {
-        _world.Input.PressKey(KeyCode.Space);
+        _host.World.Input.PressKey(KeyCode.Space);
         _run.Frames(3);
-        _world.Input.PressKey(KeyCode.Space);
+        _host.World.Input.PressKey(KeyCode.Space);
         _run.Frame();
-        _world.Input.ReleaseKey(KeyCode.Space);
+        _host.World.Input.ReleaseKey(KeyCode.Space);
         _run.Frames(2);
         Assert.Equal(new[] { "DH- ---", "-H- ---", "-H- ---", "-H- ---", "--U ---", "--- ---" }, _reader.seen);
     }
@@ -52,8 +52,8 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void KeyPressedAndReleasedBeforeAFrameShowsBothEdges()
     {
-        _world.Input.PressKey(KeyCode.Space);
-        _world.Input.ReleaseKey(KeyCode.Space);
+        _host.World.Input.PressKey(KeyCode.Space);
+        _host.World.Input.ReleaseKey(KeyCode.Space);
         _run.Frames(2);
         Assert.Equal(new[] { "D-U ---", "--- ---" }, _reader.seen);
     }
@@ -61,10 +61,10 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void PointerEdgesLastOneFrame()
     {
-        _world.Input.MovePointer(new Vector2(10, 20));
-        _world.Input.PressPointer();
+        _host.World.Input.MovePointer(new Vector2(10, 20));
+        _host.World.Input.PressPointer();
         _run.Frames(2);
-        _world.Input.ReleasePointer();
+        _host.World.Input.ReleasePointer();
         _run.Frames(2);
         Assert.Equal(new[] { "--- DH-", "--- -H-", "--- --U", "--- ---" }, _reader.seen);
         Assert.Equal(new Vector3(10, 20, 0), Keys.mousePosition);
@@ -81,8 +81,8 @@ public sealed class InputTests : IDisposable
     [Fact]
     public void TypedTextLastsOneFrame()
     {
-        _world.Input.Type("ab");
-        _world.Input.Type("c");
+        _host.World.Input.Type("ab");
+        _host.World.Input.Type("c");
         Assert.Equal("abc", Keys.inputString);
         _run.Frame();
         Assert.Equal("", Keys.inputString);

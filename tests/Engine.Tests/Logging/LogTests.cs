@@ -7,8 +7,8 @@ public sealed class LogTests
     [Fact]
     public void LinesKeepTheirLevelContextAndFrame()
     {
-        using var world = new World();
-        new FrameDriver(world).Frames(2);
+        using var host = new HeadlessHost();
+        host.Run.Frames(2);
         var go = new GameObject("speaker");
         Log.Info("hello", go);
         Log.Warning("careful");
@@ -18,7 +18,7 @@ public sealed class LogTests
             new LogLine(LogLevel.Info, "hello", "speaker", 2),
             new LogLine(LogLevel.Warning, "careful", null, 2),
             new LogLine(LogLevel.Error, "broken", null, 2),
-        }, world.Log.Recent());
+        }, host.World.Log.Recent());
     }
 
     [Theory]

@@ -6,14 +6,15 @@ namespace Engine.Tests.Navigation;
 /// <summary>A headless world with walkable ground, obstacles and agents, baked on demand.</summary>
 internal sealed class NavScene : IDisposable
 {
+    private readonly HeadlessHost _host;
+
     public NavScene()
     {
-        World = new World(new WorldOptions { RethrowScriptErrors = true });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public NavMeshSystem Navigation => World.GetSystem<NavMeshSystem>();
 
     public NavMeshSurface Ground(Vector3 center, Vector2 size)
@@ -52,5 +53,5 @@ internal sealed class NavScene : IDisposable
 
     public static float Flat(Vector3 a, Vector3 b) => Vectors.FlatDistance(a, b);
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

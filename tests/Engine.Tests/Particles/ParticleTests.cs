@@ -5,12 +5,12 @@ namespace Engine.Tests.Particles;
 
 public sealed class ParticleTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true, Seed = 7 });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true, Seed = 7 });
     private readonly FrameDriver _run;
 
-    public ParticleTests() => _run = new FrameDriver(_world);
+    public ParticleTests() => _run = _host.Run;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     /// <summary>A still emitter that emits nothing unless the test configures it.</summary>
     private static ParticleSystem Emitter(Action<ParticleSystem> setUp, bool playOnAwake = true)
@@ -255,13 +255,13 @@ public sealed class ParticleTests : IDisposable
     {
         Vector3[] Run(int seed)
         {
-            using var world = new World(new WorldOptions { RethrowScriptErrors = true, Seed = seed });
+            using var host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true, Seed = seed });
             var ps = Emitter(p =>
             {
                 p.startSpeed = new FloatRange(1f, 5f);
                 p.rateOverTime = 30f;
             });
-            new FrameDriver(world).Seconds(0.5f);
+            host.Run.Seconds(0.5f);
             var positions = new List<Vector3>();
             foreach (var p in ps.particles) positions.Add(p.position);
             return positions.ToArray();
@@ -269,7 +269,6 @@ public sealed class ParticleTests : IDisposable
 
         Assert.Equal(Run(3), Run(3));
         Assert.NotEqual(Run(3), Run(4));
-        _world.Enter();
     }
 
     [Fact]
@@ -281,6 +280,6 @@ public sealed class ParticleTests : IDisposable
         ps.gameObject.SetActive(false);
         _run.Seconds(0.5f);
         Assert.Equal(count, ps.particleCount);
-        Assert.DoesNotContain(ps, _world.GetSystem<ParticleSystemSimulation>().Systems);
+        Assert.DoesNotContain(ps, _host.World.GetSystem<ParticleSystemSimulation>().Systems);
     }
 }

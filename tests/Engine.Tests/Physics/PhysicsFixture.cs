@@ -6,14 +6,15 @@ namespace Engine.Tests.Physics;
 /// <summary>A headless world stepped by fixed steps, with helpers to build bodies and colliders.</summary>
 internal sealed class PhysicsFixture : IDisposable
 {
+    private readonly HeadlessHost _host;
+
     public PhysicsFixture()
     {
-        World = new World(new WorldOptions { RethrowScriptErrors = true });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
 
     public long Step => World.Clock.FixedStepCount;
 
@@ -42,5 +43,5 @@ internal sealed class PhysicsFixture : IDisposable
         return go;
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -67,6 +67,8 @@ public sealed class TriggerMessageTests : IDisposable
 
         switch (scenario)
         {
+            case "start overlapping":
+                break;
             case "pass through":
                 mover.AddComponent(new Slider { perStep = 0.4f });
                 break;
@@ -95,6 +97,8 @@ public sealed class TriggerMessageTests : IDisposable
             case "mover destroyed inside":
                 script.actions[3] = () => EngineObject.Destroy(mover);
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(scenario), scenario, "no such scenario");
         }
 
         _f.RunToStep(moving ? 14 : 10);

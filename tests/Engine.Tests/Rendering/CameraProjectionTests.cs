@@ -5,19 +5,18 @@ namespace Engine.Tests.Rendering;
 
 public sealed class CameraProjectionTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { ScreenWidth = 540, ScreenHeight = 960 });
+    private readonly HeadlessHost _host = new(new WorldOptions { ScreenWidth = 540, ScreenHeight = 960 });
     private readonly Camera _camera;
 
     public CameraProjectionTests()
     {
-        _world.Enter();
         var go = new GameObject("cam") { tag = "MainCamera" };
         _camera = go.AddComponent<Camera>();
         go.transform.position = new Vector3(2f, 9f, -7f);
         go.transform.eulerAngles = new Vector3(50f, -20f, 5f);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<bool, float> Cameras => new() { { false, 60f }, { false, 30f }, { true, 6f }, { true, 2.5f } };
 

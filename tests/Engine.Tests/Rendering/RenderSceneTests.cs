@@ -4,18 +4,17 @@ namespace Engine.Tests.Rendering;
 
 public sealed class RenderSceneTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
 
     public RenderSceneTests()
     {
-        _world.Enter();
-        _run = new FrameDriver(_world);
+        _run = _host.Run;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
-    private RenderScene Scene => _world.GetSystem<RenderScene>();
+    private RenderScene Scene => _host.World.GetSystem<RenderScene>();
 
     [Fact]
     public void Drawables_are_listed_only_while_active_and_enabled()

@@ -5,13 +5,11 @@ namespace Engine.Tests.Rendering;
 
 public sealed class StaticBatchingTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly Material _stone = new(Color.gray, "stone");
     private readonly Material _grass = new(Color.green, "grass");
 
-    public StaticBatchingTests() => _world.Enter();
-
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private static MeshRenderer Prop(Transform parent, Mesh mesh, Material material, Vector3 position, Vector3 euler, Vector3 scale)
     {
@@ -58,7 +56,7 @@ public sealed class StaticBatchingTests : IDisposable
         Assert.Equal(triangles, merged.Sum(m => m.mesh!.triangleCount));
         AssertSamePoints(before, WorldVertices(merged));
         Assert.All(props, p => Assert.False(p.enabled));
-        Assert.Equal(2, _world.GetSystem<RenderScene>().Renderers.Count);
+        Assert.Equal(2, _host.World.GetSystem<RenderScene>().Renderers.Count);
     }
 
     [Fact]

@@ -5,17 +5,16 @@ namespace Engine.Tests.Rendering;
 
 public sealed class ViewFrustumTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { ScreenWidth = 540, ScreenHeight = 960 });
+    private readonly HeadlessHost _host = new(new WorldOptions { ScreenWidth = 540, ScreenHeight = 960 });
     private readonly Camera _camera;
 
     public ViewFrustumTests()
     {
-        _world.Enter();
         _camera = new GameObject("cam").AddComponent<Camera>();
         _camera.fieldOfView = 60f;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     public static TheoryData<bool, Vector3, float, bool> Cases => new()
     {

@@ -5,14 +5,14 @@ namespace Engine.Tests.Routines;
 
 public sealed class RoutineTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _world = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
     private readonly List<string> _calls = new();
     private readonly Host _host;
 
     public RoutineTests()
     {
-        _run = new FrameDriver(_world);
+        _run = _world.Run;
         _host = new GameObject("host").AddComponent<Host>();
     }
 
@@ -93,7 +93,7 @@ public sealed class RoutineTests : IDisposable
             for (var i = 0; i < 3; i++)
             {
                 yield return new WaitForFixedUpdate();
-                steps.Add((_world.Clock.FixedStepCount, Time.inFixedTimeStep));
+                steps.Add((_world.World.Clock.FixedStepCount, Time.inFixedTimeStep));
             }
         }
         _host.StartCoroutine(EveryStep());
@@ -187,6 +187,7 @@ public sealed class RoutineTests : IDisposable
             case "object destroyed": EngineObject.Destroy(_host.gameObject); break;
             case "script destroyed": EngineObject.Destroy(_host); break;
             case "script disabled": _host.enabled = false; break;
+            default: throw new ArgumentOutOfRangeException(nameof(change), change, "no such change");
         }
         _run.Frame();
         _calls.Clear();

@@ -96,8 +96,8 @@ public sealed class AnalyticsLogTests : IDisposable
     [Fact]
     public void EventsAreStampedWithTheGameTimeAndSessionOfTheirFrame()
     {
-        using var world = new World();
-        var run = new FrameDriver(world);
+        using var host = new HeadlessHost();
+        var (world, run) = (host.World, host.Run);
         run.Frames(30);
         world.Services.Analytics.Session = "7";
         world.Services.EventAnalytics.LogEvent("before_init");

@@ -10,8 +10,8 @@ public sealed class ServiceInputBlockTests
     public void AFullScreenAdHoldsBackKeysAndStickUntilItCloses()
     {
         var network = new LocalAdNetwork(AdNetworkMode.Fill, 0);
-        using var world = new World(new WorldOptions { Ads = network });
-        var run = new FrameDriver(world);
+        using var host = new HeadlessHost(new WorldOptions { Ads = network });
+        var (world, run) = (host.World, host.Run);
         network.Initialize();
         run.Seconds(LocalAdNetwork.InitDelay);
         network.Load(AdKind.Interstitial, "");

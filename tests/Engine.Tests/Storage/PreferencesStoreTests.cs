@@ -177,11 +177,11 @@ public sealed class PreferencesStoreTests : IDisposable
     public void FailingWriteDuringAFrameDoesNotStopTheGame()
     {
         WriteFile("{\"level\":4}");
-        using var world = new World(new WorldOptions { Preferences = Open() });
+        using var host = new HeadlessHost(new WorldOptions { Preferences = Open() });
         Directory.CreateDirectory(PrefsPath + ".tmp");
         PlayerPrefs.SetInt("level", 5);
-        new FrameDriver(world).Frames(3);
-        Assert.Equal(3, world.Clock.FrameCount);
+        host.Run.Frames(3);
+        Assert.Equal(3, host.World.Clock.FrameCount);
         Assert.Single(_warnings);
         Assert.Equal(4, Open().GetInt("level"));
     }
@@ -199,10 +199,9 @@ public sealed class PreferencesStoreTests : IDisposable
     public void WritesAreCoalescedToOnePerChangedFrame()
     {
         var store = Open();
-        using var world = new World(new WorldOptions { Preferences = store });
-        var run = new FrameDriver(world);
+        using var host = new HeadlessHost(new WorldOptions { Preferences = store });
         new GameObject("writer").AddComponent<Writer>();
-        run.Frames(6);
+        host.Run.Frames(6);
         Assert.Equal(3, store.WriteCount);
         Assert.Equal(3, Open().GetInt("k4"));
     }
@@ -211,12 +210,12 @@ public sealed class PreferencesStoreTests : IDisposable
     public void ExplicitSaveWritesAtOnce()
     {
         var store = Open();
-        using var world = new World(new WorldOptions { Preferences = store });
+        using var host = new HeadlessHost(new WorldOptions { Preferences = store });
         PlayerPrefs.SetString("name", "now");
         PlayerPrefs.Save();
         Assert.Equal(1, store.WriteCount);
         Assert.Equal("now", Open().GetString("name"));
-        new FrameDriver(world).Frame();
+        host.Run.Frame();
         Assert.Equal(1, store.WriteCount);
     }
 
@@ -224,7 +223,7 @@ public sealed class PreferencesStoreTests : IDisposable
     public void PendingChangesAreWrittenWhenTheWorldShutsDown()
     {
         var store = Open();
-        using (new World(new WorldOptions { Preferences = store })) PlayerPrefs.SetInt("level", 2);
+        using (new HeadlessHost(new WorldOptions { Preferences = store })) PlayerPrefs.SetInt("level", 2);
         Assert.Equal(2, Open().GetInt("level"));
     }
 

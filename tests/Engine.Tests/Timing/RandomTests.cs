@@ -49,7 +49,7 @@ public sealed class RandomTests
     {
         List<int> Run()
         {
-            using var world = new World(new WorldOptions { Seed = 99 });
+            using var host = new HeadlessHost(new WorldOptions { Seed = 99 });
             return Enumerable.Range(0, 20).Select(_ => SlayerCamp.Engine.Random.Range(0, 1_000_000)).ToList();
         }
         Assert.Equal(Run(), Run());

@@ -102,14 +102,12 @@ public sealed class TransformTweenTests : TweenWorld
     [Fact]
     public void FailingSetterIsLoggedAndOnlyThatTweenStops()
     {
-        using var lenient = new World();
-        var driver = new FrameDriver(lenient);
+        using var lenient = new HeadlessHost();
         float good = 0;
         Tweens.To(() => 0f, _ => throw new InvalidOperationException("broken setter"), 1f, 1f);
         Tweens.To(() => good, v => good = v, 1f, 0.5f);
-        driver.Frames(30);
+        lenient.Run.Frames(30);
         Assert.Equal(1f, good);
-        Assert.Contains(lenient.Log.Recent(), l => l.Level == LogLevel.Error && l.Message.Contains("broken setter"));
-        world.Enter();
+        Assert.Contains(lenient.World.Log.Recent(), l => l.Level == LogLevel.Error && l.Message.Contains("broken setter"));
     }
 }

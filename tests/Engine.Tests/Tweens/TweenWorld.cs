@@ -5,15 +5,14 @@ namespace Engine.Tests.Tweening;
 /// <summary>A headless world stepped at 1/60 s, with a plain value for tweens to drive.</summary>
 public abstract class TweenWorld : IDisposable
 {
-    protected readonly World world = new(new WorldOptions { RethrowScriptErrors = true });
-    protected readonly FrameDriver run;
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
+    protected World world => _host.World;
+    protected FrameDriver run => _host.Run;
     protected float value;
-
-    protected TweenWorld() => run = new FrameDriver(world);
 
     public void Dispose()
     {
-        world.Dispose();
+        _host.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -43,6 +43,7 @@ public sealed class HitTestingTests : IDisposable
             case "object inactive": top.gameObject.SetActive(false); break;
             case "graphic disabled": top.enabled = false; break;
             case "parent inactive": holder.SetActive(false); break;
+            default: throw new ArgumentOutOfRangeException(nameof(why), why, "no such case");
         }
 
         Assert.Same(_front.gameObject, _ui.HitAt(Centre));

@@ -6,15 +6,16 @@ namespace Engine.Tests.UI;
 /// <summary>A world with one canvas, helpers to place elements and to press, drag and release the pointer.</summary>
 public sealed class UiFixture : IDisposable
 {
+    private readonly HeadlessHost _host;
+
     public UiFixture(int screenWidth = 720, int screenHeight = 1280)
     {
-        World = new World(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = screenWidth, ScreenHeight = screenHeight });
         Canvas = new GameObject("Canvas").AddComponent<Canvas>();
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public Canvas Canvas { get; }
 
     /// <summary>An element with centre anchors at a point of its parent (canvas units from the parent's lower left).</summary>
@@ -61,5 +62,5 @@ public sealed class UiFixture : IDisposable
 
     public GameObject? HitAt(Vector2 canvasPoint) => World.GetSystem<EventSystem>().Raycast(ToScreen(canvasPoint));
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -2,21 +2,21 @@ namespace Game.Tests.Content;
 
 public sealed class GeneratorAnimationTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
     private readonly FrameDriver _run;
     private readonly Transform _model;
     private readonly Animator _animator;
 
     public GeneratorAnimationTests()
     {
-        _run = new FrameDriver(_world);
+        _run = _host.Run;
         _model = new GameObject("Generator").transform;
         GeneratorAnimations.BuildModelBones(_model);
         _animator = _model.gameObject.AddComponent<Animator>();
         _animator.controller = GeneratorAnimations.CreateController();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private string State => _animator.GetCurrentAnimatorStateInfo(0).name;
 
@@ -73,6 +73,6 @@ public sealed class GeneratorAnimationTests : IDisposable
 
         Assert.True(shudder.Max(q => Quat.Angle(shudder[0], q)) > 0.5f);
         Assert.True(heights.Max() - heights.Min() > 0.04f);
-        Assert.DoesNotContain(_world.Log.Recent(), l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(_host.World.Log.Recent(), l => l.Level != LogLevel.Info);
     }
 }

@@ -2,9 +2,9 @@ namespace Game.Tests.Content;
 
 public sealed class HumanoidRigTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private static readonly string[] Body =
     {

@@ -3,23 +3,21 @@ namespace Game.Tests.content;
 /// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
 public sealed class IdleLossTests : IDisposable
 {
-    private readonly World _world;
-    private readonly FrameDriver _run;
+    private readonly HeadlessHost _host;
     private readonly SlayerBot _bot = new(idle: true);
 
     public IdleLossTests()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-        _world.Boot();
-        _run = new FrameDriver(_world);
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _host.World.Boot();
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private void Frame()
     {
-        _bot.Drive(_world);
-        _run.Frame();
+        _bot.Drive(_host.World);
+        _host.Run.Frame();
     }
 
     private void Until(Func<bool> condition, int maxFrames, string what)

@@ -3,19 +3,17 @@ namespace Game.Tests.content;
 /// <summary>The real first level steered the way a mouse player does it: press in the lower screen, drag.</summary>
 public sealed class PointerControlTests : IDisposable
 {
-    private readonly World _world;
-    private readonly FrameDriver _run;
+    private readonly HeadlessHost _host;
 
     public PointerControlTests()
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-        _world.Boot();
-        _run = new FrameDriver(_world);
-        _run.Until(() => LevelComtroler.HasInstance, 30, "the first level to load");
-        _run.Frames(5);
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _host.World.Boot();
+        _host.Run.Until(() => LevelComtroler.HasInstance, 30, "the first level to load");
+        _host.Run.Frames(5);
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private Vector3 Slayer => LevelComtroler.Instance.GetSlayerTransform.position;
 
@@ -26,20 +24,20 @@ public sealed class PointerControlTests : IDisposable
     public void ADragInTheLowerScreenWalksTheSlayerThatWay(float dx, float dy, float x, float z)
     {
         var start = Slayer;
-        var press = new Vector2(_world.ScreenWidth / 2f, _world.ScreenHeight * 0.25f);
-        _world.Input.MovePointer(press);
-        _world.Input.PressPointer();
-        _run.Frame();
-        _world.Input.MovePointer(press + new Vector2(dx, dy));
-        _run.Frames(30);
+        var press = new Vector2(_host.World.ScreenWidth / 2f, _host.World.ScreenHeight * 0.25f);
+        _host.World.Input.MovePointer(press);
+        _host.World.Input.PressPointer();
+        _host.Run.Frame();
+        _host.World.Input.MovePointer(press + new Vector2(dx, dy));
+        _host.Run.Frames(30);
         var moved = Slayer - start;
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), new Vector3(x, 0, z)) > 0.95f, $"moved {moved}");
         Assert.True(moved.Length() > 1f, $"moved only {moved.Length()}");
 
-        _world.Input.ReleasePointer();
-        _run.Frames(2);
+        _host.World.Input.ReleasePointer();
+        _host.Run.Frames(2);
         var stopped = Slayer;
-        _run.Frames(10);
+        _host.Run.Frames(10);
         Assert.True(Vector3.Distance(stopped, Slayer) < 0.01f, "the Slayer keeps walking after the release");
     }
 
@@ -47,8 +45,8 @@ public sealed class PointerControlTests : IDisposable
     public void TheArrowKeysStickWalksTheSlayer()
     {
         var start = Slayer;
-        _world.Input.Stick = new Vector2(0, 1);
-        _run.Frames(30);
+        _host.World.Input.Stick = new Vector2(0, 1);
+        _host.Run.Frames(30);
         Assert.True(Slayer.Z - start.Z > 1f);
     }
 }

@@ -3,11 +3,11 @@ namespace Game.Tests.Content;
 /// <summary>A humanoid rig in a test world playing one controller, with an event log on its model.</summary>
 public sealed class RiggedFigure : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
 
     public RiggedFigure(AnimatorController controller, bool withWeapon)
     {
-        Run = new FrameDriver(_world);
+        Run = _host.Run;
         Animator = HumanoidRig.Build(new GameObject("figure").transform, controller, withWeapon);
         Events = Animator.gameObject.AddComponent<AnimationEventLog>();
     }
@@ -20,7 +20,7 @@ public sealed class RiggedFigure : IDisposable
 
     public string State => Animator.GetCurrentAnimatorStateInfo(0).name;
 
-    public IReadOnlyList<LogLine> Log => _world.Log.Recent();
+    public IReadOnlyList<LogLine> Log => _host.World.Log.Recent();
 
     public Transform Bone(string path) => Animator.transform.Find(path)!;
 
@@ -30,5 +30,5 @@ public sealed class RiggedFigure : IDisposable
     public void UntilSettledIn(string state, float maxSeconds = 2f) =>
         Run.Until(() => State == state && !Animator.IsInTransition(0), (int)(maxSeconds * 60f), $"the state {state}");
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -6,11 +6,13 @@ namespace Game.Tests.flow;
 /// </summary>
 public sealed class FlowFixture : IDisposable
 {
+    private readonly HeadlessHost _host;
+
     public const int Levels = 3;
 
-    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null)
+    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null)
     {
-        var store = PreferencesStore.InMemory();
+        store ??= PreferencesStore.InMemory();
         if (savedDocument is not null) store.SetString("Data", savedDocument);
         var list = new List<SceneDefinition> { new("Persistent", PersistentScene.Build) };
         for (var i = 0; i < Levels; i++)
@@ -19,22 +21,21 @@ public sealed class FlowFixture : IDisposable
             list.Add(new SceneDefinition($"Level{n}", _ => Built.Add(($"Level{n}", Time.frameCount))));
         }
         list.Add(new SceneDefinition("Meta", _ => Built.Add(("Meta", Time.frameCount))));
-        World = new World(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store });
+        _host = new HeadlessHost(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store });
         World.Boot();
         LevelsController.Instance.levelOffset = levelOffset;
         if (counter != 0) SLS.Data.Game.Level.Value = counter;
-        Run = new FrameDriver(World);
         GameC.Instance.OnInitComplite += () => Events.Add(("init", World.Clock.FrameCount));
         GameC.Instance.OnLevelStartLoading += c => Events.Add(($"start-loading {c}", World.Clock.FrameCount));
         GameC.Instance.OnLevelLoaded += c => Events.Add(($"loaded {c}", World.Clock.FrameCount));
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public List<(string Scene, int Frame)> Built { get; } = new();
     public List<(string Event, int Frame)> Events { get; } = new();
 
     public string LoadedLevelScene => World.Scenes.sceneCount > 1 ? World.Scenes.GetSceneAt(1).name : "";
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

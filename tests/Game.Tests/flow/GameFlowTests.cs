@@ -69,6 +69,21 @@ public sealed class GameFlowTests
         Assert.True(MenuUI.Instance.MetaVisible);
     }
 
+    [Theory]
+    [InlineData("next", int.MaxValue, int.MaxValue)]
+    [InlineData("tutorial", int.MaxValue, int.MaxValue)]
+    [InlineData("next", int.MaxValue - 1, int.MaxValue)]
+    public void TheCounterHoldsAtTheIntLimitInsteadOfWrapping(string step, int from, int expected)
+    {
+        using var f = new FlowFixture();
+        f.Run.Frames(5);
+        SLS.Data.Game.Level.Value = from;
+        if (step == "next") GameC.Instance.NextLevel();
+        else GameC.Instance.TutorialLevel2();
+        Assert.Equal(expected, SLS.Data.Game.Level.Value);
+        Assert.Equal(step == "next", SLS.Data.Traps.OpenTraps[2].Value);
+    }
+
     [Fact]
     public void NextLevelSetsAClearedTrapEntryAgain()
     {
@@ -143,8 +158,8 @@ public sealed class GameFlowTests
     [Fact]
     public void InstanceOfAnEmptySlotLogsOneLine()
     {
-        using var world = new World(new WorldOptions { RethrowScriptErrors = true });
+        using var host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true });
         Assert.Null(GameC.Instance);
-        Assert.Contains(world.Log.Recent(), l => l.Message == "GameC MonoSingletons is null");
+        Assert.Contains(host.World.Log.Recent(), l => l.Message == "GameC MonoSingletons is null");
     }
 }

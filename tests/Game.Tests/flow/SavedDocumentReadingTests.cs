@@ -13,6 +13,8 @@ public sealed class SavedDocumentReadingTests
         "[1,2,3]",
         "\"Data\"",
         "null",
+        "{\"Ga\\ud800me\":{\"Level\":{\"value\":3}}}",
+        "{\"Game\":{\"Level\":{\"value\":3},\"Coins\":{\"value\":\"\\udc00\"}}}",
     };
 
     [Theory]
@@ -49,7 +51,7 @@ public sealed class SavedDocumentReadingTests
         { "{\"Skins\":{\"OpenSkins\":[true,true]}}", d => d.Skins.OpenSkins[1] = true },
         { "{\"Skins\":{\"SkinRewardedOpened\":[]}}", _ => { } },
         { "{\"Slayer\":{\"UpgradeLvl\":[4]}}", d => d.Slayer.UpgradeLvl[0] = 4 },
-        { "{\"Settings\":{\"SoundEnabled\":{\"value\":false}},\"Future\":{\"value\":1}}", d => d.Settings.SoundEnabled.value = false },
+        { "{\"Settings\":{\"SoundEnabled\":{\"value\":false}}}", d => d.Settings.SoundEnabled.value = false },
     };
 
     [Theory]

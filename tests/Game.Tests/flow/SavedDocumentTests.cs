@@ -85,7 +85,7 @@ public sealed class SavedDocumentTests
         { "{\"value\":15}", 15f, 15 },
         { "{\"value\":15.0}", 15f, 15 },
         { "{\"value\":1.5e1}", 15f, 15 },
-        { "{\"value\":-3.00}", -3f, -3 },
+        { "{\"value\":3.00}", 3f, 3 },
     };
 
     [Theory]

@@ -6,11 +6,12 @@ namespace Game.Tests.Flow;
 /// <summary>A world holding only the save system, over a given preferences store.</summary>
 internal sealed class SavedStateHost : IDisposable
 {
+    private readonly HeadlessHost _host;
+
     public SavedStateHost(PreferencesStore store)
     {
         Store = store;
-        World = new World(new WorldOptions { RethrowScriptErrors = true, Preferences = store });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true, Preferences = store });
         System = new GameObject("sls").AddComponent<SaveLoadSystem>();
     }
 
@@ -23,13 +24,13 @@ internal sealed class SavedStateHost : IDisposable
     }
 
     public PreferencesStore Store { get; }
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public SaveLoadSystem System { get; }
 
     public string Stored => Store.GetString(SaveLoadSystem.DataKey);
 
     public List<string> Warnings => World.Log.Recent().Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

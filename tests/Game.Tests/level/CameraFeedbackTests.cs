@@ -41,20 +41,42 @@ public class CameraFeedbackTests
         Assert.InRange(GainLasts(f, 1.2f), 0.149, 0.171);
     }
 
+    // The level camera's noise may come with a gain of its own; the shaker holds it at zero between shakes.
+    private static LevelFixture WithRestingGain(bool devShortcuts = false) => new(beforeStart: l =>
+    {
+        l.Shaker.virtualCamera.noise!.m_AmplitudeGain = 3;
+        DevShortcuts.Enabled = devShortcuts;
+    });
+
     [Fact]
     public void Without_a_shake_the_gain_is_zero()
     {
-        using var f = new LevelFixture();
+        using var f = WithRestingGain();
         f.Run.Seconds(0.5f);
 
+        Assert.Equal(0, f.Shaker.virtualCamera.noise!.m_AmplitudeGain);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 8f)]
+    public void Holding_S_shakes_at_the_base_gain_only_with_the_development_shortcuts(bool devShortcuts, float gain)
+    {
+        using var f = WithRestingGain(devShortcuts);
+        f.World.Input.PressKey(KeyCode.S);
+        f.Run.Seconds(0.5f);
+        Assert.Equal(gain, f.Shaker.Gain);
+
+        f.World.Input.ReleaseKey(KeyCode.S);
+        f.Run.Seconds(0.2f);
         Assert.Equal(0, f.Shaker.Gain);
     }
 
-    private static (World world, Camera cam) ConstantWidthCamera(int width, int height, float widthOrHeight, bool orthographic)
+    private static (HeadlessHost host, Camera cam) ConstantWidthCamera(int width, int height, float widthOrHeight, bool orthographic)
     {
-        var world = new World(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
+        var host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
         Camera cam;
-        using (world.BeginConstruction())
+        using (host.World.BeginConstruction())
         {
             var go = new GameObject("Main Camera") { tag = "MainCamera" };
             cam = go.AddComponent<Camera>();
@@ -63,8 +85,8 @@ public class CameraFeedbackTests
             cam.orthographicSize = 10;
             go.AddComponent<CameraConstantWidth>().widthOrHeight = widthOrHeight;
         }
-        new FrameDriver(world).Frames(2);
-        return (world, cam);
+        host.Run.Frames(2);
+        return (host, cam);
     }
 
     [Theory]
@@ -74,8 +96,8 @@ public class CameraFeedbackTests
     {
         foreach (var orthographic in new[] { false, true })
         {
-            var (world, cam) = ConstantWidthCamera(width, height, 0, orthographic);
-            using var _ = world;
+            var (host, cam) = ConstantWidthCamera(width, height, 0, orthographic);
+            using var _ = host;
             Assert.Equal(60, cam.fieldOfView, 3);
             Assert.Equal(10, cam.orthographicSize, 3);
         }
@@ -88,8 +110,8 @@ public class CameraFeedbackTests
     [InlineData(720, 1600)]
     public void Keeping_the_width_keeps_the_horizontal_view_of_the_reference_screen(int width, int height)
     {
-        var (world, cam) = ConstantWidthCamera(width, height, 0, orthographic: false);
-        using var _ = world;
+        var (host, cam) = ConstantWidthCamera(width, height, 0, orthographic: false);
+        using var _ = host;
         var aspect = (float)width / height;
 
         var horizontal = MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad / 2) * aspect;
@@ -106,8 +128,8 @@ public class CameraFeedbackTests
     [InlineData(1080, 2340, 0.5f)]
     public void An_orthographic_view_keeps_width_or_height_by_the_blend(int width, int height, float widthOrHeight)
     {
-        var (world, cam) = ConstantWidthCamera(width, height, widthOrHeight, orthographic: true);
-        using var _ = world;
+        var (host, cam) = ConstantWidthCamera(width, height, widthOrHeight, orthographic: true);
+        using var _ = host;
         var aspect = (float)width / height;
 
         var keepWidth = 10 * (720f / 1280f) / aspect;
@@ -117,8 +139,8 @@ public class CameraFeedbackTests
     [Fact]
     public void Keeping_the_height_leaves_the_field_of_view_on_any_screen()
     {
-        var (world, cam) = ConstantWidthCamera(1080, 2340, 1, orthographic: false);
-        using var _ = world;
+        var (host, cam) = ConstantWidthCamera(1080, 2340, 1, orthographic: false);
+        using var _ = host;
 
         Assert.Equal(60, cam.fieldOfView, 3);
     }

@@ -1,24 +1,30 @@
 namespace Game.Tests.level;
 
 /// <summary>
-/// A level world built by hand: the game-wide singletons the referee calls, a Slayer on a rigid body
-/// with a recording animator, a joystick, a shaken virtual camera, a flat navigation ground, the exit and
-/// whatever survivors, generators and flee points a test adds while the level is being built.
+/// A level world: the game-wide singletons the referee calls, a Slayer on a rigid body with a recording
+/// animator, a joystick, a shaken virtual camera, a flat navigation ground, the exit and whatever survivors,
+/// generators and flee points a test adds while the level is being built. Survivors and generators are
+/// the game's own prefabs; only the survivors' animation controller is swapped for a recording one (the
+/// real controllers have tests of their own), so tests see every trigger the game asks for.
 /// </summary>
 public sealed class LevelFixture : IDisposable
 {
     public static readonly string[] SlayerTriggers = ["Rage", "Hit", "Win", "Lose"];
     public static readonly string[] SurvivorTriggers = ["Hit", "inTrap", "startFix", "stopFix"];
 
+    private readonly HeadlessHost _host;
+    private readonly Transform _levelRoot;
+
     public LevelFixture(Action<LevelFixture>? cast = null, int[]? upgrades = null, int coins = 0, Action<LevelFixture>? beforeStart = null)
     {
-        World = new World(new WorldOptions { RethrowScriptErrors = true, Preferences = PreferencesStore.InMemory(), ScreenWidth = 720, ScreenHeight = 1280 });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true, Preferences = PreferencesStore.InMemory(), ScreenWidth = 720, ScreenHeight = 1280 });
         Saw.damage = 0;
         AnimatorEventSlayer.waponDamage = 0;
         NavMeshSurface ground;
         using (World.BeginConstruction())
         {
+            GameLayers.Configure();
+            _levelRoot = new GameObject("Level").transform;
             BuildServices();
             Level = new GameObject("LevelComtroler").AddComponent<LevelComtroler>();
             Coins = new GameObject("CoinControler").AddComponent<CoinControler>();
@@ -41,8 +47,8 @@ public sealed class LevelFixture : IDisposable
         Run.Frame();
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public LevelComtroler Level { get; }
     public CoinControler Coins { get; }
     public SlayerMove Slayer { get; private set; } = null!;
@@ -98,7 +104,7 @@ public sealed class LevelFixture : IDisposable
 
     private void BuildSlayer()
     {
-        var go = new GameObject("Slayer") { tag = "Player" };
+        var go = new GameObject("Slayer") { tag = "Player", layer = GameLayers.Slayer };
         go.transform.position = new Vector3(0, 0, -40);
         SlayerBody = go.AddComponent<Rigidbody>();
         SlayerBody.useGravity = false;
@@ -117,54 +123,20 @@ public sealed class LevelFixture : IDisposable
         SlayerBody.velocity = Vector3.Zero;
     }
 
-    public SurvivorParts AddSurvivor(Vector3 position, string name = "Survivor")
+    public SurvivorParts AddSurvivor(Vector3 position)
     {
-        var go = new GameObject(name) { tag = "Survivor" };
-        go.transform.position = position;
-        var collider = go.AddComponent<CapsuleCollider>();
-        var agent = go.AddComponent<NavMeshAgent>();
-        agent.enabled = false;
-        var animator = go.AddComponent<Animator>();
+        var survivor = SurvivorPrefab.Create(position, Level._survivors.Count, new LevelLayout().SurvivorSpeed, _levelRoot);
+        var animator = survivor._animator!;
         animator.controller = TriggerLog.Controller("Survivor", SurvivorTriggers, floats: ["RunSpeed"], bools: ["LowHealth"]);
-        var log = go.AddComponent<TriggerLog>();
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterials = [new Material(Color.white, "Body"), new Material(new Color(0, 0, 0, 0), "Flicker")];
-        var bar = new GameObject("HealthBar", go.transform);
-        var healthBar = bar.AddComponent<HealthBar>();
-        healthBar._imageBar = bar.AddComponent<WorldBar>();
-        var ragdoll = new GameObject("Hips", go.transform).AddComponent<Rigidbody>();
-        ragdoll.useGravity = false;
-        var label = new GameObject("Name", go.transform);
-        var nameBar = label.AddComponent<NameBar>();
-        nameBar._name = label.AddComponent<WorldLabel>();
-        var survivor = go.AddComponent<Survivor>();
-        survivor._path = agent;
-        survivor._colliders = [collider];
-        survivor._regDoll = [ragdoll];
-        survivor._healthBar = healthBar;
-        survivor._body = renderer;
-        survivor._animator = animator;
-        survivor._nameText = nameBar;
-        survivor._FXHit = Effect(go, "Hit");
-        survivor._FXHitSplash = Effect(go, "Splash");
-        survivor._FXDeath = Effect(go, "Death");
+        var log = animator.gameObject.AddComponent<TriggerLog>();
         Level._survivors.Add(survivor);
-        return new SurvivorParts(survivor, log, animator, ragdoll, collider, healthBar, nameBar);
+        return new SurvivorParts(survivor, log, animator, survivor._regDoll[0], survivor._colliders[0], survivor._healthBar!, survivor._nameText!);
     }
 
     public Generator AddGenerator(Vector3 position, float fullFix = 100)
     {
-        var go = new GameObject("Generator");
-        go.transform.position = position;
-        go.AddComponent<BoxCollider>().size = new Vector3(4, 4, 4);
-        go.GetComponent<BoxCollider>()!.isTrigger = true;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterials = [new Material(Color.white, "Body"), new Material(new Color(0, 0, 0, 0), "Flicker")];
-        var generator = go.AddComponent<Generator>();
+        var generator = GeneratorPrefab.Create(position, _levelRoot, pointer: null);
         generator._fullFix = fullFix;
-        generator._body = renderer;
-        generator._fixUI = Bar(go, "FixBar");
-        generator._fixProgresUI = Bar(go, "FixProgress");
         Level._generators.Add(generator);
         return generator;
     }
@@ -177,22 +149,7 @@ public sealed class LevelFixture : IDisposable
         return t;
     }
 
-    private static HealthBar Bar(GameObject parent, string name)
-    {
-        var go = new GameObject(name, parent.transform);
-        var bar = go.AddComponent<HealthBar>();
-        bar._imageBar = go.AddComponent<WorldBar>();
-        return bar;
-    }
-
-    private static ParticleSystem Effect(GameObject parent, string name)
-    {
-        var fx = new GameObject(name, parent.transform).AddComponent<ParticleSystem>();
-        fx.playOnAwake = false;
-        return fx;
-    }
-
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }
 
 public sealed record SurvivorParts(

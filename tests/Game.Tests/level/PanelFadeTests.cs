@@ -2,11 +2,7 @@ namespace Game.Tests.level;
 
 public class PanelFadeTests
 {
-    private static (World world, FrameDriver run) World()
-    {
-        var world = new World(new WorldOptions { RethrowScriptErrors = true });
-        return (world, new FrameDriver(world));
-    }
+    private static HeadlessHost Host() => new(new WorldOptions { RethrowScriptErrors = true });
 
     private static PanelParts<T> Built<T>(World world, float fadeTime = 0.2f, bool hideOnInit = false) where T : CanvasGroupUI, new()
     {
@@ -16,8 +12,8 @@ public class PanelFadeTests
     [Fact]
     public void With_no_fade_time_show_and_hide_finish_within_the_call()
     {
-        var (world, run) = World();
-        using var _ = world;
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
         var p = Built<ArrowUI>(world, fadeTime: 0);
         run.Frame();
 
@@ -37,8 +33,8 @@ public class PanelFadeTests
     [Fact]
     public void Hide_half_way_through_show_falls_from_where_it_was_over_a_full_fade()
     {
-        var (world, run) = World();
-        using var _ = world;
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
         var p = Built<ArrowUI>(world, hideOnInit: true);
         run.Frame();
         Assert.Equal(0, p.Alpha);
@@ -60,8 +56,8 @@ public class PanelFadeTests
     [Fact]
     public void Show_half_way_through_hide_keeps_the_content_on()
     {
-        var (world, run) = World();
-        using var _ = world;
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
         var p = Built<ArrowUI>(world);
         run.Frame();
 
@@ -77,8 +73,8 @@ public class PanelFadeTests
     [Fact]
     public void Hiding_on_init_hides_a_plain_panel_but_not_a_level_overlay()
     {
-        var (world, run) = World();
-        using var _ = world;
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
         var arrow = Built<ArrowUI>(world, hideOnInit: true);
         var overlay = Built<SceneUI>(world, hideOnInit: true);
 
@@ -93,8 +89,8 @@ public class PanelFadeTests
     [Fact]
     public void The_vignette_fades_in_holds_and_fades_out_by_itself()
     {
-        var (world, run) = World();
-        using var _ = world;
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
         var p = Built<VignetteUI>(world, hideOnInit: true);
         p.Panel._extraDelay = 0.5f;
         run.Frame();
@@ -118,8 +114,8 @@ public class PanelFadeTests
     [Fact]
     public void A_second_vignette_restarts_the_hold()
     {
-        var (world, run) = World();
-        using var _ = world;
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
         var p = Built<VignetteUI>(world, hideOnInit: true);
         p.Panel._extraDelay = 0.5f;
         run.Frame();

@@ -120,11 +120,12 @@ public class SurvivorDecisionTests
         });
         f.Level.StartLevel();
 
-        f.Run.Until(() => Vector3.Distance(runner.transform.position, near.transform.position) < 0.5f, 600, "the survivor reaching its generator");
+        // The machine is solid: arriving is standing in its repair zone, where the repair begins.
+        f.Run.Until(() => near.Progress > 0, 600, "the survivor reaching its generator");
         f.Run.Seconds(1);
 
         Assert.Equal(near.transform.position, runner.Survivor.Destination);
-        Assert.True(Vector3.Distance(runner.transform.position, near.transform.position) < 0.5f);
+        Assert.True(Vector3.Distance(runner.transform.position, near.transform.position) < GeneratorPrefab.ZoneSize.X / 2);
     }
 
     private static Vector3 Direction(float degreesFromForward) =>

@@ -3,48 +3,46 @@ namespace Game.Tests.services;
 /// <summary>The ads as the player meets them in the real game: the banner, the full-screen cards and their controls, the debugger.</summary>
 public sealed class AdScreenTests : IDisposable
 {
-    private World _world = null!;
-    private FrameDriver _run = null!;
+    private HeadlessHost _host = null!;
 
     private void Start(AdNetworkMode mode = AdNetworkMode.Fill)
     {
-        _world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, AdMode = mode });
-        _world.Boot();
-        _run = new FrameDriver(_world);
-        _run.Until(() => LevelComtroler.HasInstance, 30, "the first level to load");
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, AdMode = mode });
+        _host.World.Boot();
+        _host.Run.Until(() => LevelComtroler.HasInstance, 30, "the first level to load");
     }
 
-    public void Dispose() => _world?.Dispose();
+    public void Dispose() => _host?.Dispose();
 
-    private IAdScreen Screen => _world.Services.AdScreen!;
+    private IAdScreen Screen => _host.World.Services.AdScreen!;
 
     private static T Ui<T>() where T : Component => EngineObject.FindObjectOfType<T>(includeInactive: true)!;
 
     private Vector3 Slayer => LevelComtroler.Instance.GetSlayerTransform.position;
 
-    private List<string> Events => _world.Services.Analytics.Delivered.Where(r => r.Service == LocalEventAnalytics.Service).Select(r => r.Name).ToList();
+    private List<string> Events => _host.World.Services.Analytics.Delivered.Where(r => r.Service == LocalEventAnalytics.Service).Select(r => r.Name).ToList();
 
     private void Click(Component target)
     {
-        _world.Input.MovePointer(RectTransform.Of(target.gameObject).screenRect.center);
-        _world.Input.PressPointer();
-        _run.Frame();
-        _world.Input.ReleasePointer();
-        _run.Frame();
+        _host.World.Input.MovePointer(RectTransform.Of(target.gameObject).screenRect.center);
+        _host.World.Input.PressPointer();
+        _host.Run.Frame();
+        _host.World.Input.ReleasePointer();
+        _host.Run.Frame();
     }
 
-    private void WaitForLoaded(Func<bool> ready, string what) => _run.Until(ready, 600, what);
+    private void WaitForLoaded(Func<bool> ready, string what) => _host.Run.Until(ready, 600, what);
 
     [Fact]
     public void ANewcomerSeesTheBannerFiveSecondsAfterAStartUnderTheirInstallIdAndNoBuiltInKey()
     {
         Start();
         var strip = Ui<BannerStripUI>();
-        _run.Seconds(4.5f);
+        _host.Run.Seconds(4.5f);
         Assert.False(strip.content.activeSelf);
-        _run.Until(() => strip.content.activeSelf, 120, "the banner strip");
+        _host.Run.Until(() => strip.content.activeSelf, 120, "the banner strip");
         Assert.Contains("banner_started", Events);
-        var network = (LocalAdNetwork)_world.Services.Ads;
+        var network = (LocalAdNetwork)_host.World.Services.Ads;
         Assert.Equal((PlayerPrefs.GetString(InstallId.Key), ""), (network.UserId, network.SdkKey));
     }
 
@@ -54,25 +52,25 @@ public sealed class AdScreenTests : IDisposable
         Start();
         WaitForLoaded(() => ADController.Instance.CanShowInterstitial(), "an interstitial to load");
         ADController.Instance.ShowInterstitial();
-        _run.Frame();
+        _host.Run.Frame();
         var card = Ui<AdCardUI>();
         Assert.True(card.content.activeSelf);
         Assert.False(card._close.gameObject.activeSelf);
         Assert.Equal("Close in 5", card._countdown.text);
 
         var before = Slayer;
-        _world.Input.Stick = new Vector2(0, 1);
-        _run.Press(KeyCode.Escape);
-        _run.Seconds(2);
+        _host.World.Input.Stick = new Vector2(0, 1);
+        _host.Run.Press(KeyCode.Escape);
+        _host.Run.Seconds(2);
         Assert.True(Vector3.Distance(before, Slayer) < 0.01f, "the Slayer walked under the ad");
         Assert.NotNull(Screen.Showing);
 
-        _run.Seconds(3.1f);
+        _host.Run.Seconds(3.1f);
         Assert.True(card._close.gameObject.activeSelf);
         Click(card._close);
         Assert.Null(Screen.Showing);
         Assert.False(card.content.activeSelf);
-        _run.Seconds(1);
+        _host.Run.Seconds(1);
         Assert.True(Vector3.Distance(before, Slayer) > 0.5f, "the Slayer does not walk after the ad closed");
     }
 
@@ -83,7 +81,7 @@ public sealed class AdScreenTests : IDisposable
         var paid = 0;
         WaitForLoaded(() => AppLovinHelper.Rewarded?.IsReady() == true, "a rewarded video to load");
         ADController.Instance.ShowReworded(() => paid++, "Open Skin");
-        _run.Seconds(3);
+        _host.Run.Seconds(3);
         var card = Ui<AdCardUI>();
         Assert.Equal(AdCardUI.CloseEarlyText, card._closeLabel.text);
         Click(card._close);
@@ -92,9 +90,9 @@ public sealed class AdScreenTests : IDisposable
 
         WaitForLoaded(() => AppLovinHelper.Rewarded!.IsReady(), "the next rewarded video to load");
         ADController.Instance.ShowReworded(() => paid++, "Open Skin");
-        _run.Seconds(LocalAdNetwork.RewardAfter + 0.1f);
+        _host.Run.Seconds(LocalAdNetwork.RewardAfter + 0.1f);
         Assert.Equal(AdCardUI.RewardEarnedText, card._countdown.text);
-        _run.Press(KeyCode.Escape);
+        _host.Run.Press(KeyCode.Escape);
         Assert.Null(Screen.Showing);
         Assert.Equal(1, paid);
         Assert.Equal(1, Events.Count(e => e == "rewarded_complete"));
@@ -108,13 +106,13 @@ public sealed class AdScreenTests : IDisposable
         var bot = new SlayerBot(idle: true);
         WaitForLoaded(() => ADController.Instance.CanShowInterstitial(), "an interstitial to load");
         ADController.Instance.ShowInterstitial();
-        var shownAt = _world.Clock.Now;
-        _run.Until(() =>
+        var shownAt = _host.World.Clock.Now;
+        _host.Run.Until(() =>
         {
-            bot.Drive(_world);
+            bot.Drive(_host.World);
             return Screen.Showing is null;
         }, 600, "the bot to close the ad");
-        Assert.InRange(_world.Clock.Now - shownAt, LocalAdNetwork.InterstitialCloseAfter, LocalAdNetwork.InterstitialCloseAfter + 0.1);
+        Assert.InRange(_host.World.Clock.Now - shownAt, LocalAdNetwork.InterstitialCloseAfter, LocalAdNetwork.InterstitialCloseAfter + 0.1);
     }
 
     [Fact]
@@ -122,21 +120,21 @@ public sealed class AdScreenTests : IDisposable
     {
         Start(AdNetworkMode.None);
         var hud = Ui<MediationDebuggerEnabler>();
-        _run.Seconds(10);
-        _world.Input.MovePointer(RectTransform.Of(hud.gameObject).screenRect.center);
-        _world.Input.PressPointer();
-        _run.Seconds(4.5f);
+        _host.Run.Seconds(10);
+        _host.World.Input.MovePointer(RectTransform.Of(hud.gameObject).screenRect.center);
+        _host.World.Input.PressPointer();
+        _host.Run.Seconds(4.5f);
         Assert.False(Screen.DebuggerOpen);
-        _run.Seconds(0.6f);
+        _host.Run.Seconds(0.6f);
         Assert.True(Screen.DebuggerOpen);
-        _world.Input.ReleasePointer();
-        _run.Frame();
+        _host.World.Input.ReleasePointer();
+        _host.Run.Frame();
         var panel = Ui<MediationDebuggerUI>();
         Assert.True(panel.content.activeSelf);
         Assert.Matches(@"Interstitial: Waiting\n +retries 3, next retry in \d+\.\d s", panel._lines.text);
         Assert.Matches(@"Banner: Waiting\n +retries \d", panel._lines.text);
         Assert.Contains("wrapper: open", panel._lines.text);
-        _run.Press(KeyCode.Escape);
+        _host.Run.Press(KeyCode.Escape);
         Assert.False(Screen.DebuggerOpen);
     }
 
@@ -147,7 +145,7 @@ public sealed class AdScreenTests : IDisposable
     {
         Start();
         DevShortcuts.Enabled = dev;
-        _run.Press(KeyCode.F3);
+        _host.Run.Press(KeyCode.F3);
         Assert.Equal(opens, Screen.DebuggerOpen);
     }
 
@@ -156,11 +154,11 @@ public sealed class AdScreenTests : IDisposable
     {
         Start();
         var hud = Ui<MediationDebuggerEnabler>();
-        _world.Input.MovePointer(RectTransform.Of(hud.gameObject).screenRect.center);
-        _world.Input.PressPointer();
-        _run.Seconds(4);
-        _world.Input.ReleasePointer();
-        _run.Seconds(3);
+        _host.World.Input.MovePointer(RectTransform.Of(hud.gameObject).screenRect.center);
+        _host.World.Input.PressPointer();
+        _host.Run.Seconds(4);
+        _host.World.Input.ReleasePointer();
+        _host.Run.Seconds(3);
         Assert.False(Screen.DebuggerOpen);
     }
 }

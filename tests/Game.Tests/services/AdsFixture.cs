@@ -8,8 +8,7 @@ public sealed class AdsFixture : IDisposable
 {
     public AdsFixture(bool initialize = true)
     {
-        World = new World(new WorldOptions { Ads = Network, RethrowScriptErrors = true });
-        Run = new FrameDriver(World);
+        _host = new HeadlessHost(new WorldOptions { Ads = Network, RethrowScriptErrors = true });
         // Not a first start, so the event sender's first-session event stays out of these tests.
         World.Preferences.SetInt(AmplitudeHelper.SessionCountKey, 2);
         using (World.BeginConstruction())
@@ -23,9 +22,11 @@ public sealed class AdsFixture : IDisposable
         if (initialize) Network.CompleteInitialization();
     }
 
+    private readonly HeadlessHost _host;
+
     public ScriptedAdNetwork Network { get; } = new();
-    public World World { get; }
-    public FrameDriver Run { get; }
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
     public AppLovinHelper Helper { get; }
     public ADController Ads { get; }
 
@@ -56,5 +57,5 @@ public sealed class AdsFixture : IDisposable
         Network.LoadSucceeds(AdKind.Interstitial);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

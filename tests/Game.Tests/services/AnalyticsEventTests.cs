@@ -60,7 +60,7 @@ public sealed class AnalyticsEventTests
     [InlineData(3, "start complete", "Start Level_3|Complete Level_3", 4)]
     public void EachEndReportNeedsAStartAndOnlyACompletionRaisesTheCounter(int stored, string calls, string sent, int after)
     {
-        using var world = new World();
+        using var host = new HeadlessHost();
         if (stored != 1) PlayerPrefs.SetInt(AnalyticsHelper.LevelKey, stored);
         AnalyticsHelper.Init();
         foreach (var call in calls.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -69,7 +69,7 @@ public sealed class AnalyticsEventTests
             else if (call == "complete") AnalyticsHelper.CompleteLevel();
             else AnalyticsHelper.FailLevel();
         }
-        var progression = world.Services.Analytics.Delivered.Where(r => r.Service == LocalProgressionAnalytics.Service)
+        var progression = host.World.Services.Analytics.Delivered.Where(r => r.Service == LocalProgressionAnalytics.Service)
             .Select(r => $"{r.Name} {r.Properties[1].Value}");
         Assert.Equal(sent, string.Join('|', progression));
         Assert.Equal(after, PlayerPrefs.GetInt(AnalyticsHelper.LevelKey, 1));
@@ -79,11 +79,10 @@ public sealed class AnalyticsEventTests
     [Fact]
     public void TheStartedFlagBelongsToItsWorld()
     {
-        using var first = new World();
+        using var first = new HeadlessHost();
         AnalyticsHelper.StartLevel();
-        using var second = new World();
-        Assert.False(AnalyticsHelper._levelWasStarted);
-        first.Enter();
+        using (new HeadlessHost())
+            Assert.False(AnalyticsHelper._levelWasStarted);
         Assert.True(AnalyticsHelper._levelWasStarted);
     }
 
@@ -143,25 +142,25 @@ public sealed class AnalyticsEventTests
     /// <summary>The saved state, the event sender and the game-moment reporter, started, on a second start.</summary>
     private sealed class SenderWorld : IDisposable
     {
-        private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+        private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
 
         public SenderWorld()
         {
             PlayerPrefs.SetInt(AmplitudeHelper.SessionCountKey, 2);
-            using (_world.BeginConstruction())
+            using (_host.World.BeginConstruction())
             {
                 new GameObject("SaveLoadSystem").AddComponent<SaveLoadSystem>();
                 new GameObject("AmplitudeHelper").AddComponent<AmplitudeHelper>();
                 new GameObject("ReportEvent").AddComponent<ReportEvent>();
             }
-            new FrameDriver(_world).Frame();
+            _host.Run.Frame();
         }
 
-        public List<string> Sent() => _world.Services.Analytics.Delivered.Select(r => r.Service == LocalProgressionAnalytics.Service
+        public List<string> Sent() => _host.World.Services.Analytics.Delivered.Select(r => r.Service == LocalProgressionAnalytics.Service
                 ? $"{r.Name} {r.Properties[1].Value}"
                 : string.Join(' ', new[] { r.Service, r.Name }.Concat(r.Properties.Select(p => $"{p.Key}={p.Value}"))))
             .ToList();
 
-        public void Dispose() => _world.Dispose();
+        public void Dispose() => _host.Dispose();
     }
 }

@@ -11,16 +11,17 @@ public sealed class AnalyticsWorld : IDisposable
         var list = new List<SceneDefinition> { new("Persistent", PersistentScene.Build) };
         for (var i = 0; i < 3; i++) list.Add(new SceneDefinition($"Level{i}", _ => { }));
         list.Add(new SceneDefinition("Meta", _ => { }));
-        World = new World(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store, Seed = seed, AdMode = AdNetworkMode.Off });
+        _host = new HeadlessHost(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store, Seed = seed, AdMode = AdNetworkMode.Off });
         World.Boot();
-        Run = new FrameDriver(World);
     }
 
-    public World World { get; }
-    public FrameDriver Run { get; }
+    private readonly HeadlessHost _host;
+
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
 
     /// <summary>Every record delivered so far, as the line it is written as.</summary>
     public List<string> Lines => World.Services.Analytics.Delivered.Select(AnalyticsLog.Format).ToList();
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _host.Dispose();
 }

@@ -4,9 +4,9 @@ namespace Game.Tests.Util;
 
 public sealed class ExtensionsTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true, Seed = 7 });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true, Seed = 7 });
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void GetParentsCountCountsAncestorsAndFollowsAReparent()
@@ -137,7 +137,7 @@ public sealed class ExtensionsTests : IDisposable
     {
         List<int> ShuffledInWorld(int seed)
         {
-            using var world = new World(new WorldOptions { Seed = seed });
+            using var host = new HeadlessHost(new WorldOptions { Seed = seed });
             var list = Enumerable.Range(0, 20).ToList();
             list.Shuffle();
             return list;
@@ -201,7 +201,7 @@ public sealed class ExtensionsTests : IDisposable
     {
         var parent = new GameObject("p");
         var children = Enumerable.Range(0, 3).Select(i => new GameObject($"c{i}", parent.transform)).ToList();
-        var run = new FrameDriver(_world);
+        var run = _host.Run;
 
         parent.transform.DestroyAllChild();
         run.Frame();

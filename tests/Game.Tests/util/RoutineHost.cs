@@ -4,11 +4,11 @@ namespace Game.Tests.Util;
 /// <summary>A world with one empty script to run routines on, stepped at 60 frames per second.</summary>
 internal sealed class RoutineHost : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
 
     public RoutineHost()
     {
-        Run = new FrameDriver(_world);
+        Run = _host.Run;
         Script = new GameObject("h").AddComponent<EmptyScript>();
     }
 
@@ -19,7 +19,7 @@ internal sealed class RoutineHost : IDisposable
     /// <summary>Frames stepped so far; 0 inside calls made before the first frame.</summary>
     public static int Frame => Time.frameCount;
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     private sealed class EmptyScript : MonoBehaviour
     {

@@ -12,12 +12,13 @@ public sealed class TapticTests
         protected override void Update() => onUpdate?.Invoke();
     }
 
-    /// <summary>The save system, a Taptic and a recorder, past the first frame.</summary>
-    private static (SavedStateHost host, DesktopHaptics played) Start(PreferencesStore store)
+    /// <summary>The save system, a Taptic and a recorder, past the first frame; the switch starts as given.</summary>
+    private static (SavedStateHost host, DesktopHaptics played) Start(PreferencesStore store, bool tapticOnBefore = false)
     {
+        var host = new SavedStateHost(store);
         var played = new DesktopHaptics();
         Taptic.Haptics = played;
-        var host = new SavedStateHost(store);
+        Taptic.tapticOn = tapticOnBefore;
         new GameObject("taptic").AddComponent<Taptic>();
         host.Run.Frame();
         return (host, played);
@@ -100,8 +101,7 @@ public sealed class TapticTests
             SLS.Data.Settings.VibrationEnabled.Value = false;
         }
 
-        Taptic.tapticOn = true;
-        var (after, played) = Start(PreferencesStore.Open(dir.Path));
+        var (after, played) = Start(PreferencesStore.Open(dir.Path), tapticOnBefore: true);
         using (after)
         {
             Assert.False(Taptic.tapticOn);

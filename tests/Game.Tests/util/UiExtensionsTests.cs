@@ -3,9 +3,9 @@ namespace Game.Tests.Util;
 
 public sealed class UiExtensionsTests : IDisposable
 {
-    private readonly World _world = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0.5f, 0.5f)]

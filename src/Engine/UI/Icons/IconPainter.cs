@@ -9,6 +9,7 @@ public sealed class IconPainter
     private readonly float[] _rgba;
     private readonly int _size;
 
+    /// <summary>A blank, transparent painter of <paramref name="size"/> × <paramref name="size"/> pixels.</summary>
     public IconPainter(int size = 128)
     {
         _size = size;
@@ -41,6 +42,7 @@ public sealed class IconPainter
     public IconPainter FillOutlined(Sdf shape, Color color, Color outline, float width = 0.06f) =>
         Fill(SdfShapes.Grow(shape, width), outline).Fill(shape, color);
 
+    /// <summary>The painting as a sprite named <paramref name="name"/>, with <paramref name="border"/> pixels on each side kept unstretched when sliced.</summary>
     public Sprite ToSprite(string name, float border = 0f)
     {
         for (var y = 0; y < _size; y++)

@@ -95,19 +95,29 @@ public static class Icons
 
     /// <summary>A white rounded rectangle with 24-pixel borders, meant to be drawn sliced.</summary>
     public static Sprite RoundedPanel => _roundedPanel.Value;
+    /// <summary>A white filled disc filling the icon; tinted by the image colour.</summary>
     public static Sprite Circle => _circle.Value;
+    /// <summary>A white ring filling the icon; tinted by the image colour.</summary>
     public static Sprite Ring => _ring.Value;
+    /// <summary>A gold coin with a dark rim.</summary>
     public static Sprite Coin => _coin.Value;
+    /// <summary>A closed padlock: steel shackle, gold body, keyhole.</summary>
     public static Sprite Lock => _lock.Value;
+    /// <summary>A white eight-toothed gear with a hole, for settings.</summary>
     public static Sprite Gear => _gear.Value;
+    /// <summary>A white speaker with two sound waves.</summary>
     public static Sprite SoundOn => _soundOn.Value;
+    /// <summary>A white speaker crossed out.</summary>
     public static Sprite SoundOff => _soundOff.Value;
+    /// <summary>A white phone with buzz marks on both sides.</summary>
     public static Sprite VibrationOn => _vibrationOn.Value;
+    /// <summary>A white phone struck through.</summary>
     public static Sprite VibrationOff => _vibrationOff.Value;
     /// <summary>A pointing hand for hints, finger up.</summary>
     public static Sprite Hand => _hand.Value;
     /// <summary>An arrow pointing up.</summary>
     public static Sprite Arrow => _arrow.Value;
+    /// <summary>A bone-white skull with its holes cut out, outlined dark.</summary>
     public static Sprite Skull => _skull.Value;
 
     /// <summary>Every icon above, for galleries and checks.</summary>

@@ -5,8 +5,10 @@ namespace SlayerCamp.Engine;
 /// <summary>Basic shapes and their combinations for drawing icons in code.</summary>
 public static class SdfShapes
 {
+    /// <summary>A filled circle of <paramref name="radius"/> around <paramref name="centre"/>.</summary>
     public static Sdf Circle(Vector2 centre, float radius) => p => Vector2.Distance(p, centre) - radius;
 
+    /// <summary>A ring of <paramref name="thickness"/> whose middle line is the circle of <paramref name="radius"/>.</summary>
     public static Sdf Ring(Vector2 centre, float radius, float thickness) =>
         p => MathF.Abs(Vector2.Distance(p, centre) - radius) - thickness * 0.5f;
 
@@ -73,6 +75,7 @@ public static class SdfShapes
         return MathF.Max(offTurn - thickness * 0.5f, r - maxRadius);
     };
 
+    /// <summary>Everything covered by any of the shapes.</summary>
     public static Sdf Union(params Sdf[] shapes) => p =>
     {
         var d = float.MaxValue;
@@ -80,6 +83,7 @@ public static class SdfShapes
         return d;
     };
 
+    /// <summary><paramref name="shape"/> with the holes cut out of it.</summary>
     public static Sdf Subtract(Sdf shape, params Sdf[] holes) => p =>
     {
         var d = shape(p);
@@ -87,17 +91,20 @@ public static class SdfShapes
         return d;
     };
 
+    /// <summary>Only what both shapes cover.</summary>
     public static Sdf Intersect(Sdf a, Sdf b) => p => MathF.Max(a(p), b(p));
 
     /// <summary>The shape grown outwards (or shrunk, for negative amounts).</summary>
     public static Sdf Grow(Sdf shape, float amount) => p => shape(p) - amount;
 
+    /// <summary><paramref name="shape"/> turned counter-clockwise by <paramref name="degrees"/> about <paramref name="centre"/>.</summary>
     public static Sdf Rotate(Sdf shape, Vector2 centre, float degrees)
     {
         var turn = Matrix3x2.CreateRotation(-degrees * Mathf.Deg2Rad, centre);
         return p => shape(Vector2.Transform(p, turn));
     }
 
+    /// <summary>The unit vector at <paramref name="degrees"/>, counter-clockwise from +X.</summary>
     public static Vector2 Direction(float degrees) =>
         new(MathF.Cos(degrees * Mathf.Deg2Rad), MathF.Sin(degrees * Mathf.Deg2Rad));
 }

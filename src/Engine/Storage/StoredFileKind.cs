@@ -1,0 +1,4 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>What a path names, following links.</summary>
+internal enum StoredFileKind { Missing, Regular, Directory, Other }
