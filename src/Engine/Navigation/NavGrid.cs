@@ -159,6 +159,27 @@ internal sealed class NavGrid
         return true;
     }
 
+    /// <summary>
+    /// The furthest point of the straight segment from <paramref name="a"/> towards <paramref name="b"/>
+    /// that is reached over walkable cells only; <paramref name="a"/> itself when it is not walkable.
+    /// </summary>
+    public Vector2 Reach(Vector2 a, Vector2 b)
+    {
+        if (LineWalkable(a, b)) return b;
+        // A blocked stretch stays blocked when it grows, so halving finds its start.
+        float reached = 0f, blocked = 1f;
+        for (var i = 0; i < ReachHalvings; i++)
+        {
+            var mid = (reached + blocked) / 2f;
+            if (LineWalkable(a, Vector2.Lerp(a, b, mid))) reached = mid;
+            else blocked = mid;
+        }
+        return Vector2.Lerp(a, b, reached);
+    }
+
+    // Enough halvings to place the stop within a thousandth of a cell on any baked ground.
+    private const int ReachHalvings = 20;
+
     /// <summary>Where a move from <paramref name="from"/> towards <paramref name="to"/> ends without leaving walkable cells: sliding along a wall when blocked.</summary>
     public Vector2 Slide(Vector2 from, Vector2 to)
     {

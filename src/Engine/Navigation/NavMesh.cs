@@ -29,6 +29,27 @@ public static class NavMesh
         return true;
     }
 
+    /// <summary>
+    /// Traces a straight line over the walkable ground from the walkable point nearest to
+    /// <paramref name="sourcePosition"/> towards <paramref name="targetPosition"/>. True when something
+    /// (an obstacle, the ground's edge) stops it before the target; <paramref name="hit"/> then holds the
+    /// last walkable point on the line. False when the line is clear or nothing is baked.
+    /// </summary>
+    public static bool Raycast(Vector3 sourcePosition, Vector3 targetPosition, out NavMeshHit hit)
+    {
+        hit = default;
+        if (System.Grid is not { HasWalkableCells: true } grid) return false;
+        var source = new Vector2(sourcePosition.X, sourcePosition.Z);
+        var target = new Vector2(targetPosition.X, targetPosition.Z);
+        if (!float.IsFinite(source.X + source.Y + target.X + target.Y)) return false;
+        var start = grid.NearestWalkablePoint(source);
+        var reached = grid.Reach(start, target);
+        if (reached == target) return false;
+        var cell = grid.CellAt(reached);
+        hit = new NavMeshHit { position = grid.OnGround(reached, cell >= 0 ? cell : grid.NearestWalkableCell(reached)), distance = Vector2.Distance(start, reached), hit = true };
+        return true;
+    }
+
     /// <summary>Fills <paramref name="path"/> with the smoothed path between two points; true when a path exists (complete or partial).</summary>
     public static bool CalculatePath(Vector3 sourcePosition, Vector3 targetPosition, NavMeshPath path)
     {

@@ -11,7 +11,13 @@ public sealed class SlayerBot
     private const float DetourMargin = 4f;
     private const int StuckFrames = 30;
     private const float StuckDistance = 0.5f;
-    private const int SidestepFrames = 20;
+    private const int EscapeFrames = 20;
+    private const int LongestEscapeRounds = 4;
+    // Unstuck for this long, the next wedge is a new one and the ways out start again from the first.
+    private const int CalmFrames = 180;
+
+    // Ways out of a wedge, turned from the way it was pushing: left, right, back, back-left, back-right.
+    private static readonly float[] EscapeAngles = [90f, -90f, 180f, 135f, -135f];
 
     private readonly bool _idle;
     private readonly AdCloser _adCloser = new();
@@ -21,7 +27,10 @@ public sealed class SlayerBot
     private CloseGate? _gateCloser;
     private Vector3 _pushStart;
     private int _pushingFrames;
-    private int _sidestep;
+    private int _escapeFrames;
+    private Vector2 _escapeDirection;
+    private int _escapes;
+    private int _calmFrames;
 
     public SlayerBot(bool idle) => _idle = idle;
 
@@ -48,7 +57,7 @@ public sealed class SlayerBot
         _level = level;
         _campTrigger = EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true);
         _gateCloser = EngineObject.FindObjectOfType<CloseGate>(includeInactive: true);
-        _pushingFrames = _sidestep = 0;
+        _pushingFrames = _escapeFrames = _escapes = 0;
     }
 
     private Vector3? Target(LevelComtroler level, Vector3 slayer)
@@ -94,22 +103,42 @@ public sealed class SlayerBot
         return Unstick(from, direction);
     }
 
-    /// <summary>Steps sideways for a moment when a stretch of pushing got it nowhere (caught on a corner).</summary>
+    /// <summary>
+    /// When a stretch of pushing got it nowhere (caught on a corner, wedged between props), walks another
+    /// way for a moment. Caught again soon after, it tries the next way out, and for longer, so the path
+    /// from wherever it ends up can lead round the trap instead of back into it.
+    /// </summary>
     private Vector2 Unstick(Vector3 position, Vector2 direction)
     {
         if (direction == Vector2.Zero)
         {
-            _pushingFrames = 0;
+            _pushingFrames = _escapeFrames = 0;
             return direction;
         }
-        if (_pushingFrames++ == 0) _pushStart = position;
-        if (_pushingFrames >= StuckFrames)
+        if (_escapeFrames > 0)
         {
-            if (Vectors.FlatDistance(position, _pushStart) < StuckDistance) _sidestep = SidestepFrames;
-            _pushingFrames = 0;
+            _escapeFrames--;
+            return _escapeDirection;
         }
-        if (_sidestep <= 0) return direction;
-        _sidestep--;
-        return Vector2.Normalize(direction + new Vector2(direction.Y, -direction.X) * 2f);
+        _calmFrames++;
+        if (_pushingFrames++ == 0) _pushStart = position;
+        if (_pushingFrames < StuckFrames) return direction;
+        _pushingFrames = 0;
+        if (Vectors.FlatDistance(position, _pushStart) >= StuckDistance) return direction;
+        Escape(direction);
+        return _escapeDirection;
+    }
+
+    private void Escape(Vector2 direction)
+    {
+        if (_calmFrames > CalmFrames) _escapes = 0;
+        _calmFrames = 0;
+        var turn = EscapeAngles[_escapes % EscapeAngles.Length] * Mathf.Deg2Rad;
+        var round = Math.Min(_escapes / EscapeAngles.Length, LongestEscapeRounds - 1);
+        _escapeDirection = Vector2.Normalize(new Vector2(
+            direction.X * MathF.Cos(turn) - direction.Y * MathF.Sin(turn),
+            direction.X * MathF.Sin(turn) + direction.Y * MathF.Cos(turn)));
+        _escapeFrames = EscapeFrames * (round + 1);
+        _escapes++;
     }
 }

@@ -91,7 +91,9 @@ public static class LevelSceneBuilder
     private static void Border(Transform parent, Vector3 at, Vector3 size)
     {
         var wall = Parts.Mesh("Border", parent, ProceduralMeshes.Box(size), Palette.Wall, at + new Vector3(0, size.Y / 2, 0));
-        wall.gameObject.AddComponent<BoxCollider>().size = size;
+        // An obstacle as well as a collider: paths keep a body's width off the border, so none leads
+        // into a gap between a prop and the border that only the navigation's coarse edge left open.
+        Props.Solid(wall.transform, size, Vector3.Zero);
     }
 
     private static void Wall(WallLayout w, int index, Transform parent)

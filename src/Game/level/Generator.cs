@@ -30,10 +30,11 @@ public sealed class Generator : MonoBehaviour
 
     public bool GetFixed => isFixed;
 
-    /// <summary>Repair progress, 0 to <see cref="_fullFix"/> (more is possible while repaired).</summary>
+    /// <summary>Repair progress, 0 to <see cref="_fullFix"/>.</summary>
     public float Progress => _fixProgres;
 
-    private int ActiveFixers
+    /// <summary>Fixers inside that still count (alive and not hypnotised).</summary>
+    public int ActiveFixers
     {
         get
         {
@@ -55,7 +56,8 @@ public sealed class Generator : MonoBehaviour
     {
         _fixUI.SetHealth(_fixProgres, _fullFix);
         _fixProgresUI.SetHealth(_fixProgres, _fullFix);
-        isFix = ActiveFixers > 0;
+        // A repaired generator is done: survivors passing through it no longer count.
+        isFix = !isFixed && ActiveFixers > 0;
         if (isFix) StartCoroutine(RepairIncrement());
         if (_arrow is not null) _arrow.setOff = !isFix;
         if (isBreak) StartCoroutine(Break());
@@ -65,6 +67,8 @@ public sealed class Generator : MonoBehaviour
     private IEnumerator RepairIncrement()
     {
         yield return new WaitForSeconds(IncrementDelay);
+        // Increments still under way when the repair completed land on nothing.
+        if (isFixed) yield break;
         _fixProgres += _fixSpeedStep * ActiveFixers;
         CompletionCheck();
     }

@@ -54,8 +54,32 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
         if (survivor.InRun) return;
         var position = survivor.transform.position;
         var d = Vector3.Distance(position, _slayer.transform.position);
-        survivor.Destination = d < _agrDistanse ? SetSafePoint(position, 45) : SetGenerator(position);
+        if (d < _agrDistanse)
+        {
+            survivor.Target = null;
+            survivor.Destination = SetSafePoint(position, 45);
+        }
+        else
+        {
+            survivor.Target = GeneratorTarget(position);
+            survivor.Destination = survivor.Target.position;
+        }
         survivor.InRun = true;
+    }
+
+    /// <summary>
+    /// Whether the survivor's target is still one a fresh choice could give: a generator still to
+    /// repair, or the exit while none is left. Flee points always hold.
+    /// </summary>
+    public bool TargetHolds(Survivor survivor)
+    {
+        var target = survivor.Target;
+        if (target is null) return true;
+        if (!EngineObject.IsAlive(target)) return false;
+        if (target == _exit) return NearestToRepair(target.position) < 0;
+        foreach (var g in _generators)
+            if (Repairable(g) && g.transform == target) return true;
+        return false;
     }
 
     public Vector3 SetSafePoint(Vector3 position, float minAngle)
@@ -72,8 +96,16 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
         return Vector3.Zero;
     }
 
-    public Vector3 SetGenerator(Vector3 position) =>
-        _generators.Count == 0 ? _exit.position : _generators[MinDistanse(position, _generators)].transform.position;
+    public Vector3 SetGenerator(Vector3 position) => GeneratorTarget(position).position;
+
+    // The nearest generator still to repair, or the exit. One that was destroyed or switched off
+    // cannot be repaired, so nobody is sent to wait at it.
+    private Transform GeneratorTarget(Vector3 position) =>
+        NearestToRepair(position) is var i and >= 0 ? _generators[i].transform : _exit;
+
+    private int NearestToRepair(Vector3 position) => Nearest(position, _generators, Repairable);
+
+    private static bool Repairable(Generator g) => EngineObject.IsAlive(g) && g.isActiveAndEnabled && !g.GetFixed;
 
     public void AddGenerator(Generator generator) => _generators.Add(generator);
 
@@ -89,12 +121,17 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
         _survivors.Where(s => Vector3.Distance(from.position, s.transform.position) < radius).ToList();
 
     /// <summary>Index of the element nearest to the position; ties go to the lowest index, 0 for an empty list.</summary>
-    public static int MinDistanse<T>(Vector3 position, IReadOnlyList<T> list) where T : Component
+    public static int MinDistanse<T>(Vector3 position, IReadOnlyList<T> list) where T : Component =>
+        Math.Max(0, Nearest(position, list, static _ => true));
+
+    // Index of the nearest wanted element, ties to the lowest index; -1 when none is wanted.
+    private static int Nearest<T>(Vector3 position, IReadOnlyList<T> list, Func<T, bool> wanted) where T : Component
     {
-        var nearest = 0;
+        var nearest = -1;
         var nearestDistance = float.PositiveInfinity;
         for (var i = 0; i < list.Count; i++)
         {
+            if (!wanted(list[i])) continue;
             var d = Vector3.Distance(position, list[i].transform.position);
             // Strictly nearer only, so a tie keeps the earlier index.
             if (d < nearestDistance) (nearest, nearestDistance) = (i, d);

@@ -31,6 +31,10 @@ public class Survivor : MonoBehaviour
     private bool deth;
 
     public Vector3 Destination { get => _destination; set => _destination = value; }
+
+    /// <summary>What the destination belongs to (a generator or the exit); null for a flee point.</summary>
+    public Transform? Target { get; set; }
+
     public float GetHealth => health;
     public Animator? GetAnimator => _animator;
 
@@ -47,7 +51,10 @@ public class Survivor : MonoBehaviour
     {
         if (_path.enabled)
         {
-            if (!InRun) LevelComtroler.Instance.SetDestination(this);
+            var level = LevelComtroler.Instance;
+            // A target repaired, broken back or gone is chosen again at once, so nobody waits at a finished generator.
+            if (InRun && !level.TargetHolds(this)) InRun = false;
+            if (!InRun) level.SetDestination(this);
             if (_path.destination != _destination) _path.SetDestination(_destination);
             if (_path.remainingDistance < _path.stoppingDistance) InRun = false;
         }
@@ -74,13 +81,7 @@ public class Survivor : MonoBehaviour
     public void Hit(float damage, bool force)
     {
         if (health <= 0) return;
-        if (force && !inTrap)
-        {
-            var slayer = LevelComtroler.Instance.GetSlayerTransform.position;
-            var d = Vector3.Normalize(slayer - transform.position);
-            transform.TweenMove(transform.position - d * KnockBackDistance, KnockBackTime);
-            Taptic.Light();
-        }
+        if (force && !inTrap) KnockBack();
         InRun = false;
         _animator?.SetTrigger("Hit");
         if (damage != 0)
@@ -102,6 +103,20 @@ public class Survivor : MonoBehaviour
         {
             Death();
         }
+    }
+
+    /// <summary>Pushes the survivor straight away from the Slayer over the ground, stopping at walls and the arena's edge.</summary>
+    private void KnockBack()
+    {
+        var position = transform.position;
+        var away = Vectors.NormalizedOrZero(Vectors.Flat(position - LevelComtroler.Instance.GetSlayerTransform.position));
+        // On the Slayer's own spot there is no "away": no push.
+        if (away == Vector3.Zero) return;
+        var target = position + away * KnockBackDistance;
+        // Stopped on walkable ground, so neither the survivor nor its ragdoll ends inside a wall or past the border.
+        if (NavMesh.Raycast(position, target, out var stop)) target = new Vector3(stop.position.X, target.Y, stop.position.Z);
+        transform.TweenMove(target, KnockBackTime);
+        Taptic.Light();
     }
 
     private void Death()

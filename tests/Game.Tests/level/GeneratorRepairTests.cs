@@ -106,6 +106,39 @@ public class GeneratorRepairTests
         for (var i = 1; i < rising.Count; i++) Assert.Equal(0.05f, rising[i].Progress - rising[i - 1].Progress, 4);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_repaired_generator_stops_counting_survivors_who_come_back(int fixers)
+    {
+        Generator g = null!;
+        PointerParts pointer = null!;
+        var crowd = new List<SurvivorParts>();
+        using var f = new LevelFixture(l =>
+        {
+            g = l.AddGenerator(At, fullFix: 1);
+            l.AddGenerator(new Vector3(-30, 0, 0));
+            for (var i = 0; i < fixers; i++) crowd.Add(l.AddSurvivor(At + new Vector3(i * 0.5f, 0, 0)));
+            pointer = PointerParts.Add(l, fadeTime: 0);
+            g._arrow = pointer.Pointer;
+            pointer.Pointer.SetTarget = g.transform;
+        });
+        f.Camera.transform.rotation = Quat.Euler(-60, 0, 0);
+        f.Run.Until(() => g.GetFixed, 120, "the quick repair");
+
+        // In and out of the zone again and again, as survivors crowding past it do.
+        for (var i = 0; i < 10; i++)
+        {
+            foreach (var s in crowd) s.transform.position = Away;
+            f.Run.Frames(2);
+            foreach (var s in crowd) s.transform.position = At;
+            f.Run.Seconds(0.3f);
+        }
+
+        Assert.Equal(1, g.Progress);
+        Assert.Equal(new Vector2(-200, -200), pointer.ScreenPosition);
+    }
+
     [Fact]
     public void A_fixer_entering_a_generator_starts_fixing_and_leaving_stops()
     {

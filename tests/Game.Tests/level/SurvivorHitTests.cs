@@ -36,6 +36,21 @@ public class SurvivorHitTests
     }
 
     [Theory]
+    [InlineData(10f)]
+    [InlineData(100f)]
+    public void A_weapon_hit_on_the_slayers_own_spot_has_no_direction_and_pushes_nothing(float damage)
+    {
+        var (f, s) = Level(Vector3.Zero);
+        using var _ = f;
+
+        s.Survivor.Hit(damage, force: true);
+        f.Run.Seconds(0.6f);
+
+        Assert.Equal(Vector3.Zero, s.transform.position);
+        Assert.Equal(100 - damage, s.Survivor.GetHealth);
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void Only_a_free_survivor_hit_with_force_is_knocked_back(bool trapped, bool force)

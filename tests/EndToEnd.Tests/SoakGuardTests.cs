@@ -1,0 +1,54 @@
+using SlayerCamp.Engine;
+using SlayerCamp.Game;
+
+namespace EndToEnd.Tests;
+
+/// <summary>
+/// Autoplay over several seeds and starting levels, in process: every level the bot plays ends within
+/// a generous game-time limit. A level that does not fails with the state it was stuck in.
+/// </summary>
+public sealed class SoakGuardTests
+{
+    private const double LevelLimit = 180;
+
+    // Seeds and starting levels on which survivors once piled up at repaired generators, or the
+    // Slayer stayed wedged, within this many frames.
+    [Theory]
+    [InlineData(15, 0, 18_000)]
+    [InlineData(28, 3, 18_000)]
+    [InlineData(11, 3, 18_000)]
+    [InlineData(17, 4, 18_000)]
+    public void Every_level_the_bot_plays_ends_in_time(int seed, int startCounter, int frames)
+    {
+        using var world = Game(seed, startCounter);
+        using var soak = new AutoplaySoak(world, LevelLimit);
+
+        var ended = soak.Run(frames);
+
+        Assert.True(ended, soak.Stall);
+        Assert.True(soak.Levels >= 3, $"only {soak.Levels} levels ended in {frames} frames");
+    }
+
+    [Fact]
+    public void A_level_past_the_limit_is_reported_with_the_state_it_is_in()
+    {
+        using var world = Game(seed: 1, startCounter: 2);
+        using var soak = new AutoplaySoak(world, levelLimit: 3);
+
+        Assert.False(soak.Run(600));
+
+        var stall = soak.Stall!;
+        Assert.Contains("counter 2,", stall);
+        Assert.Contains("slayer at (", stall);
+        Assert.Matches(@"survivor 0 '.+' at \(.+\) health .+ InRun .+ target .+ destination \(.+\)", stall);
+        Assert.Matches(@"generator 0 at \(.+\) progress .+ fixed .+ to-repair .+", stall);
+    }
+
+    private static World Game(int seed, int startCounter)
+    {
+        var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = seed, RethrowScriptErrors = true });
+        world.Boot();
+        if (startCounter != 0) SLS.Data.Game.Level.Value = startCounter;
+        return world;
+    }
+}
