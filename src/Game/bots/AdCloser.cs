@@ -1,11 +1,13 @@
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// Closes full-screen ads as a player would, with the Escape key: an interstitial once its close control is
+/// Closes full-screen ads as a player would, with the first close key (Enter): an interstitial once its close control is
 /// up, a rewarded video once it has paid.
 /// </summary>
 public sealed class AdCloser
 {
+    private static KeyCode CloseKey => AdControls.CloseKeys[0];
+
     private bool _pressed;
 
     /// <summary>Sets the keys for the coming frame.</summary>
@@ -14,14 +16,14 @@ public sealed class AdCloser
         var input = world.Input;
         if (_pressed)
         {
-            input.ReleaseKey(KeyCode.Escape);
+            input.ReleaseKey(CloseKey);
             _pressed = false;
             return;
         }
         if (world.Services.AdScreen?.Showing is not { } ad) return;
         var done = ad.Kind == AdKind.Rewarded ? ad.Rewarded : ad.CanClose(world.Clock.Now);
         if (!done) return;
-        input.PressKey(KeyCode.Escape);
+        input.PressKey(CloseKey);
         _pressed = true;
     }
 }

@@ -3,7 +3,7 @@ namespace SlayerCamp.Game;
 /// <summary>
 /// The full-screen card of an interstitial or a rewarded video. An interstitial counts down to its close
 /// control; a rewarded video counts down to its reward and can be closed at any time, paying nothing before
-/// the count ends. Closed with the close control, Escape or Enter; tapping the card body is the ad's click.
+/// the count ends. Closed with the close control or a close key of <see cref="AdControls"/>; tapping the card body is the ad's click.
 /// </summary>
 public sealed class AdCardUI : MonoBehaviour
 {
@@ -38,9 +38,8 @@ public sealed class AdCardUI : MonoBehaviour
             _shownSeconds = -1;
             return;
         }
-        var input = World.Current.Input;
         var now = World.Current.Clock.Now;
-        if (input.GetKeyDownPastBlock(KeyCode.Escape) || input.GetKeyDownPastBlock(KeyCode.Return)) Screen!.Close();
+        if (AdControls.ClosePressed(World.Current.Input)) Screen!.Close();
         var canClose = ad.CanClose(now);
         if (_close.gameObject.activeSelf != canClose) _close.gameObject.SetActive(canClose);
         // Texts change once a second, not every frame.

@@ -5,7 +5,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The developer panel the mediation debugger opens: each loader's state, retries and next retry, and
-/// both interstitial gates. Closed with its close control, Escape or Enter.
+/// both interstitial gates. Closed with its close control or a close key of <see cref="AdControls"/>.
 /// </summary>
 public sealed class MediationDebuggerUI : MonoBehaviour
 {
@@ -22,8 +22,7 @@ public sealed class MediationDebuggerUI : MonoBehaviour
         var open = Screen?.DebuggerOpen == true;
         if (content.activeSelf != open) content.SetActive(open);
         if (!open) return;
-        var input = World.Current.Input;
-        if (input.GetKeyDownPastBlock(KeyCode.Escape) || input.GetKeyDownPastBlock(KeyCode.Return)) Screen!.CloseMediationDebugger();
+        if (AdControls.ClosePressed(World.Current.Input)) Screen!.CloseMediationDebugger();
         _lines.text = Describe(Time.time);
     }
 

@@ -60,7 +60,7 @@ public sealed class AdScreenTests : IDisposable
 
         var before = Slayer;
         _host.World.Input.Stick = new Vector2(0, 1);
-        _host.Run.Press(KeyCode.Escape);
+        _host.Run.Press(KeyCode.Return);
         _host.Run.Seconds(2);
         Assert.True(Vector3.Distance(before, Slayer) < 0.01f, "the Slayer walked under the ad");
         Assert.NotNull(Screen.Showing);
@@ -92,7 +92,7 @@ public sealed class AdScreenTests : IDisposable
         ADController.Instance.ShowReworded(() => paid++, "Open Skin");
         _host.Run.Seconds(LocalAdNetwork.RewardAfter + 0.1f);
         Assert.Equal(AdCardUI.RewardEarnedText, card._countdown.text);
-        _host.Run.Press(KeyCode.Escape);
+        _host.Run.Press(KeyCode.Return);
         Assert.Null(Screen.Showing);
         Assert.Equal(1, paid);
         Assert.Equal(1, Events.Count(e => e == "rewarded_complete"));
@@ -134,7 +134,7 @@ public sealed class AdScreenTests : IDisposable
         Assert.Matches(@"Interstitial: Waiting\n +retries 3, next retry in \d+\.\d s", panel._lines.text);
         Assert.Matches(@"Banner: Waiting\n +retries \d", panel._lines.text);
         Assert.Contains("wrapper: open", panel._lines.text);
-        _host.Run.Press(KeyCode.Escape);
+        _host.Run.Press(KeyCode.Return);
         Assert.False(Screen.DebuggerOpen);
     }
 
@@ -147,6 +147,43 @@ public sealed class AdScreenTests : IDisposable
         DevShortcuts.Enabled = dev;
         _host.Run.Press(KeyCode.F3);
         Assert.Equal(opens, Screen.DebuggerOpen);
+    }
+
+    // Escape belongs to the window's pause panel, so it must leave whatever the ad network shows in place.
+    [Theory]
+    [InlineData("interstitial", KeyCode.Return, true)]
+    [InlineData("interstitial", KeyCode.Escape, false)]
+    [InlineData("rewarded", KeyCode.Return, true)]
+    [InlineData("rewarded", KeyCode.Escape, false)]
+    [InlineData("debugger", KeyCode.Return, true)]
+    [InlineData("debugger", KeyCode.Escape, false)]
+    public void WhatTheAdsPutOverTheGameClosesWithEnterAndNotWithThePauseKey(string shown, KeyCode key, bool closes)
+    {
+        Start();
+        switch (shown)
+        {
+            case "interstitial":
+                WaitForLoaded(() => ADController.Instance.CanShowInterstitial(), "an interstitial to load");
+                ADController.Instance.ShowInterstitial();
+                _host.Run.Seconds(LocalAdNetwork.InterstitialCloseAfter + 0.1f);
+                break;
+            case "rewarded":
+                WaitForLoaded(() => AppLovinHelper.Rewarded?.IsReady() == true, "a rewarded video to load");
+                ADController.Instance.ShowReworded(() => { }, "Open Skin");
+                _host.Run.Frame();
+                break;
+            case "debugger":
+                _host.World.Services.Ads.ShowMediationDebugger();
+                _host.Run.Frame();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(shown), shown, "no such case");
+        }
+        Assert.True(Screen.CoversScreen);
+
+        _host.Run.Press(key);
+
+        Assert.Equal(!closes, Screen.CoversScreen);
     }
 
     [Fact]
