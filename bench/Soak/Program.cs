@@ -61,6 +61,7 @@ internal static class SoakRun
     public static int One(SoakOptions o)
     {
         using var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = o.FirstSeed });
+        using var entered = world.Enter();
         world.Boot();
         if (o.Level != 0) SLS.Data.Game.Level.Value = o.Level;
         using var soak = new AutoplaySoak(world, o.Limit);

@@ -105,6 +105,7 @@ public static class Program
             Dev = options.Dev,
             Fonts = fonts,
             BeforeFrame = bot is null ? null : bot.Drive,
+            Pause = PausePanel.Create(world),
             Overlays = [ui, new DevLogOverlay(fonts), new DevInspectorOverlay(fonts, options.Dev)],
         });
     }

@@ -40,6 +40,9 @@ public static class WindowHost
         var fonts = options.Fonts ?? new FontLibrary();
         var renderer = new SceneRenderer(fonts);
         var input = new InputFeeder();
+        var pause = options.Pause is null ? null : new PausePanelPainter(fonts);
+        var pauseInput = new PauseInputReader();
+        var audio = AudioOutput.Open(world.GetSystem<AudioSystem>());
         try
         {
             var frameRate = ApplyFrameRate(world.TargetFrameRate);
@@ -48,14 +51,23 @@ public static class WindowHost
                 if (world.TargetFrameRate != frameRate) frameRate = ApplyFrameRate(world.TargetFrameRate);
                 world.ScreenWidth = Math.Max(Rl.GetRenderWidth(), 1);
                 world.ScreenHeight = Math.Max(Rl.GetRenderHeight(), 1);
-                input.Feed(world.Input, world.ScreenWidth, world.ScreenHeight);
-                options.BeforeFrame?.Invoke(world);
-                // The first frame has no measured predecessor; give it one nominal frame.
-                world.Step(frame == 1 ? 1f / 60f : Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameTime));
+                // A paused frame is no frame of play: the world is neither fed nor stepped.
+                var paused = options.Pause?.Update(pauseInput.Read()) ?? false;
+                if (audio is not null) audio.paused = paused;
+                if (paused) input.Skip();
+                else
+                {
+                    input.Feed(world.Input, world.ScreenWidth, world.ScreenHeight);
+                    options.BeforeFrame?.Invoke(world);
+                    // The first frame has no measured predecessor; give it one nominal frame.
+                    world.Step(frame == 1 ? 1f / 60f : Math.Clamp(Rl.GetFrameTime(), 0f, MaxFrameTime));
+                    audio?.Pump();
+                }
 
                 Rl.BeginDrawing();
                 renderer.Draw(world);
                 foreach (var overlay in options.Overlays) overlay.Paint(world);
+                if (options.Pause is { } menu) pause!.Paint(menu);
                 if (options.Dev) DevStats.Paint(renderer.MeshDrawCount, fonts);
                 if (frame == options.ScreenshotFrame && options.ScreenshotFile is { } file)
                 {
@@ -70,6 +82,7 @@ public static class WindowHost
         finally
         {
             world.Shutdown();
+            audio?.Dispose();
             renderer.Dispose();
             if (options.Fonts is null) fonts.Dispose();
             Rl.CloseWindow();

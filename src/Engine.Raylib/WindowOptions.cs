@@ -29,4 +29,7 @@ public sealed record WindowOptions
 
     /// <summary>Painted in order after the 3D scene, in raylib's window units with the origin at the top left.</summary>
     public IReadOnlyList<IOverlayPainter> Overlays { get; init; } = Array.Empty<IOverlayPainter>();
+
+    /// <summary>The pause panel (Escape or a gamepad's start button); while it is up the world is not stepped. Null: no pause.</summary>
+    public PauseMenu? Pause { get; init; }
 }

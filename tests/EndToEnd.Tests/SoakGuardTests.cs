@@ -20,8 +20,8 @@ public sealed class SoakGuardTests
     [InlineData(17, 4, 18_000)]
     public void Every_level_the_bot_plays_ends_in_time(int seed, int startCounter, int frames)
     {
-        using var world = Game(seed, startCounter);
-        using var soak = new AutoplaySoak(world, LevelLimit);
+        using var host = Game(seed, startCounter);
+        using var soak = new AutoplaySoak(host.World, LevelLimit);
 
         var ended = soak.Run(frames);
 
@@ -32,8 +32,8 @@ public sealed class SoakGuardTests
     [Fact]
     public void A_level_past_the_limit_is_reported_with_the_state_it_is_in()
     {
-        using var world = Game(seed: 1, startCounter: 2);
-        using var soak = new AutoplaySoak(world, levelLimit: 3);
+        using var host = Game(seed: 1, startCounter: 2);
+        using var soak = new AutoplaySoak(host.World, levelLimit: 3);
 
         Assert.False(soak.Run(600));
 
@@ -44,11 +44,11 @@ public sealed class SoakGuardTests
         Assert.Matches(@"generator 0 at \(.+\) progress .+ fixed .+ to-repair .+", stall);
     }
 
-    private static World Game(int seed, int startCounter)
+    private static HeadlessHost Game(int seed, int startCounter)
     {
-        var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = seed, RethrowScriptErrors = true });
-        world.Boot();
+        var host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = seed, RethrowScriptErrors = true });
+        host.World.Boot();
         if (startCounter != 0) SLS.Data.Game.Level.Value = startCounter;
-        return world;
+        return host;
     }
 }

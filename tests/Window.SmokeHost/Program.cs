@@ -5,13 +5,23 @@ using Window.SmokeHost;
 
 // Usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME]
 //        Window.SmokeHost --bot FRAMES
+//        Window.SmokeHost --paused SCREENSHOT.png FRAMES
 // The first shoots frame FRAMES and stops there, or, given QUIT_AT_FRAME, lets the game ask to quit at that frame.
 // The second has a bot press Space and push the stick once, at frame 2, and prints what scripts see each frame.
+// The third opens the pause panel before the first frame and shoots window frame FRAMES with it still up.
+var paused = args.Length > 0 && args[0] == "--paused";
+if (paused) args = args[1..];
 int frames = 0, quitAt = 0;
 if (args.Length is < 2 or > 3 || !int.TryParse(args[1], out frames) || frames < 1 || (args.Length == 3 && !int.TryParse(args[2], out quitAt)))
 {
-    Console.Error.WriteLine("usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME] | --bot FRAMES");
+    Console.Error.WriteLine("usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME] | --bot FRAMES | --paused SCREENSHOT.png FRAMES");
     return 2;
+}
+PauseMenu? pause = null;
+if (paused)
+{
+    pause = new PauseMenu("Paused", [new PauseMenuItem(() => "Resume", m => m.Close()), new PauseMenuItem(() => "Quit", _ => { })]);
+    pause.Open();
 }
 using var world = new World(new WorldOptions { RethrowScriptErrors = true });
 using var entered = world.Enter();
@@ -25,6 +35,7 @@ var status = WindowHost.Run(world, new WindowOptions
     ScreenshotFile = bot ? null : args[0],
     ScreenshotFrame = frames,
     BeforeFrame = bot ? PressOnceAtFrame2 : null,
+    Pause = pause,
 });
 Console.WriteLine($"stopped after {Time.frameCount} frames");
 return status;

@@ -142,4 +142,25 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("frame 3: held=True down=False stick=1.0", output);
         Assert.Contains("frame 5: held=True down=False stick=1.0", output);
     }
+
+    [WindowFact]
+    public void The_pause_panel_draws_over_a_dimmed_still_view_and_no_frame_of_play_runs_under_it()
+    {
+        var file = Path.Combine(_dir, "paused.png");
+
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", "--paused", file, "20");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
+        Assert.Contains("stopped after 0 frames", output);
+        var image = PngImage.Read(file);
+        var layout = new PauseMenu("Paused", [new PauseMenuItem(() => "", _ => { }), new PauseMenuItem(() => "", _ => { })]).Layout(new Vector2(Width, Height));
+        // The focused entry's button, away from its letters.
+        var resume = layout.items[0];
+        var lit = image[(int)(resume.x + resume.width * 0.08f), (int)resume.center.Y];
+        var focused = SlayerCamp.Engine.Raylib.PausePanelPainter.Focused;
+        Assert.True(Math.Abs(lit.r - focused.R) < 12 && Math.Abs(lit.g - focused.G) < 12 && Math.Abs(lit.b - focused.B) < 12, $"the focused entry shows {lit}");
+        var corner = image[2, 2];
+        var bg = SmokeScene.Background;
+        Assert.True(corner.r < bg.r * 255 * 0.6f + 1 && corner.g < bg.g * 255 * 0.6f + 1 && corner.b < bg.b * 255 * 0.6f + 1, $"the view behind is dimmed: {corner}");
+    }
 }

@@ -7,6 +7,8 @@ namespace SlayerCamp.Engine.Raylib;
 /// <summary>
 /// Copies what the player did at the window (keys, typing, mouse, arrow keys and gamepad stick) into the world's
 /// input before each frame. Only changes are passed on, so a bot feeding the same input in between keeps what it set.
+/// Frames the world does not run (the game paused) are skipped; the next fed frame lets go of whatever was
+/// released meanwhile, so nothing stays held that the player no longer holds.
 /// </summary>
 internal sealed class InputFeeder
 {
@@ -14,9 +16,19 @@ internal sealed class InputFeeder
 
     private Vector2 _lastStick;
     private Vector2 _lastMouse = new(float.NaN);
+    private bool _skipped;
+
+    /// <summary>A frame the world does not run: what is typed meanwhile is dropped, not saved up for the game.</summary>
+    public void Skip()
+    {
+        while (Rl.GetCharPressed() != 0) { }
+        _skipped = true;
+    }
 
     public void Feed(InputState input, int renderWidth, int renderHeight)
     {
+        if (_skipped) ReleaseWhatWasLetGo(input);
+        _skipped = false;
         foreach (var (code, key) in KeyMap.Pairs)
         {
             if (Rl.IsKeyPressed(key)) input.PressKey(code);
@@ -50,5 +62,13 @@ internal sealed class InputFeeder
             _lastStick = stick;
             input.Stick = stick;
         }
+    }
+
+    private static void ReleaseWhatWasLetGo(InputState input)
+    {
+        foreach (var (code, key) in KeyMap.Pairs)
+            if (input.GetKey(code) && !Rl.IsKeyDown(key)) input.ReleaseKey(code);
+        for (var b = 0; b < Buttons.Length; b++)
+            if (input.GetPointer(b) && !Rl.IsMouseButtonDown(Buttons[b])) input.ReleasePointer(b);
     }
 }

@@ -125,6 +125,9 @@ public static class LevelSceneBuilder
         vcam.followOffset = CameraOffset;
         vcam.lookAtOffset = new Vector3(0, 0, 2.5f);
         vcam.fieldOfView = CameraFieldOfView;
+        // A hurt survivor nudges the view by a few pixels; a kill (ten times the gain) jolts it.
+        vcam.noise!.positionAmplitude = 0.06f;
+        vcam.noise.rotationAmplitude = 0.35f;
         var side = vcam.gameObject.AddComponent<PlaySideInfo>();
         side._isSlayer = true;
         side._slayer = anchor.gameObject;

@@ -19,6 +19,7 @@ public static class PersistentScene
         new GameObject("AmplitudeHelper").AddComponent<AmplitudeHelper>();
         new GameObject("ReportEvent").AddComponent<ReportEvent>();
         new GameObject("Taptic").AddComponent<Taptic>();
+        new GameObject("SoundDirector").AddComponent<SoundDirector>();
         PersistentUi.Create(menuUi);
     }
 }

@@ -24,6 +24,7 @@ public sealed class AnimatorEventSlayer : MonoBehaviour
     {
         Saw.damage = waponDamage;
         _waponTrail?.Play();
+        Sounds.PlayAt(SoundCue.Swing, transform.position, 0.7f);
     }
 
     public void DamageOff()

@@ -6,6 +6,7 @@ public sealed class CampTrigger : MonoBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         LevelComtroler.Instance.StartLevel();
+        Sounds.Play(SoundCue.LevelStart, 0.7f);
         gameObject.SetActive(false);
     }
 }

@@ -8,6 +8,7 @@ public sealed class CloseGate : MonoBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         _gate.MoveUp();
+        Sounds.PlayAt(SoundCue.Gate, _gate.transform.position);
         Destroy(gameObject);
     }
 }

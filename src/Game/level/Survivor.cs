@@ -9,6 +9,8 @@ public class Survivor : MonoBehaviour
     public const float KnockBackDistance = 10f;
     public const float KnockBackTime = 0.5f;
     public const int KillCoins = 10;
+    // Strong enough to show in a still frame: our overlay mixes the tint over the body by its alpha.
+    public static readonly Color HurtTint = new(1, 0.08f, 0.05f, 0.7f);
 
     public Rigidbody[] _regDoll = [];
     public Collider[] _colliders = [];
@@ -21,6 +23,7 @@ public class Survivor : MonoBehaviour
     public MeshRenderer _body = null!;
     public Animator? _animator;
     public NameBar? _nameText;
+    public HitFeedback? _hitFeedback;
     public float _slowDownCoef = 1.1f;
     public bool inTrap;
     public bool InRun;
@@ -93,10 +96,11 @@ public class Survivor : MonoBehaviour
         _path.speed = maxSpeed / _slowDownCoef;
         _animator?.SetBool("LowHealth", true);
         _healthBar?.SetHealth(health, maxHealth);
+        _hitFeedback?.Hurt(killed: health <= 0);
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(Flicker.Routine(_flickMaterial, new Color(1, 0, 0, 0.05f), 0.05f));
+            StartCoroutine(Flicker.Routine(_flickMaterial, HurtTint, 0.05f));
             CinemaScreenShaker.Instance.ShakeIt(0.15f, 0.15f);
         }
         else if (!deth)

@@ -4,11 +4,11 @@ namespace Game.Tests.content;
 public sealed class BotUnstickTests : IDisposable
 {
     private const int OldMill = 4;
-    private readonly RealLevel _game = new(OldMill);
+    private readonly RealGame _game = new(counter: OldMill, hunting: true);
 
     public BotUnstickTests() =>
         // Out of the camp and past the gate first, so the chase is on and the bot hunts.
-        _game.BotUntil(() => EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true) is { gameObject.activeInHierarchy: false }
+        _game.Until(() => EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true) is { gameObject.activeInHierarchy: false }
             && EngineObject.FindObjectOfType<CloseGate>(includeInactive: true) is null, 900, "the chase to start");
 
     public void Dispose() => _game.Dispose();
@@ -30,7 +30,7 @@ public sealed class BotUnstickTests : IDisposable
         var slayer = level.GetSlayerTransform;
         slayer.position = new Vector3(x, 0, z);
 
-        _game.BotUntil(() => level.GetSurvivor.Count == 0 || Vector3.Distance(slayer.position, target) < 2f, 60 * 20, $"the Slayer getting from ({x}, {z}) to the survivors");
+        _game.Until(() => level.GetSurvivor.Count == 0 || Vector3.Distance(slayer.position, target) < 2f, 60 * 20, $"the Slayer getting from ({x}, {z}) to the survivors");
     }
 
     [Fact]
@@ -54,6 +54,6 @@ public sealed class BotUnstickTests : IDisposable
         _game.Run.Until(() => generator.GetFixed, 120, "the quick repair");
         Assert.True(Vector3.Distance(slayer.position, at) < 1.6f, "the Slayer left the generator before it was repaired");
 
-        _game.BotUntil(() => !generator.GetFixed, 60 * 15, "the break");
+        _game.Until(() => !generator.GetFixed, 60 * 15, "the break");
     }
 }

@@ -4,7 +4,7 @@ namespace Game.Tests.content;
 public sealed class KnockBackArenaTests : IDisposable
 {
     private const int OldMill = 4;
-    private readonly RealLevel _game = new(OldMill);
+    private readonly RealGame _game = new(counter: OldMill, hunting: true);
 
     public void Dispose() => _game.Dispose();
 

@@ -15,7 +15,7 @@ public sealed class LevelNavigationTests
     public void Paths_keep_a_bodys_width_off_the_border(int counter)
     {
         var ground = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder)[counter].Ground;
-        using var game = new RealLevel(counter);
+        using var game = new RealGame(counter: counter, hunting: true);
         float halfW = ground.Width / 2, halfD = ground.Depth / 2;
         var edge = new List<Vector3>();
         for (var x = -halfW + 1; x < halfW; x += 0.5f) edge.AddRange([new Vector3(x, 0, halfD - 0.05f), new Vector3(x, 0, -halfD + 0.05f)]);

@@ -20,7 +20,8 @@ public class SurvivorTargetTests
         {
             first = l.AddGenerator(First, fullFix: 1);
             l.AddGenerator(Second);
-            for (var i = 0; i < 3; i++) crowd.Add(l.AddSurvivor(First + new Vector3(0, 0, i * 0.8f - 0.8f)));
+            // Beside the machine, which is solid: a survivor placed inside it would be held there.
+            for (var i = 0; i < 3; i++) crowd.Add(l.AddSurvivor(First + new Vector3(-1.5f, 0, i * 0.8f - 0.8f)));
         });
         f.Level.StartLevel();
         f.Run.Seconds(0.2f);

@@ -32,6 +32,7 @@ public static class GeneratorPrefab
         Props.Solid(machine.transform, MachineSize, new Vector3(0, MachineSize.Y / 2, 0));
 
         var generator = root.AddComponent<Generator>();
+        root.AddComponent<GeneratorSound>()._generator = generator;
         generator._body = body;
         generator._fixUI = RepairBar("RepairBar", root.transform, new Vector3(0, 2.1f, 0), new Vector2(1.6f, 0.22f));
         generator._fixProgresUI = RepairBar("RepairGauge", root.transform, new Vector3(0, 1.75f, 0), new Vector2(1.1f, 0.1f));

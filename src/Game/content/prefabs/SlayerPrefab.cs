@@ -21,6 +21,8 @@ public static class SlayerPrefab
         // Held clear of the ground so nothing at floor level (the sunken gate) snags it.
         capsule.center = new Vector3(0, 1.0f, 0);
         root.AddComponent<BlobShadow>().radius = 0.55f;
+        // Placed sounds are heard from the Slayer, panned by the camera's left and right.
+        root.AddComponent<AudioListener>();
 
         var animator = HumanoidRig.Build(root.transform, SlayerAnimations.CreateController(), withWeapon: true);
         var model = animator.transform;

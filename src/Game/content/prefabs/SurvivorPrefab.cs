@@ -40,6 +40,9 @@ public static class SurvivorPrefab
         survivor._regDoll = CharacterBody.Ragdoll(root, model);
         survivor._healthBar = Parts.Bar("HealthBar", root.transform, new Vector3(0, 2.15f, 0), new Vector2(0.9f, 0.13f));
         survivor._nameText = NameBar(root.transform);
+        var feedback = root.AddComponent<HitFeedback>();
+        feedback._figure = model;
+        survivor._hitFeedback = feedback;
         var chest = new Vector3(0, 1.2f, 0);
         survivor._FXHit = Parts.Burst("HitSparks", root.transform, chest, 14, Palette.Spark, Color.white, 4, 0.12f, 0.35f);
         survivor._FXHitSplash = Parts.Burst("Splash", root.transform, chest, 24, Palette.Blood, Color.FromHex("#6E0A12"), 3.5f, 0.16f, 0.7f, 2f);

@@ -1,0 +1,66 @@
+namespace Game.Tests.content;
+
+/// <summary>
+/// The real game started headless in memory with a fresh save, played by the autoplay bot: by default the idle
+/// bot, which only walks the Slayer out of the camp; with <c>hunting</c> the whole bot. With <c>counter</c> the
+/// game starts on that level counter, loaded before the constructor returns. With <c>sound</c> the world gets a
+/// sound output (nobody listens; the mixer is there to ask).
+/// </summary>
+public sealed class RealGame : IDisposable
+{
+    private readonly SlayerBot _bot;
+    private readonly HeadlessHost _host;
+
+    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true)
+    {
+        _bot = new SlayerBot(idle: !hunting);
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        World.Boot();
+        if (!soundSetting) SLS.Data.Settings.SoundEnabled.Value = false;
+        if (sound) Mixer = World.GetSystem<AudioSystem>().OpenOutput();
+        if (counter is { } level)
+        {
+            SLS.Data.Game.Level.Value = level;
+            Run.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0, 120, "the level to load");
+        }
+    }
+
+    public World World => _host.World;
+    public FrameDriver Run => _host.Run;
+    public AudioMixer? Mixer { get; }
+
+    public LevelComtroler Level => LevelComtroler.Instance;
+
+    /// <summary>One frame of play; the world is entered for it, so two games can be played side by side.</summary>
+    public void Frame()
+    {
+        using var entered = World.Enter();
+        _bot.Drive(World);
+        Run.Frame();
+    }
+
+    /// <summary>Reads this game's state with its world entered.</summary>
+    public T Read<T>(Func<T> read)
+    {
+        using var entered = World.Enter();
+        return read();
+    }
+
+    public void Until(Func<bool> condition, int maxFrames, string what)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++) Frame();
+        Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
+    }
+
+    /// <summary>Runs until the survivors are on their way (the Slayer has left the camp).</summary>
+    public RealGame InPlay()
+    {
+        Until(() => LevelComtroler.HasInstance && Level._survivors.Count > 0, 60, "the level to load");
+        Until(() => Level._survivors.All(s => s._path.enabled), 1200, "the level to start");
+        return this;
+    }
+
+    public bool Plays(SoundCue cue) => Mixer!.IsPlaying(SoundBank.Current[cue]);
+
+    public void Dispose() => _host.Dispose();
+}
