@@ -13,6 +13,16 @@ public sealed class AdLoaderTests : IDisposable
         Assert.Equal(["sdk-key", "user-id", "initialize", "load Rewarded", "load Interstitial", "create Banner"], _f.Network.Calls.Select(c => c.Call));
     }
 
+    [Fact]
+    public void TheLoadersBelongToTheWorldWhoseNetworkInitialised()
+    {
+        var loaders = (AppLovinHelper.Interstitials, AppLovinHelper.Rewarded, AppLovinHelper.Banner);
+        using (new AdsFixture(initialize: false))
+            Assert.Equal((null, null, null), (AppLovinHelper.Interstitials, AppLovinHelper.Rewarded, AppLovinHelper.Banner));
+        Assert.Equal(loaders, (AppLovinHelper.Interstitials, AppLovinHelper.Rewarded, AppLovinHelper.Banner));
+        Assert.NotNull(loaders.Item1);
+    }
+
     [Theory]
     [InlineData(AdKind.Interstitial)]
     [InlineData(AdKind.Rewarded)]
