@@ -21,6 +21,8 @@ public sealed record Options
     public bool Help { get; init; }
     public AdNetworkMode Ads { get; init; }
     public bool Report { get; init; }
+    public string? RecordFile { get; init; }
+    public string? ReplayFile { get; init; }
 
     // 46 hours at 60 frames a second; not far beyond, the game's float clock stops telling one frame from the next.
     public const int MaxFrames = 10_000_000;
@@ -46,6 +48,8 @@ public sealed record Options
           --idle                   a bot walks the Slayer out of the camp, then leaves the controls alone
           --ads MODE               how the local ad network fills: fill (default), none, flaky or off
           --report                 print the analytics report of the data directory and exit
+          --record FILE            keep the seed, options, starting save and every frame's input in FILE
+          --replay FILE            play FILE back into a temporary data folder (with --headless, or a screenshot)
           --help, -h               show this text
         """;
 
@@ -87,6 +91,8 @@ public sealed record Options
                     "--idle" => o with { Idle = true },
                     "--ads" => o with { Ads = AdMode(arg, Value()) },
                     "--report" => o with { Report = true },
+                    "--record" => o with { RecordFile = FileName(arg, Value()) },
+                    "--replay" => o with { ReplayFile = NonEmpty(arg, Value()) },
                     _ => throw new OptionException($"unknown option '{arg}'"),
                 };
             }
@@ -100,10 +106,32 @@ public sealed record Options
         if (o.Autoplay && o.Idle) return (null, "--autoplay and --idle exclude each other");
         if (o.Headless && o.ScreenshotFile is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Gallery) return (null, "--gallery needs the window (drop --headless)");
+        if (o.RecordFile is not null && o.ReplayFile is not null) return (null, "--record and --replay exclude each other");
+        if (o.RecordFile is not null && o.Gallery) return (null, "--record needs a game run (drop --gallery)");
+        if (o.ReplayFile is not null && o with { ReplayFile = null, Headless = false, ScreenshotFile = null, ScreenshotFrame = new Options().ScreenshotFrame } != new Options())
+            return (null, "--replay takes the seed and the options from the record; give it only --headless or a screenshot");
         if (o.ScreenshotFile is not null && o.Frames < o.ScreenshotFrame)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
         return (o, null);
     }
+
+    /// <summary>The options that shape what a run does, as arguments, for a record to keep (the seed is kept apart).</summary>
+    public IReadOnlyList<string> RunArguments()
+    {
+        var args = new List<string>();
+        if (Level is { } level) args.AddRange(["--level", level.ToString(CultureInfo.InvariantCulture)]);
+        if (Autoplay) args.Add("--autoplay");
+        if (Idle) args.Add("--idle");
+        if (Dev) args.Add("--dev");
+        // How the ads fill changes what the player meets, so a replay must fill them the same way.
+        if (Ads != AdNetworkMode.Fill) args.AddRange(["--ads", Ads.ToString().ToLowerInvariant()]);
+        args.AddRange(["--window", FormattableString.Invariant($"{WindowWidth}x{WindowHeight}")]);
+        return args;
+    }
+
+    /// <summary>Whether these options hold only what <see cref="RunArguments"/> writes.</summary>
+    public bool HoldsOnlyRunArguments() =>
+        this with { Level = null, Autoplay = false, Idle = false, Dev = false, Ads = AdNetworkMode.Fill, WindowWidth = new Options().WindowWidth, WindowHeight = new Options().WindowHeight } == new Options();
 
     private static string NonEmpty(string arg, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"{arg} needs a non-empty value") : value;

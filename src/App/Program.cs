@@ -25,9 +25,15 @@ public static class Program
 
     public static int Run(Options options)
     {
+        if (options.ReplayFile is { } replay) return RunRecords.Replay(options, replay);
         var dataDir = options.DataDir ?? DataDirectory.Default();
         if (options.Report) return AnalyticsReport.Print(dataDir, Console.Out, Console.Error);
+        return options.RecordFile is { } record ? RunRecords.Record(options, dataDir, record) : Play(options, dataDir, hook: null);
+    }
 
+    /// <summary>Plays the game with the options in the data directory; the hook, when given, sees every frame.</summary>
+    internal static int Play(Options options, string dataDir, IFrameHook? hook)
+    {
         IReadOnlyList<SceneDefinition> buildList;
         try
         {
@@ -74,6 +80,7 @@ public static class Program
         if (options.Gallery) return RunWindow(world, options);
         if (options.Level is { } level) SLS.Data.Game.Level.Value = level;
         LevelEndPrinter.Attach(Console.Out);
+        world.FrameHook = hook;
         var bot = options.Autoplay || options.Idle ? new SlayerBot(idle: options.Idle) : null;
         return options.Headless ? RunHeadless(world, options, bot) : RunWindow(world, options, bot);
     }

@@ -42,6 +42,24 @@ public sealed class AnalyticsRunTests
         Assert.Matches(@"\nend_level +interstitial +\d+ +\d+", report.StdOut.ReplaceLineEndings("\n"));
     }
 
+    // The bot closes each ad with a key while the covered game hears nothing: the record must keep what was held.
+    [Theory]
+    [InlineData("flaky")]
+    [InlineData("none")]
+    public void ARunRecordedWithItsAdModeReplaysToTheSameWorld(string ads)
+    {
+        var dir = GameProcess.NewDataDir();
+        var record = Path.Combine(dir, "run.record");
+        var recorded = GameProcess.Run("--headless", "--autoplay", "--ads", ads, "--seed", "3", "--frames", "2400", "--data-dir", dir, "--record", record);
+        Assert.True(recorded.ExitCode == 0, recorded.StdErr);
+
+        var replayed = GameProcess.Run("--headless", "--replay", record);
+
+        Assert.True(replayed.ExitCode == 0, replayed.StdErr);
+        Assert.Contains("level-end:", recorded.StdOut);
+        Assert.Equal(recorded.StdOut, replayed.StdOut);
+    }
+
     [Fact]
     public void TwoFreshRunsWithTheSameSeedWriteTheSameAnalyticsByteForByteEvenWithFlakyAds()
     {

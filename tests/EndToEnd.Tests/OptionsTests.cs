@@ -33,6 +33,14 @@ public sealed class OptionsTests
     [InlineData("--ads needs one of fill, none, flaky or off, not 'some'", "--ads", "some")]
     [InlineData("--ads needs a value", "--ads")]
     [InlineData("--report takes no option but --data-dir", "--report", "--headless")]
+    [InlineData("--record needs a value", "--record")]
+    [InlineData("--record needs a file name, not the folder 'runs/'", "--record", "runs/")]
+    [InlineData("--replay needs a non-empty value", "--replay", "")]
+    [InlineData("--record and --replay exclude each other", "--record", "a", "--replay", "b")]
+    [InlineData("--record needs a game run (drop --gallery)", "--gallery", "--record", "a")]
+    [InlineData("--replay takes the seed and the options from the record; give it only --headless or a screenshot", "--replay", "a", "--seed", "4")]
+    [InlineData("--replay takes the seed and the options from the record; give it only --headless or a screenshot", "--replay", "a", "--data-dir", "d")]
+    [InlineData("--replay takes the seed and the options from the record; give it only --headless or a screenshot", "--autoplay", "--replay", "a")]
     public void ABadOptionIsRefusedWithItsReason(string error, params string[] args)
     {
         var (options, reason) = Options.Parse(args);
@@ -47,6 +55,24 @@ public sealed class OptionsTests
         Assert.Equal((1, 0, 0, 100, 100, 1), (low!.Frames, low.Seed, low.Level, low.WindowWidth, low.WindowHeight, low.ScreenshotFrame));
         var (high, _) = Options.Parse(["--frames", "10000000", "--seed", "999999999", "--level", "99999", "--window", "8192X8192", "--screenshot", "a.png", "--screenshot-frame", "10000000"]);
         Assert.Equal((10000000, 999999999, 99999, 8192, 8192, 10000000), (high!.Frames, high.Seed, high.Level, high.WindowWidth, high.WindowHeight, high.ScreenshotFrame));
+    }
+
+    [Theory]
+    [InlineData()]
+    [InlineData("--level", "7")]
+    [InlineData("--dev", "--window", "100x8192", "--autoplay")]
+    [InlineData("--idle", "--level", "0")]
+    [InlineData("--ads", "none")]
+    [InlineData("--ads", "flaky", "--autoplay")]
+    [InlineData("--ads", "off")]
+    [InlineData("--ads", "fill")]
+    public void TheRunArgumentsOfARecordParseBackToTheSameRun(params string[] args)
+    {
+        var (options, _) = Options.Parse([.. args, "--seed", "9", "--headless", "--data-dir", "d", "--frames", "5"]);
+        var (again, error) = Options.Parse(options!.RunArguments());
+        Assert.Null(error);
+        Assert.True(again!.HoldsOnlyRunArguments());
+        Assert.Equal(options with { Seed = 0, Headless = false, DataDir = null, Frames = null }, again);
     }
 
     [Theory]

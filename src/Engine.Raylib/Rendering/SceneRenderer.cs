@@ -6,7 +6,8 @@ namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
 /// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: opaque meshes, then see-through
-/// ones, blob shadows, particles, bars and 3-D text in the world, then labels on the screen. Texts are drawn
+/// ones, blob shadows, particles and 3-D text in the world, then labels and bars on the screen where
+/// <see cref="ScreenTagLayout"/> puts them. Texts are drawn
 /// with the fonts it is given, which it does not free.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -21,10 +22,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _seeThrough = new();
     private readonly List<(Vector3, Vector3, float)> _points = new();
     private readonly TextPainter _text;
+    private readonly ScreenTagLayout _tags;
 
     public SceneRenderer(FontLibrary fonts)
     {
         _text = new TextPainter(fonts);
+        _tags = new ScreenTagLayout(_text.Measure);
         if (!_shader.IsValid) Log.Error("The surface shader did not compile; meshes are drawn with raylib's default shader.");
     }
 
@@ -77,7 +80,6 @@ internal sealed class SceneRenderer : IDisposable
         DrawShadows(scene);
         DrawParticles(world.FindSystem<ParticleSystemSimulation>(), right, up);
         Rlgl.EnableDepthMask();
-        DrawBars(scene, right, up, camera.transform.forward);
         // Tested against the depth but not written to it, so the clear margins of letters hide nothing.
         Rlgl.DisableDepthMask();
         DrawTexts(scene, camera, right, up);
@@ -86,7 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rl.EndMode3D();
 
-        DrawLabels(scene, camera, world.ScreenWidth, world.ScreenHeight);
+        DrawTags(scene, camera, world.ScreenWidth, world.ScreenHeight);
         _meshes.EndFrame();
         MeshDrawCount += _batch.DrawCount;
     }
@@ -164,24 +166,6 @@ internal sealed class SceneRenderer : IDisposable
         QuadBatch.Quad(centre, Vector3.UnitX * radius, Vector3.UnitZ * radius, color, Vector2.Zero, Vector2.One);
     }
 
-    private static void DrawBars(RenderScene scene, Vector3 right, Vector3 up, Vector3 forward)
-    {
-        if (scene.Bars.Count == 0) return;
-        QuadBatch.Begin(Rlgl.GetTextureIdDefault());
-        foreach (var bar in scene.Bars)
-        {
-            var half = bar.size / 2f;
-            var centre = bar.anchor;
-            QuadBatch.Quad(centre, right * half.X, up * half.Y, RlColors.From(bar.backColor), Vector2.Zero, Vector2.One);
-            if (bar.fillAmount <= 0f) continue;
-            // The fill sits a hair nearer the camera than its back so the two never fight for the same pixels.
-            var fillHalf = half.X * bar.fillAmount;
-            var fillCentre = centre - right * (half.X - fillHalf) - forward * 0.005f;
-            QuadBatch.Quad(fillCentre, right * fillHalf, up * half.Y, RlColors.From(bar.fillColor), Vector2.Zero, Vector2.One);
-        }
-        QuadBatch.End();
-    }
-
     private void DrawTexts(RenderScene scene, Camera camera, Vector3 right, Vector3 up)
     {
         foreach (var t in scene.Texts)
@@ -197,20 +181,26 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawLabels(RenderScene scene, Camera camera, int renderWidth, int renderHeight)
+    private void DrawTags(RenderScene scene, Camera camera, int renderWidth, int renderHeight)
     {
-        if (scene.Labels.Count == 0) return;
+        if (scene.Labels.Count == 0 && scene.Bars.Count == 0) return;
+        _tags.Arrange(scene, camera, renderWidth, renderHeight);
         // The camera works in render pixels; raylib's 2D drawing is in window units, fewer on high-DPI screens.
         var toWindow = new Vector2(Rl.GetScreenWidth() / (float)renderWidth, Rl.GetScreenHeight() / (float)renderHeight);
-        var viewScale = renderHeight / WorldLabel.ReferenceHeight;
-        foreach (var label in scene.Labels)
+        var rim = MathF.Max(1f, MathF.Round(renderHeight / WorldLabel.ReferenceHeight * 1.5f));
+        foreach (var (bar, rect) in _tags.Bars)
         {
-            if (string.IsNullOrEmpty(label.text)) continue;
-            var p = camera.WorldToScreenPoint(label.anchor);
-            if (p.Z <= camera.nearClipPlane) continue;
-            _text.DrawCentred(label.text, new Vector2(p.X, renderHeight - p.Y) * toWindow, label.size * viewScale, toWindow.Y, RlColors.From(label.color));
+            if (bar.frameColor.a > 0f) Rl.DrawRectangleRec(InWindow(rect.Grown(rim), renderHeight, toWindow), RlColors.From(bar.frameColor));
+            Rl.DrawRectangleRec(InWindow(rect, renderHeight, toWindow), RlColors.From(bar.backColor));
+            if (bar.fillAmount > 0f) Rl.DrawRectangleRec(InWindow(rect with { width = rect.width * bar.fillAmount }, renderHeight, toWindow), RlColors.From(bar.fillColor));
         }
+        foreach (var (label, centre, height) in _tags.Labels)
+            _text.DrawCentred(label.text, new Vector2(centre.X, renderHeight - centre.Y) * toWindow, height, toWindow.Y, RlColors.From(label.color));
     }
+
+    // Render pixels, origin bottom left, to raylib's window units, origin top left.
+    private static Rectangle InWindow(Rect r, int renderHeight, Vector2 toWindow) =>
+        new(r.x * toWindow.X, (renderHeight - r.yMax) * toWindow.Y, r.width * toWindow.X, r.height * toWindow.Y);
 
     public void Dispose()
     {

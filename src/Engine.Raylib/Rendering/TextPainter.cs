@@ -39,6 +39,10 @@ internal sealed class TextPainter
         Rl.DrawTextEx(font, text, topLeft, size, spacing, color);
     }
 
+    /// <summary>Width in render pixels of one line <paramref name="pixelSize"/> render pixels tall, as <see cref="DrawCentred"/> draws it.</summary>
+    public float Measure(string text, float pixelSize) =>
+        Rl.MeasureTextEx(_fonts.Get(Face, pixelSize), text, pixelSize, pixelSize * SpacingPerSize).X;
+
     /// <summary>
     /// One line centred on <paramref name="anchor"/> in the plane spanned by <paramref name="right"/> and
     /// <paramref name="up"/> (left-handed world; their lengths stretch the text), <paramref name="height"/> world

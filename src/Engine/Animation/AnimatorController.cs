@@ -25,6 +25,12 @@ public sealed class AnimatorController
     /// <summary>The declared parameters in declaration order, with their kinds and default values.</summary>
     public IReadOnlyList<AnimatorParameter> Parameters => declaredParameters;
 
+    /// <summary>The states in the order they were added.</summary>
+    public IReadOnlyList<AnimatorState> States => states;
+
+    /// <summary>The transitions tried from every state, in the order added.</summary>
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+
     /// <summary>Declares a float parameter with its starting value; returns the controller for chaining.</summary>
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
 

@@ -29,6 +29,9 @@ public sealed class AnimatorState
 
     internal float length => clip?.length ?? 1f;
 
+    /// <summary>The outgoing transitions, in the order they are tried.</summary>
+    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+
     /// <summary>Adds a transition to <paramref name="destination"/>, tried in the order added.</summary>
     public AnimatorTransition AddTransition(AnimatorState destination, float duration = 0.1f)
     {

@@ -119,6 +119,9 @@ public sealed class World : IDisposable
     /// <summary>Frames per second the game asks for; the window host honours it.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Called at the start and the end of every frame (recording and replay).</summary>
+    public IFrameHook? FrameHook { get; set; }
+
     /// <summary>Set when the game asks to quit; hosts stop after the frame.</summary>
     public bool QuitRequested { get; set; }
 
@@ -191,6 +194,7 @@ public sealed class World : IDisposable
     public void Step(float deltaTime)
     {
         EnsureCurrent(nameof(Step));
+        if (FrameHook is { } hook) deltaTime = hook.BeforeFrame(this, deltaTime);
         var clock = Clock;
         clock.FrameCount++;
         clock.FrameDeltaTime = deltaTime;
@@ -231,6 +235,7 @@ public sealed class World : IDisposable
         RunStage(FrameStage.Cameras);
         Lifecycle.FlushDestroyed();
         Preferences.FlushIfDirty();
+        FrameHook?.AfterFrame(this);
         Input.EndFrame();
     }
 

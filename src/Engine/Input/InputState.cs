@@ -11,9 +11,9 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _held = new();
     private readonly HashSet<KeyCode> _down = new();
     private readonly HashSet<KeyCode> _up = new();
-    private readonly bool[] _buttonHeld = new bool[3];
-    private readonly bool[] _buttonDown = new bool[3];
-    private readonly bool[] _buttonUp = new bool[3];
+    private readonly bool[] _buttonHeld = new bool[InputFrame.ButtonCount];
+    private readonly bool[] _buttonDown = new bool[InputFrame.ButtonCount];
+    private readonly bool[] _buttonUp = new bool[InputFrame.ButtonCount];
 
     private Vector2 _stick;
 
@@ -86,6 +86,51 @@ public sealed class InputState
     public bool GetPointerDown(int button) => _buttonDown[button];
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) came up this frame.</summary>
     public bool GetPointerUp(int button) => _buttonUp[button];
+
+    /// <summary>This frame's input as it stands, for a recording.</summary>
+    public InputFrame Capture() => new(Sorted(_held), Sorted(_down), Sorted(_up),
+        Mask(_buttonHeld), Mask(_buttonDown), Mask(_buttonUp), PointerPosition, _stick, TypedText);
+
+    /// <summary>Makes this frame's input exactly the given one, whatever the host fed: a replay.</summary>
+    public void Restore(InputFrame frame)
+    {
+        Refill(_held, frame.Held);
+        Refill(_down, frame.Down);
+        Refill(_up, frame.Up);
+        Unmask(frame.ButtonsHeld, _buttonHeld);
+        Unmask(frame.ButtonsDown, _buttonDown);
+        Unmask(frame.ButtonsUp, _buttonUp);
+        PointerPosition = frame.Pointer;
+        Stick = frame.Stick;
+        TypedText = frame.Text;
+    }
+
+    private static KeyCode[] Sorted(HashSet<KeyCode> keys)
+    {
+        if (keys.Count == 0) return [];
+        var sorted = keys.ToArray();
+        Array.Sort(sorted);
+        return sorted;
+    }
+
+    private static void Refill(HashSet<KeyCode> keys, IReadOnlyList<KeyCode> from)
+    {
+        keys.Clear();
+        foreach (var k in from) keys.Add(k);
+    }
+
+    private static int Mask(bool[] buttons)
+    {
+        var mask = 0;
+        for (var i = 0; i < buttons.Length; i++)
+            if (buttons[i]) mask |= 1 << i;
+        return mask;
+    }
+
+    private static void Unmask(int mask, bool[] buttons)
+    {
+        for (var i = 0; i < buttons.Length; i++) buttons[i] = (mask & (1 << i)) != 0;
+    }
 
     /// <summary>Forgets this frame's presses and releases; held keys stay held.</summary>
     internal void EndFrame()

@@ -35,6 +35,10 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         _sim.BroadPhaseFilter = new BodyPairFilter(_shapeOwners, Layers);
         _sim.NarrowPhaseFilter = _contacts;
         _sim.SubstepCount = 2;
+        // The regular solver takes contacts in the order of hash sets (System.HashCode) seeded afresh in every
+        // process, so two processes fed the same input drifted apart by a float bit the moment a ragdoll fell.
+        // This mode sorts them into an order every process repeats.
+        _sim.SolveMode = Jitter2.SolveMode.Deterministic;
     }
 
     public override FrameStage Stage => FrameStage.Physics;

@@ -1,7 +1,7 @@
 namespace SlayerCamp.Engine;
 
 /// <summary>
-/// What a world has to draw: the enabled cameras, renderers, lights, shadows and world-space texts and bars, each in
+/// What a world has to draw: the enabled cameras, renderers, lights, shadows and world-space texts and bars, the areas labels keep off, each in
 /// the order they were enabled, plus the ambient light. The window host reads it after each frame.
 /// </summary>
 public sealed class RenderScene : WorldSystem
@@ -25,6 +25,8 @@ public sealed class RenderScene : WorldSystem
     public List<WorldLabel> Labels { get; } = new();
     /// <summary>Enabled world bars, in the order they were enabled.</summary>
     public List<WorldBar> Bars { get; } = new();
+    /// <summary>Enabled world-label masks, in the order they were enabled.</summary>
+    public List<WorldLabelMask> LabelMasks { get; } = new();
     /// <summary>Enabled world-space texts, in the order they were enabled.</summary>
     public List<TextMesh3D> Texts { get; } = new();
     /// <summary>Enabled cameras, in the order they were enabled.</summary>

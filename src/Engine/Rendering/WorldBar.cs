@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine;
 
-/// <summary>A fill bar in the world that always faces the camera, filling from its left end.</summary>
+/// <summary>
+/// A fill bar pinned to a world point and drawn upright on the screen over the scene, filling from its left end,
+/// at a size fixed on the screen that grows with the view, as labels are. Placed with the labels by <see cref="ScreenTagLayout"/>.
+/// </summary>
 public sealed class WorldBar : SceneDrawable<WorldBar>
 {
     private float _fillAmount = 1f;
@@ -19,11 +22,20 @@ public sealed class WorldBar : SceneDrawable<WorldBar>
     /// <summary>Colour of the empty part behind the fill.</summary>
     public Color backColor = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>Width and height in world units.</summary>
-    public Vector2 size = new(1f, 0.15f);
+    /// <summary>A rim round the bar; fully clear draws none.</summary>
+    public Color frameColor = new(0f, 0f, 0f, 0f);
+
+    /// <summary>Width and height in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high.</summary>
+    public Vector2 size = new(60f, 9f);
 
     /// <summary>World-space offset of the bar from the transform's position.</summary>
     public Vector3 offset;
+
+    /// <summary>Shift on the screen from the projected anchor, in pixels on a view <see cref="WorldLabel.ReferenceHeight"/> high (y up).</summary>
+    public Vector2 screenOffset;
+
+    /// <summary>Where tags crowd, higher priorities keep their places first.</summary>
+    public int priority;
 
     /// <summary>The world point the bar is centred on: the transform's position plus <see cref="offset"/>.</summary>
     public Vector3 anchor => transform.position + offset;

@@ -22,6 +22,12 @@ public sealed class WorldLabel : SceneDrawable<WorldLabel>
     /// <summary>World-space offset from the transform's position.</summary>
     public Vector3 offset;
 
+    /// <summary>Shift on the screen from the projected anchor, in pixels on a view <see cref="ReferenceHeight"/> high (y up).</summary>
+    public Vector2 screenOffset;
+
+    /// <summary>Where tags crowd, higher priorities keep their places first.</summary>
+    public int priority;
+
     /// <summary>The world point the label is centred on: the transform's position plus <see cref="offset"/>.</summary>
     public Vector3 anchor => transform.position + offset;
 

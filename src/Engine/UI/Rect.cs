@@ -28,6 +28,18 @@ public readonly record struct Rect(float x, float y, float width, float height)
     /// <summary>Inside or on the edge.</summary>
     public bool Contains(Vector2 p) => p.X >= x && p.X <= xMax && p.Y >= y && p.Y <= yMax;
 
+    /// <summary>True when the two share more than an edge.</summary>
+    public bool Overlaps(Rect other) => x < other.xMax && other.x < xMax && y < other.yMax && other.y < yMax;
+
+    /// <summary>The smallest rectangle holding both.</summary>
+    public Rect Union(Rect other) => MinMax(Vector2.Min(min, other.min), Vector2.Max(max, other.max));
+
+    /// <summary>Wider and taller by <paramref name="by"/> on every side (smaller when negative).</summary>
+    public Rect Grown(float by) => new(x - by, y - by, width + 2f * by, height + 2f * by);
+
+    /// <summary>The same size, shifted by <paramref name="by"/>.</summary>
+    public Rect Moved(Vector2 by) => new(x + by.X, y + by.Y, width, height);
+
     /// <summary>The point at normalised coordinates (0,0 lower left, 1,1 upper right).</summary>
     public Vector2 PointAt(Vector2 normalised) => new(x + width * normalised.X, y + height * normalised.Y);
 }

@@ -20,6 +20,8 @@ public static class LevelSceneBuilder
         foreach (var prop in layout.Props) Props.Create(prop, scenery.transform);
         Camp.Create(layout.Camp, scenery.transform);
         StaticBatching.Combine(scenery);
+        // Apart from the scenery, whose merge would join its blocks back into one.
+        Outskirts.Create(layout.Ground, new GameObject("Outskirts", level.transform).transform);
         Light();
 
         var (overlay, uiRoot) = LevelUi.Create();
@@ -79,7 +81,6 @@ public static class LevelSceneBuilder
         surface.center = new Vector3(0, 0.5f, 0);
         surface.size = new Vector2(ground.Width, ground.Depth);
         surface.agentRadius = SurvivorPrefab.AgentRadius;
-        Parts.Mesh("Surround", parent, ProceduralMeshes.Box(new Vector3(ground.Width + 40, 0.5f, ground.Depth + 40)), Palette.GroundEdge, new Vector3(0, -0.3f, 0));
         var halfW = ground.Width / 2;
         var halfD = ground.Depth / 2;
         Border(parent, new Vector3(0, 0, -halfD - 0.5f), new Vector3(ground.Width + 2, BorderHeight, 1));
@@ -118,9 +119,10 @@ public static class LevelSceneBuilder
         var main = new GameObject("Main Camera") { tag = "MainCamera" };
         var camera = main.AddComponent<Camera>();
         camera.fieldOfView = CameraFieldOfView;
-        camera.backgroundColor = Color.FromHex("#141A24");
+        // Past the field the sky takes its colour, like a low mist, should any view reach so far.
+        camera.backgroundColor = Palette.Field;
         main.AddComponent<CameraBrain>().applyFieldOfView = false;
-        main.AddComponent<CameraConstantWidth>();
+        main.AddComponent<CameraConstantWidth>().showsAtLeastReference = true;
         var vcam = new GameObject("LevelCamera").AddComponent<VirtualCamera>();
         vcam.followOffset = CameraOffset;
         vcam.lookAtOffset = new Vector3(0, 0, 2.5f);

@@ -5,6 +5,9 @@ public static class LevelUi
 {
     public static readonly Vector2 ArrowSize = new(90, 90);
 
+    /// <summary>How far the dark rim reaches past the coloured arrow, in canvas units.</summary>
+    public const float ArrowRim = 12f;
+
     public static (SceneUI Overlay, Transform Root) Create()
     {
         var canvas = UiParts.Canvas("LevelCanvas", 0);
@@ -20,12 +23,20 @@ public static class LevelUi
         var rt = RectTransform.Of(arrow.gameObject);
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
         rt.sizeDelta = ArrowSize;
-        // The icon points up; turned a quarter, it points along +x at rotation 0 as the pointer expects.
-        var icon = Widgets.Stretched("Icon", arrow.content.transform);
-        icon.transform.localEulerAngles = new Vector3(0, 0, -90);
-        UiParts.Image(icon, color, Icons.Arrow);
+        // A dark rim under a bright arrow: one of the two stands out on any ground.
+        Icon("Rim", arrow.content.transform, ArrowRim, Palette.ArrowRim);
+        Icon("Icon", arrow.content.transform, 0f, color);
         var pointer = holder.AddComponent<PointerUI>();
         pointer._arrowPointer = arrow;
         return pointer;
+    }
+
+    // The icon points up; turned a quarter, it points along +x at rotation 0 as the pointer expects.
+    private static void Icon(string name, Transform parent, float grow, Color color)
+    {
+        var icon = Widgets.Stretched(name, parent);
+        icon.sizeDelta = new Vector2(grow, grow) * 2f;
+        icon.transform.localEulerAngles = new Vector3(0, 0, -90);
+        UiParts.Image(icon, color, Icons.Arrow);
     }
 }

@@ -4,7 +4,7 @@ namespace SlayerCamp.Game;
 public static class Palette
 {
     public static readonly Color Ground = Color.FromHex("#3E5B3A");
-    public static readonly Color GroundEdge = Color.FromHex("#2C4229");
+    public static readonly Color Field = Color.FromHex("#36502F");
     public static readonly Color Wall = Color.FromHex("#6B4A32");
     public static readonly Color Fence = Color.FromHex("#8A6440");
     public static readonly Color Gate = Color.FromHex("#5A3A24");
@@ -14,6 +14,8 @@ public static class Palette
     public static readonly Color Rock = Color.FromHex("#7C8288");
     public static readonly Color Log = Color.FromHex("#7A5536");
     public static readonly Color Tent = Color.FromHex("#C9853A");
+    public static readonly Color TentShade = Color.FromHex("#A86A2A");
+    public static readonly Color TentDoor = Color.FromHex("#2A1A10");
 
     public static readonly Color SlayerCoat = Color.FromHex("#1E1E24");
     public static readonly Color SlayerTrim = Color.FromHex("#9E1B1B");
@@ -41,7 +43,14 @@ public static class Palette
     public static readonly Color Dust = Color.FromHex("#BFB39A");
     public static readonly Color Rage = Color.FromHex("#FF3B2F");
 
-    public static readonly Color SurvivorArrow = Color.FromHex("#FF4D4D");
-    public static readonly Color GeneratorArrow = Color.FromHex("#FFC933");
+    /// <summary>Behind the head-up texts: dark and nearly opaque, so they read over any scene.</summary>
+    public static readonly Color HudPlate = new(0.06f, 0.06f, 0.09f, 0.86f);
+
+    public static readonly Color BarBack = new(0.08f, 0.08f, 0.1f, 0.85f);
+    public static readonly Color BarFrame = new(0f, 0f, 0f, 0.9f);
+
+    public static readonly Color SurvivorArrow = Color.FromHex("#FF6B5E");
+    public static readonly Color GeneratorArrow = Color.FromHex("#FFD23F");
+    public static readonly Color ArrowRim = Color.FromHex("#120D0A");
     public static readonly Color Clear = new(0, 0, 0, 0);
 }

@@ -2,20 +2,26 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The UI that lives for the whole game: the touch surface with the movement joystick over the lower
-/// part of the screen, the head-up line with level and coins (held, it opens the mediation debugger), the rage vignette and the ads.
+/// part of the screen, the head-up line with level and coins (its level plate, held, opens the mediation debugger), the rage vignette and the ads.
 /// </summary>
 public static class PersistentUi
 {
     /// <summary>Share of the screen height, from the bottom, that takes touches for the joystick.</summary>
     public const float TouchAreaHeight = 0.72f;
 
+    public static readonly Vector2 HudMargin = new(14, 12);
+    public const float HudHeight = 64;
+
     public static void Create(MenuUI menu)
     {
         var canvas = UiParts.Canvas("UI", 10);
-        TouchSurface(canvas.transform);
-        Hud(canvas.transform);
-        menu._vignette = Vignette(canvas.transform);
-        menu._resultBanner = ResultBanner(canvas.transform);
+        var window = ScreenEdges.Add("Window", canvas.transform);
+        TouchSurface(window);
+        // Drawn before the head-up line, so the flash never tints it.
+        menu._vignette = Vignette(window);
+        Hud(window);
+        Curtain(window);
+        menu._resultBanner = ResultBanner(window);
         AdUi.Create();
         SaveNoticeUi.Create();
     }
@@ -37,19 +43,31 @@ public static class PersistentUi
         rt.gameObject.AddComponent<InputSystem>()._mainJoystic = joystick;
     }
 
+    /// <summary>The level in the upper left corner of the window, the coins in the upper right, each on a solid plate.</summary>
     private static void Hud(Transform parent)
     {
-        var bar = Widgets.Element("Hud", parent, new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(660, 80));
-        UiParts.Image(bar, Color.black.WithAlpha(0.35f), Icons.RoundedPanel, raycastTarget: true);
-        // Holding the head-up line opens the ad network's mediation debugger.
-        bar.gameObject.AddComponent<MediationDebuggerEnabler>();
-        var level = UiParts.Text(Widgets.Element("Level", bar.transform, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(300, 70)), "", 38, Color.white, TextAnchor.MiddleLeft);
-        var coinIcon = Widgets.Element("CoinIcon", bar.transform, new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(54, 54));
+        var levelPlate = Plate("LevelPlate", parent, anchor: new Vector2(0, 1), width: 230);
+        // Holding the level plate opens the ad network's mediation debugger, so the plate catches the pointer.
+        levelPlate.GetComponent<Image>()!.raycastTarget = true;
+        levelPlate.gameObject.AddComponent<MediationDebuggerEnabler>();
+        var level = UiParts.Text(Widgets.Stretched("Level", levelPlate.transform), "", 34, Color.white);
+        var coinPlate = Plate("CoinPlate", parent, anchor: Vector2.One, width: 200);
+        var coinIcon = Widgets.Element("CoinIcon", coinPlate.transform, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(46, 46));
         UiParts.Image(coinIcon, Color.white, Icons.Coin);
-        var coins = UiParts.Text(Widgets.Element("Coins", bar.transform, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(150, 70)), "0", 38, Color.white, TextAnchor.MiddleLeft);
-        var hud = bar.gameObject.AddComponent<LevelHud>();
+        var coins = UiParts.Text(Widgets.Element("Coins", coinPlate.transform, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(120, HudHeight)), "0", 34, Color.white, TextAnchor.MiddleLeft);
+        var hud = levelPlate.gameObject.AddComponent<LevelHud>();
         hud._level = level;
         hud._coins = coins;
+    }
+
+    private static RectTransform Plate(string name, Transform parent, Vector2 anchor, float width)
+    {
+        var inwards = new Vector2(anchor.X < 0.5f ? 1 : -1, -1);
+        var position = inwards * (HudMargin + new Vector2(width, HudHeight) / 2);
+        var plate = Widgets.Element(name, parent, anchor, position, new Vector2(width, HudHeight));
+        UiParts.Image(plate, Palette.HudPlate, Icons.RoundedPanel);
+        plate.gameObject.AddComponent<WorldLabelMask>();
+        return plate;
     }
 
     private static ResultBanner ResultBanner(Transform parent)
@@ -57,34 +75,25 @@ public static class PersistentUi
         var banner = UiParts.Panel<ResultBanner>("Result", parent, hideOnInit: true);
         banner.fadeTime = 0.3f;
         var plate = Widgets.Element("Plate", banner.content.transform, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(600, 170));
-        UiParts.Image(plate, Color.black.WithAlpha(0.55f), Icons.RoundedPanel);
+        UiParts.Image(plate, Palette.HudPlate, Icons.RoundedPanel);
         banner._text = UiParts.Text(Widgets.Stretched("Word", plate.transform), "", 84, Color.white);
         return banner;
     }
 
+    /// <summary>A red glow from the window's edges inwards, clear in the middle.</summary>
     private static VignetteUI Vignette(Transform parent)
     {
         var vignette = UiParts.Panel<VignetteUI>("Vignette", parent, hideOnInit: true);
         vignette._extraDelay = 0.3f;
-        var frame = vignette.content.transform;
-        const float edge = 90;
-        var red = Palette.Rage.WithAlpha(0.45f);
-        Edge(frame, "Top", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -edge), red);
-        Edge(frame, "Bottom", Vector2.Zero, new Vector2(1, 0), new Vector2(0, edge), red);
-        Edge(frame, "Left", Vector2.Zero, new Vector2(0, 1), new Vector2(edge, 0), red);
-        Edge(frame, "Right", new Vector2(1, 0), Vector2.One, new Vector2(-edge, 0), red);
+        UiParts.Image(Widgets.Stretched("Glow", vignette.content.transform), Palette.Rage.WithAlpha(0.65f), ScreenSprites.Vignette);
         return vignette;
     }
 
-    /// <summary>A band along one side: stretched between two anchors and reaching inwards by the offset.</summary>
-    private static void Edge(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 inwards, Color color)
+    /// <summary>Black over the whole window until a level is in play.</summary>
+    private static void Curtain(Transform parent)
     {
-        var rt = RectTransform.Of(new GameObject(name, parent));
-        rt.anchorMin = anchorMin;
-        rt.anchorMax = anchorMax;
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = new Vector2(MathF.Abs(inwards.X), MathF.Abs(inwards.Y));
-        rt.anchoredPosition = inwards / 2;
-        UiParts.Image(rt, color);
+        var cover = UiParts.Panel<CanvasGroupUI>("BlackScreen", parent, hideOnInit: false);
+        UiParts.Image(Widgets.Stretched("Black", cover.content.transform), Color.black);
+        cover.gameObject.AddComponent<LevelCurtain>()._cover = cover;
     }
 }

@@ -1,10 +1,15 @@
 namespace SlayerCamp.Game;
 
-/// <summary>Keeps the view's width (or height) across screen aspects, against the 720 × 1280 reference.</summary>
+/// <summary>
+/// Keeps the view's width (or height) across screen aspects, against the 720 × 1280 reference. With
+/// <see cref="showsAtLeastReference"/>, a screen wider than the reference keeps the height instead, so a landscape
+/// window shows all a portrait one does and more at the sides, rather than a close-up of its middle.
+/// </summary>
 public sealed class CameraConstantWidth : MonoBehaviour
 {
     public Vector2 defaultResolution = new(720, 1280);
     public float widthOrHeight;
+    public bool showsAtLeastReference;
     private Camera cam = null!;
     private float initialSize;
     private float targetAspect;
@@ -26,12 +31,14 @@ public sealed class CameraConstantWidth : MonoBehaviour
         var aspect = (float)Screen.width / Screen.height;
         if (cam.orthographic)
         {
-            cam.orthographicSize = Mathf.Lerp(initialSize * targetAspect / aspect, initialSize, widthOrHeight);
+            var size = Mathf.Lerp(initialSize * targetAspect / aspect, initialSize, widthOrHeight);
+            cam.orthographicSize = showsAtLeastReference ? MathF.Max(size, initialSize) : size;
         }
         else
         {
             var constantWidthFov = 2f * MathF.Atan(MathF.Tan(horizontalFov * Mathf.Deg2Rad / 2f) / aspect) * Mathf.Rad2Deg;
-            cam.fieldOfView = Mathf.Lerp(constantWidthFov, initialFov, widthOrHeight);
+            var fov = Mathf.Lerp(constantWidthFov, initialFov, widthOrHeight);
+            cam.fieldOfView = showsAtLeastReference ? MathF.Max(fov, initialFov) : fov;
         }
     }
 }

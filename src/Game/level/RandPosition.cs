@@ -1,6 +1,10 @@
 namespace SlayerCamp.Game;
 
-/// <summary>Before a level: puts the survivor figures on distinct random points and draws their names.</summary>
+/// <summary>
+/// Before a level: puts the survivor figures on distinct random points and draws their names, each name at most
+/// once while the pool lasts (two survivors both called "Hunter42" read as one player); a pool smaller than the
+/// cast is drawn again from the top.
+/// </summary>
 public sealed class RandPosition : MonoBehaviour
 {
     public Transform[] _points = [];
@@ -18,9 +22,14 @@ public sealed class RandPosition : MonoBehaviour
             free.RemoveAt(r);
         }
         var drawn = new List<string>();
+        var left = new List<string>();
         foreach (var label in _surviversName)
         {
-            var name = _names[Random.Range(0, _names.Length)];
+            if (_names.Length == 0) break;
+            if (left.Count == 0) left.AddRange(_names);
+            var r = Random.Range(0, left.Count);
+            var name = left[r];
+            left.RemoveAt(r);
             label.SetData(name);
             drawn.Add(name);
         }

@@ -2,7 +2,6 @@ using System.Numerics;
 using SlayerCamp.App.Gallery;
 using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
-using Rl = Raylib_cs.Raylib;
 using EngineColor = SlayerCamp.Engine.Color;
 
 namespace EndToEnd.Tests.Gallery;
@@ -39,33 +38,20 @@ public sealed class GalleryScreenshotTests : IDisposable
             Assert.Equal(0, status);
         }
 
-        var shot = Rl.LoadImage(file);
-        try
-        {
-            Assert.Equal((width, height), (shot.Width, shot.Height));
-            var colours = new HashSet<(byte, byte, byte)>();
-            for (var y = 0; y < shot.Height; y += 3)
-            for (var x = 0; x < shot.Width; x += 3)
-            {
-                var c = Rl.GetImageColor(shot, x, y);
-                colours.Add((c.R, c.G, c.B));
-            }
-            Assert.True(colours.Count > 100, $"only {colours.Count} colours: the gallery was not drawn");
+        using var shot = new Screenshot(file);
+        Assert.Equal((width, height), shot.Size);
+        var colours = shot.SampledColours(step: 3);
+        Assert.True(colours > 100, $"only {colours} colours: the gallery was not drawn");
 
-            var mapping = CanvasMapping.ForScreen(width, height);
-            AssertClose(GalleryScene.PanelColor, PixelAt(shot, mapping.ToScreen(GalleryScene.PanelProbe)), "the top panel");
-            AssertClose(GalleryScene.Background, PixelAt(shot, mapping.ToScreen(new Vector2(10, 1265))), "the background");
-            var meshCentre = PixelAt(shot, mapping.ToScreen(new Vector2(40, GalleryScene.MeshStripCentreY)));
-            Assert.False(IsClose(GalleryScene.Background, meshCentre), "no mesh where the first mesh of the strip should be");
-        }
-        finally
-        {
-            Rl.UnloadImage(shot);
-        }
+        var mapping = CanvasMapping.ForScreen(width, height);
+        AssertClose(GalleryScene.PanelColor, PixelAt(shot, mapping.ToScreen(GalleryScene.PanelProbe)), "the top panel");
+        AssertClose(GalleryScene.Background, PixelAt(shot, mapping.ToScreen(new Vector2(10, 1265))), "the background");
+        var meshCentre = PixelAt(shot, mapping.ToScreen(new Vector2(40, GalleryScene.MeshStripCentreY)));
+        Assert.False(IsClose(GalleryScene.Background, meshCentre), "no mesh where the first mesh of the strip should be");
     }
 
-    private static Raylib_cs.Color PixelAt(Raylib_cs.Image image, Vector2 screenPoint) =>
-        Rl.GetImageColor(image, (int)screenPoint.X, image.Height - 1 - (int)screenPoint.Y);
+    private static Raylib_cs.Color PixelAt(Screenshot shot, Vector2 screenPoint) =>
+        shot[(int)screenPoint.X, shot.Size.Height - 1 - (int)screenPoint.Y];
 
     private static bool IsClose(EngineColor expected, Raylib_cs.Color actual) =>
         MathF.Abs(expected.r * 255f - actual.R) <= 3 && MathF.Abs(expected.g * 255f - actual.G) <= 3 && MathF.Abs(expected.b * 255f - actual.B) <= 3;

@@ -79,6 +79,33 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void ARestoredCaptureGivesScriptsTheSameInputAsTheOriginal()
+    {
+        var input = _host.World.Input;
+        input.PressKey(KeyCode.Space);
+        input.PressKey(KeyCode.A);
+        input.ReleaseKey(KeyCode.A);
+        input.PressPointer(2);
+        input.MovePointer(new Vector2(3.5f, -1f));
+        input.Stick = new Vector2(-0f, 0.25f);
+        input.Type("hé");
+        var captured = input.Capture();
+        _run.Frame();
+
+        using var other = new World();
+        other.Input.PressKey(KeyCode.B);
+        other.Input.PressPointer(0);
+        other.Input.Restore(captured);
+        var again = other.Input.Capture();
+        Assert.Equal(("Space", "A Space", "A"), (string.Join(" ", again.Held), string.Join(" ", again.Down), string.Join(" ", again.Up)));
+        Assert.Equal((4, 4, 0, "hé"), (again.ButtonsHeld, again.ButtonsDown, again.ButtonsUp, again.Text));
+        Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(again.Stick.X));
+        Assert.Equal(new Vector2(3.5f, -1f), again.Pointer);
+        Assert.True(other.Input.GetKeyDown(KeyCode.A) && other.Input.GetKeyUp(KeyCode.A) && !other.Input.GetKey(KeyCode.B));
+        Assert.True(other.Input.GetPointer(2) && !other.Input.GetPointer(0));
+    }
+
+    [Fact]
     public void TypedTextLastsOneFrame()
     {
         _host.World.Input.Type("ab");

@@ -30,6 +30,28 @@ public sealed class ServiceInputBlockTests
         Assert.True(world.Input.GetKey(KeyCode.W));
     }
 
+    // A record keeps what the player held, not what the covered game heard: a replay must steer the same once the ad closes.
+    [Fact]
+    public void ACapturedFrameKeepsTheStickAndKeysHeldUnderAFullScreenAd()
+    {
+        var network = new LocalAdNetwork(AdNetworkMode.Fill, 0);
+        using var host = new HeadlessHost(new WorldOptions { Ads = network });
+        network.Initialize();
+        host.Run.Seconds(LocalAdNetwork.InitDelay);
+        network.Load(AdKind.Rewarded, "");
+        host.Run.Seconds(LocalAdNetwork.LoadTime + 0.1f);
+        network.Show(AdKind.Rewarded, "");
+        host.World.Input.Stick = new Vector2(0.5f, 1);
+        host.World.Input.PressKey(KeyCode.W);
+        host.Run.Frame();
+        Assert.True(host.World.Input.Blocked);
+
+        var captured = host.World.Input.Capture();
+
+        Assert.Equal(new Vector2(0.5f, 1), captured.Stick);
+        Assert.Equal([KeyCode.W], captured.Held);
+    }
+
     [Fact]
     public void AJoystickDragBegunBeforeTheAdReadsIdleWhileTheAdIsUp()
     {

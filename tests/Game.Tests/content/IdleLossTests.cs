@@ -3,34 +3,17 @@ namespace Game.Tests.content;
 /// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
 public sealed class IdleLossTests : IDisposable
 {
-    private readonly HeadlessHost _host;
-    private readonly SlayerBot _bot = new(idle: true);
+    private readonly RealGame _game = new(counter: 0);
 
-    public IdleLossTests()
-    {
-        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
-        _host.World.Boot();
-    }
+    public void Dispose() => _game.Dispose();
 
-    public void Dispose() => _host.Dispose();
-
-    private void Frame()
-    {
-        _bot.Drive(_host.World);
-        _host.Run.Frame();
-    }
-
-    private void Until(Func<bool> condition, int maxFrames, string what)
-    {
-        for (var i = 0; i < maxFrames && !condition(); i++) Frame();
-        Assert.True(condition(), $"{what} did not happen within {maxFrames} frames");
-    }
+    private void Until(Func<bool> condition, int maxFrames, string what) => _game.Until(condition, maxFrames, what);
 
     [Fact]
     public void TheLevelIsLostWhenTheRepairRulePredictsAndItsCoinsAreTakenBack()
     {
-        Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count == 1, 30, "the level to load");
-        var level = LevelComtroler.Instance;
+        var level = _game.Level;
+        Assert.Single(level._generatorsOnMap);
         var generator = level._generatorsOnMap[0];
         var lostAt = -1.0;
         level.OnLevelEnd += () => lostAt = Time.timeAsDouble;

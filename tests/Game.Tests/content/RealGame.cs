@@ -3,25 +3,26 @@ namespace Game.Tests.content;
 /// <summary>
 /// The real game started headless in memory with a fresh save, played by the autoplay bot: by default the idle
 /// bot, which only walks the Slayer out of the camp; with <c>hunting</c> the whole bot. With <c>counter</c> the
-/// game starts on that level counter, loaded before the constructor returns. With <c>sound</c> the world gets a
-/// sound output (nobody listens; the mixer is there to ask).
+/// game starts on that level counter, loaded before the constructor returns unless <c>waitForLevel</c> is false.
+/// The screen is 540 by 960 unless given. With <c>sound</c> the world gets a sound output (nobody listens; the
+/// mixer is there to ask).
 /// </summary>
 public sealed class RealGame : IDisposable
 {
     private readonly SlayerBot _bot;
     private readonly HeadlessHost _host;
 
-    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true)
+    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true)
     {
         _bot = new SlayerBot(idle: !hunting);
-        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
+        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
         World.Boot();
         if (!soundSetting) SLS.Data.Settings.SoundEnabled.Value = false;
         if (sound) Mixer = World.GetSystem<AudioSystem>().OpenOutput();
         if (counter is { } level)
         {
             SLS.Data.Game.Level.Value = level;
-            Run.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0, 120, "the level to load");
+            if (waitForLevel) Run.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0, 120, "the level to load");
         }
     }
 

@@ -72,7 +72,7 @@ public class CameraFeedbackTests
         Assert.Equal(0, f.Shaker.Gain);
     }
 
-    private static (HeadlessHost host, Camera cam) ConstantWidthCamera(int width, int height, float widthOrHeight, bool orthographic)
+    private static (HeadlessHost host, Camera cam) ConstantWidthCamera(int width, int height, float widthOrHeight, bool orthographic, bool atLeastReference = false)
     {
         var host = new HeadlessHost(new WorldOptions { RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
         Camera cam;
@@ -83,7 +83,9 @@ public class CameraFeedbackTests
             cam.fieldOfView = 60;
             cam.orthographic = orthographic;
             cam.orthographicSize = 10;
-            go.AddComponent<CameraConstantWidth>().widthOrHeight = widthOrHeight;
+            var keeper = go.AddComponent<CameraConstantWidth>();
+            keeper.widthOrHeight = widthOrHeight;
+            keeper.showsAtLeastReference = atLeastReference;
         }
         host.Run.Frames(2);
         return (host, cam);
@@ -119,6 +121,28 @@ public class CameraFeedbackTests
 
         Assert.Equal(reference, horizontal, 4);
         if (aspect < 720f / 1280f) Assert.True(cam.fieldOfView > 60.5f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(1200, 1600, false)]
+    [InlineData(540, 960, false)]
+    [InlineData(1080, 2340, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(1080, 2340, true)]
+    public void Shown_at_least_as_the_reference_a_screen_of_any_aspect_sees_the_whole_portrait_view(int width, int height, bool orthographic)
+    {
+        var (host, cam) = ConstantWidthCamera(width, height, 0, orthographic, atLeastReference: true);
+        using var _ = host;
+        var aspect = (float)width / height;
+        var halfHeight = orthographic ? cam.orthographicSize : MathF.Tan(cam.fieldOfView * Mathf.Deg2Rad / 2);
+        var (referenceHalfHeight, referenceAspect) = (orthographic ? 10f : MathF.Tan(30 * Mathf.Deg2Rad), 720f / 1280f);
+
+        Assert.True(halfHeight >= referenceHalfHeight - 1e-4f, $"the view is {halfHeight} high, the portrait one {referenceHalfHeight}");
+        Assert.True(halfHeight * aspect >= referenceHalfHeight * referenceAspect - 1e-4f, "the view is narrower than the portrait one");
+        // No wider than it must be: one of the two extents is the reference's.
+        Assert.True(MathF.Abs(halfHeight - referenceHalfHeight) < 1e-3f || MathF.Abs(halfHeight * aspect - referenceHalfHeight * referenceAspect) < 1e-3f);
     }
 
     [Theory]

@@ -156,4 +156,26 @@ public class PointerTests
         p.Pointer.Show();
         Assert.True(p.Content.activeSelf);
     }
+
+    [Theory]
+    [InlineData(0.2f, 13)]
+    [InlineData(0.5f, 31)]
+    public void Held_off_screen_the_arrow_is_at_full_strength_once_its_fade_time_is_over(float fadeTime, int frames)
+    {
+        PointerParts p = null!;
+        using var f = new LevelFixture(l =>
+        {
+            p = PointerParts.Add(l, fadeTime);
+            p.Arrow.hideOnInit = true;
+        });
+        f.PlaceSlayer(Vector3.Zero);
+        var target = new GameObject("Target").transform;
+        target.position = new Vector3(500, 0, 0);
+        p.Pointer.SetTarget = target;
+
+        f.Run.Frames(frames);
+
+        Assert.True(p.Content.activeSelf);
+        Assert.Equal(1f, p.Arrow.GetComponent<CanvasGroup>()!.alpha, 3);
+    }
 }

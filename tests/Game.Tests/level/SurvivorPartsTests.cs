@@ -129,13 +129,7 @@ public class SurvivorPartsTests
             placer = go.AddComponent<RandPosition>();
             placer._points = points.Select(p => new GameObject("Point") { transform = { position = p } }.transform).ToArray();
             placer._survivers = Enumerable.Range(0, 3).Select(_ => new GameObject("Figure").transform).ToArray();
-            placer._surviversName = Enumerable.Range(0, 3).Select(_ =>
-            {
-                var label = new GameObject("Label");
-                var bar = label.AddComponent<NameBar>();
-                bar._name = label.AddComponent<WorldLabel>();
-                return bar;
-            }).ToArray();
+            placer._surviversName = Labels(3);
             placer._names = ["Ann", "Bob", "Cid", "Dee"];
         });
 
@@ -144,4 +138,53 @@ public class SurvivorPartsTests
         Assert.Equal(placer._surviversName.Select(n => n._name.text), drawn);
         Assert.All(drawn, n => Assert.Contains(n, placer._names));
     }
+
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(3, 3)]
+    [InlineData(6, 6)]
+    [InlineData(2, 5)]
+    [InlineData(1, 3)]
+    public void Names_drawn_for_one_level_repeat_only_once_the_pool_has_run_out(int poolSize, int cast)
+    {
+        for (var level = 0; level < 6; level++)
+        {
+            RandPosition placer = null!;
+            using var f = new LevelFixture(l =>
+            {
+                for (var skip = 0; skip < level; skip++) Random.Range(0, 100);
+                placer = new GameObject("RandPosition").AddComponent<RandPosition>();
+                placer._surviversName = Labels(cast);
+                placer._names = Enumerable.Range(0, poolSize).Select(i => $"name{i}").ToArray();
+            });
+
+            var drawn = MenuUI.Instance.NamesHolder.names;
+            Assert.Equal(cast, drawn.Length);
+            var most = drawn.GroupBy(n => n).Max(g => g.Count());
+            Assert.True(most <= (cast + poolSize - 1) / poolSize, $"a name drawn {most} times from {poolSize} for {cast}: {string.Join(", ", drawn)}");
+        }
+    }
+
+    [Fact]
+    public void An_empty_pool_names_no_one_and_the_labels_keep_their_placeholder()
+    {
+        RandPosition placer = null!;
+        using var f = new LevelFixture(l =>
+        {
+            placer = new GameObject("RandPosition").AddComponent<RandPosition>();
+            placer._surviversName = Labels(1);
+        });
+        f.Run.Frames(2);
+
+        Assert.Empty(MenuUI.Instance.NamesHolder.names);
+        Assert.Equal("...", placer._surviversName[0]._name.text);
+    }
+
+    private static NameBar[] Labels(int count) => Enumerable.Range(0, count).Select(_ =>
+    {
+        var label = new GameObject("Label");
+        var bar = label.AddComponent<NameBar>();
+        bar._name = label.AddComponent<WorldLabel>();
+        return bar;
+    }).ToArray();
 }

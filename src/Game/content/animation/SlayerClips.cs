@@ -54,14 +54,17 @@ internal static class SlayerClips
         HipsShift = new Vector3(0f, -0.02f, 0f),
     };
 
+    // Chest thrown out, fists drawn up before the shoulders with the elbows bent: a roar, never arms held out straight.
     private static readonly BodyPose Roar = new()
     {
         HipsShift = new Vector3(0f, -0.04f, 0f),
         Spine = new Vector3(-18f, 0f, 0f),
         Head = new Vector3(-22f, 0f, 0f),
-        ArmL = new Vector3(-20f, 0f, -115f),
-        ArmR = new Vector3(-20f, 0f, 115f),
-        Weapon = new Vector3(-40f, 0f, 0f),
+        ArmL = new Vector3(-55f, 0f, -45f),
+        HandL = new Vector3(-75f, 0f, 0f),
+        ArmR = new Vector3(-70f, 0f, 40f),
+        HandR = new Vector3(-60f, 0f, 0f),
+        Weapon = new Vector3(-10f, 0f, 0f),
         LegL = new Vector3(0f, 0f, -10f),
         LegR = new Vector3(0f, 0f, 10f),
     };

@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// A generator: a yellow machine survivors crowd round, its repair zone (a trigger larger than the
-/// machine), two bars showing repair progress and a lamp that turns green when it is repaired.
+/// machine), one repair bar (fed as both of its bars) and a lamp and a bar rim that turn green when it is repaired.
 /// </summary>
 public static class GeneratorPrefab
 {
@@ -34,21 +34,22 @@ public static class GeneratorPrefab
         var generator = root.AddComponent<Generator>();
         root.AddComponent<GeneratorSound>()._generator = generator;
         generator._body = body;
-        generator._fixUI = RepairBar("RepairBar", root.transform, new Vector3(0, 2.1f, 0), new Vector2(1.6f, 0.22f));
-        generator._fixProgresUI = RepairBar("RepairGauge", root.transform, new Vector3(0, 1.75f, 0), new Vector2(1.1f, 0.1f));
+        // Two bars of one progress only muddle which is the repair: both fields feed the same bar.
+        generator._fixUI = RepairBar(root.transform);
+        generator._fixProgresUI = generator._fixUI;
         generator._arrow = pointer;
         generator._FXBreak = Parts.Burst("BreakSparks", root.transform, new Vector3(0, 1, 0), 40, Palette.Spark, Color.white, 6, 0.25f);
         var animator = root.AddComponent<Animator>();
         animator.controller = GeneratorAnimations.CreateController();
         generator._animator = animator;
-        machine.AddComponent<GeneratorLamp>().Set(lampBulb, generator);
+        machine.AddComponent<GeneratorLamp>().Set(lampBulb, generator._fixUI._imageBar, generator);
         return generator;
     }
 
     /// <summary>A bar that starts empty and runs from red through yellow to green as the repair grows.</summary>
-    private static HealthBar RepairBar(string name, Transform parent, Vector3 at, Vector2 size)
+    private static HealthBar RepairBar(Transform parent)
     {
-        var bar = Parts.Bar(name, parent, at, size);
+        var bar = Parts.Bar("RepairBar", parent, new Vector3(0, 1.9f, 0), new Vector2(78, 11), priority: 0);
         bar._imageBar.fillAmount = 0;
         bar._gradient = new Gradient((0f, Color.FromHex("#E04B3A")), (0.5f, Color.FromHex("#F2C230")), (1f, Color.FromHex("#52D66B")));
         return bar;

@@ -23,13 +23,16 @@ public static class Parts
         return go.transform;
     }
 
-    /// <summary>A camera-facing fill bar over its parent, coloured by the bar's gradient.</summary>
-    public static HealthBar Bar(string name, Transform parent, Vector3 localPosition, Vector2 size)
+    /// <summary>A fill bar over its parent, upright on the screen and <paramref name="size"/> pixels on the reference view, coloured by the bar's gradient.</summary>
+    public static HealthBar Bar(string name, Transform parent, Vector3 localPosition, Vector2 size, int priority)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = localPosition;
         var bar = go.AddComponent<WorldBar>();
         bar.size = size;
+        bar.priority = priority;
+        bar.backColor = Palette.BarBack;
+        bar.frameColor = Palette.BarFrame;
         var health = go.AddComponent<HealthBar>();
         health._imageBar = bar;
         return health;

@@ -8,6 +8,12 @@ public static class SurvivorPrefab
 {
     public const float AgentRadius = 0.4f;
 
+    /// <summary>Where the name and the health bar hang: just over the head.</summary>
+    private static readonly Vector3 TagHeight = new(0, 2.15f, 0);
+
+    /// <summary>Names keep their places before generator bars when they crowd.</summary>
+    public const int TagPriority = 1;
+
     public static Survivor Create(Vector3 position, int index, float speed, Transform parent)
     {
         var root = new GameObject($"Survivor{index}", parent) { tag = "Survivor", layer = GameLayers.Survivor };
@@ -38,7 +44,7 @@ public static class SurvivorPrefab
         survivor._animator = animator;
         survivor._colliders = [hitBox];
         survivor._regDoll = CharacterBody.Ragdoll(root, model);
-        survivor._healthBar = Parts.Bar("HealthBar", root.transform, new Vector3(0, 2.15f, 0), new Vector2(0.9f, 0.13f));
+        survivor._healthBar = Parts.Bar("HealthBar", root.transform, TagHeight, new Vector2(50, 7), TagPriority);
         survivor._nameText = NameBar(root.transform);
         var feedback = root.AddComponent<HitFeedback>();
         feedback._figure = model;
@@ -53,9 +59,11 @@ public static class SurvivorPrefab
     private static NameBar NameBar(Transform parent)
     {
         var go = new GameObject("Name", parent);
-        go.transform.localPosition = new Vector3(0, 2.45f, 0);
+        go.transform.localPosition = TagHeight;
         var label = go.AddComponent<WorldLabel>();
         label.size = 18;
+        label.screenOffset = new Vector2(0, 15);
+        label.priority = TagPriority;
         var name = go.AddComponent<NameBar>();
         name._name = label;
         return name;

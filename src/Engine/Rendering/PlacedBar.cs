@@ -1,0 +1,4 @@
+namespace SlayerCamp.Engine;
+
+/// <summary>Where a world bar is drawn this frame, in screen pixels (origin bottom left).</summary>
+public readonly record struct PlacedBar(WorldBar bar, Rect rect);
