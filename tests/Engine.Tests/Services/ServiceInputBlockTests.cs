@@ -6,17 +6,24 @@ namespace Engine.Tests.Services;
 /// <summary>While the ad network covers the screen, the game hears no keys and no stick.</summary>
 public sealed class ServiceInputBlockTests
 {
+    /// <summary>A world on <paramref name="network"/> with a full-screen ad of <paramref name="kind"/> just put up.</summary>
+    private static HeadlessHost WithAdUp(LocalAdNetwork network, AdKind kind)
+    {
+        var host = new HeadlessHost(new WorldOptions { Ads = network });
+        network.Initialize();
+        host.Run.Seconds(LocalAdNetwork.InitDelay);
+        network.Load(kind, "");
+        host.Run.Seconds(LocalAdNetwork.LoadTime + 0.1f);
+        network.Show(kind, "");
+        return host;
+    }
+
     [Fact]
     public void AFullScreenAdHoldsBackKeysAndStickUntilItCloses()
     {
         var network = new LocalAdNetwork(AdNetworkMode.Fill, 0);
-        using var host = new HeadlessHost(new WorldOptions { Ads = network });
+        using var host = WithAdUp(network, AdKind.Interstitial);
         var (world, run) = (host.World, host.Run);
-        network.Initialize();
-        run.Seconds(LocalAdNetwork.InitDelay);
-        network.Load(AdKind.Interstitial, "");
-        run.Seconds(LocalAdNetwork.LoadTime + 0.1f);
-        network.Show(AdKind.Interstitial, "");
         world.Input.Stick = new Vector2(0, 1);
         world.Input.PressKey(KeyCode.W);
         run.Frame();
@@ -34,13 +41,7 @@ public sealed class ServiceInputBlockTests
     [Fact]
     public void ACapturedFrameKeepsTheStickAndKeysHeldUnderAFullScreenAd()
     {
-        var network = new LocalAdNetwork(AdNetworkMode.Fill, 0);
-        using var host = new HeadlessHost(new WorldOptions { Ads = network });
-        network.Initialize();
-        host.Run.Seconds(LocalAdNetwork.InitDelay);
-        network.Load(AdKind.Rewarded, "");
-        host.Run.Seconds(LocalAdNetwork.LoadTime + 0.1f);
-        network.Show(AdKind.Rewarded, "");
+        using var host = WithAdUp(new LocalAdNetwork(AdNetworkMode.Fill, 0), AdKind.Rewarded);
         host.World.Input.Stick = new Vector2(0.5f, 1);
         host.World.Input.PressKey(KeyCode.W);
         host.Run.Frame();
