@@ -87,7 +87,7 @@ public sealed class InputState
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) came up this frame.</summary>
     public bool GetPointerUp(int button) => _buttonUp[button];
 
-    /// <summary>This frame's input as it stands, for a recording.</summary>
+    /// <summary>This frame's input as the player gave it, for a recording: what <see cref="Blocked"/> hides is kept.</summary>
     public InputFrame Capture() => new(Sorted(_held), Sorted(_down), Sorted(_up),
         Mask(_buttonHeld), Mask(_buttonDown), Mask(_buttonUp), PointerPosition, _stick, TypedText);
 
