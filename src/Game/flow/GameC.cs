@@ -16,7 +16,7 @@ public sealed class GameC : MonoSingleton<GameC>
     protected override void Start()
     {
         LevelsController.Instance.OnLevelLoaded += InvokeOnLevelLoaded;
-        Application.targetFrameRate = 60;
+        Application.targetFrameRate = FlowTuning.TargetFrameRate;
         OnInitComplite += AnalyticsHelper.Init;
         CoroutineTemplate.DoAfterNextFrameCoroutine(this, Init);
     }
@@ -29,7 +29,7 @@ public sealed class GameC : MonoSingleton<GameC>
     private void Init()
     {
         OnInitComplite?.Invoke();
-        if (Counter.Value > 1)
+        if (Counter.Value > FlowTuning.LastLevelWithoutMenu)
         {
             MenuUI.Instance.SetMeta(true);
             LevelsController.Instance.LoadMeta();
@@ -38,7 +38,7 @@ public sealed class GameC : MonoSingleton<GameC>
         {
             LoadLevel();
         }
-        CoroutineTemplate.WaitAndDoCoroutine(this, 5.0f, () => ADController.Instance.ShowBanner());
+        CoroutineTemplate.WaitAndDoCoroutine(this, FlowTuning.BannerDelay, () => ADController.Instance.ShowBanner());
         AmplitudeHelper.Inctance?.SessionStart();
     }
 
@@ -65,8 +65,8 @@ public sealed class GameC : MonoSingleton<GameC>
         UnloadLevel(true);
         ADController.Instance.ShowInterstitial();
         var traps = SLS.Data.Traps.OpenTraps;
-        if (Counter.Value >= 3) traps[1].Value = true;
-        if (Counter.Value >= 10) traps[2].Value = true;
+        if (Counter.Value >= FlowTuning.MineOpensAtLevel) traps[1].Value = true;
+        if (Counter.Value >= FlowTuning.CrossbowOpensAtLevel) traps[2].Value = true;
         SLS.Save();
     }
 

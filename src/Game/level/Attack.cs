@@ -5,12 +5,12 @@ namespace SlayerCamp.Game;
 /// <summary>The Slayer's attack range: swings whenever a survivor is inside and the weapon is ready.</summary>
 public class Attack : MonoBehaviour
 {
-    public float _damage = 50f;
-    public float hitTime = 1.5f;
+    public float _damage = SlayerTuning.Damage;
+    public float hitTime = SlayerTuning.HitTime;
     public bool isHit = true;
 
     protected override void Start() =>
-        AnimatorEventSlayer.waponDamage = _damage + SLS.Data.Slayer.UpgradeLvl[0] * 0.1f;
+        AnimatorEventSlayer.waponDamage = _damage + SLS.Data.Slayer.UpgradeLvl[0] * SlayerTuning.DamagePerUpgradeLevel;
 
     protected override void OnTriggerStay(Collider other)
     {

@@ -10,12 +10,12 @@ public sealed class CoinControler : MonoSingleton<CoinControler>
 
     public int GetCoin => coin;
 
-    /// <summary>Credits a base amount: plus 10 % per income level, truncated.</summary>
+    /// <summary>Credits a base amount: plus <see cref="LevelTuning.IncomeBonusPerLevel"/> of it per income level, truncated.</summary>
     public void Coin(int coin)
     {
         // Widened and saturated: a huge income level or balance holds at the int limit instead of wrapping negative.
         var bonusBase = (long)SLS.Data.Slayer.UpgradeLvl[2] * coin;
-        var earned = (int)(coin + bonusBase * 0.1f);
+        var earned = (int)(coin + bonusBase * LevelTuning.IncomeBonusPerLevel);
         this.coin = this.coin.PlusSaturated(earned);
         var balance = SLS.Data.Game.Coins.Value;
         var total = balance.PlusSaturated(earned);

@@ -8,21 +8,21 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed class Generator : MonoBehaviour
 {
-    public const float IncrementDelay = 0.3f;
-    public const float BreakDelay = 0.5f;
-    public const int BreakCoins = 5;
+    public const float IncrementDelay = GeneratorTuning.IncrementDelay;
+    public const float BreakDelay = GeneratorTuning.BreakDelay;
+    public const int BreakCoins = GeneratorTuning.BreakCoins;
 
     public string[] _tags = ["Survivor", "Player"];
     public HealthBar _fixUI = null!;
     public PointerUI? _arrow;
     public Animator? _animator;
-    public float _fixSpeedStep = 0.05f;
+    public float _fixSpeedStep = GeneratorTuning.FixSpeedStep;
     public HealthBar _fixProgresUI = null!;
     public ParticleSystem? _FXBreak;
     public MeshRenderer _body = null!;
     private Material _flickMaterial = null!;
     private float _fixProgres;
-    public float _fullFix = 100;
+    public float _fullFix = GeneratorTuning.FullFix;
     private readonly List<Survivor> fixers = new();
     private bool isFix;
     private bool isBreak;
@@ -118,6 +118,6 @@ public sealed class Generator : MonoBehaviour
         isFixed = false;
         LevelComtroler.Instance.AddGenerator(this);
         _fixProgres = 0;
-        StartCoroutine(Flicker.Routine(_flickMaterial, Color.FromBytes(255, 235, 4).WithAlpha(0.05f), 0.1f));
+        StartCoroutine(Flicker.Routine(_flickMaterial, Color.FromBytes(255, 235, 4).WithAlpha(0.05f), GeneratorTuning.BreakFlickerTime));
     }
 }

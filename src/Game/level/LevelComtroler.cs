@@ -8,7 +8,7 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
 {
-    public const float EndPause = 1f;
+    public const float EndPause = LevelTuning.EndPause;
 
     public event Action? OnLevelEnd;
     public SceneUI? leveelCanwas;
@@ -19,7 +19,7 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
     public List<Generator> _generatorsOnMap = new();
     public List<Transform> _SafePoint = new();
     public Transform _exit = null!;
-    public float _agrDistanse = 3;
+    public float _agrDistanse = LevelTuning.AgrDistanse;
     public TrapUI? _trapUI;
     public bool isEnd;
     private Killer? _killer;
@@ -57,7 +57,7 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
         if (d < _agrDistanse)
         {
             survivor.Target = null;
-            survivor.Destination = SetSafePoint(position, 45);
+            survivor.Destination = SetSafePoint(position, LevelTuning.SafePointMinAngle);
         }
         else
         {

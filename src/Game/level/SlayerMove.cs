@@ -8,10 +8,10 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed class SlayerMove : MonoBehaviour
 {
-    public const float RageDelay = 0.3f;
+    public const float RageDelay = SlayerTuning.RageDelay;
 
-    public float _speed = 5f;
-    public float _rotationSpeed = 0.1f;
+    public float _speed = SlayerTuning.Speed;
+    public float _rotationSpeed = SlayerTuning.RotationSpeed;
     public Transform? _CameraTransform;
     public Animator _animator = null!;
     public GameObject? _rageParticle;
@@ -26,7 +26,7 @@ public sealed class SlayerMove : MonoBehaviour
     protected override void Start()
     {
         _rigidbody = GetComponent<Rigidbody>()!;
-        _speed += SLS.Data.Slayer.UpgradeLvl[1] * 0.1f;
+        _speed += SLS.Data.Slayer.UpgradeLvl[1] * SlayerTuning.SpeedPerUpgradeLevel;
     }
 
     protected override void FixedUpdate()
@@ -66,12 +66,12 @@ public sealed class SlayerMove : MonoBehaviour
         MenuUI.Instance.Vignette();
     }
 
-    /// <summary>The hide taunt: a speech bubble every 5 s for as long as the Slayer lives.</summary>
+    /// <summary>The hide taunt: a speech bubble every <see cref="SlayerTuning.HideTauntInterval"/> seconds for as long as the Slayer lives.</summary>
     public IEnumerator CantHide()
     {
         while (true)
         {
-            yield return new WaitForSeconds(5f);
+            yield return new WaitForSeconds(SlayerTuning.HideTauntInterval);
             _bobleHide?.Play();
         }
     }

@@ -6,9 +6,9 @@ namespace SlayerCamp.Game;
 /// </summary>
 public class Survivor : MonoBehaviour
 {
-    public const float KnockBackDistance = 10f;
-    public const float KnockBackTime = 0.5f;
-    public const int KillCoins = 10;
+    public const float KnockBackDistance = SurvivorTuning.KnockBackDistance;
+    public const float KnockBackTime = SurvivorTuning.KnockBackTime;
+    public const int KillCoins = SurvivorTuning.KillCoins;
     // Strong enough to show in a still frame: our overlay mixes the tint over the body by its alpha.
     public static readonly Color HurtTint = new(1, 0.08f, 0.05f, 0.7f);
 
@@ -24,10 +24,10 @@ public class Survivor : MonoBehaviour
     public Animator? _animator;
     public NameBar? _nameText;
     public HitFeedback? _hitFeedback;
-    public float _slowDownCoef = 1.1f;
+    public float _slowDownCoef = SurvivorTuning.SlowDownCoef;
     public bool inTrap;
     public bool InRun;
-    public float maxHealth = 100;
+    public float maxHealth = SurvivorTuning.MaxHealth;
     private float health;
     private float maxSpeed;
     private Material _flickMaterial = null!;
@@ -100,8 +100,8 @@ public class Survivor : MonoBehaviour
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(Flicker.Routine(_flickMaterial, HurtTint, 0.05f));
-            CinemaScreenShaker.Instance.ShakeIt(0.15f, 0.15f);
+            StartCoroutine(Flicker.Routine(_flickMaterial, HurtTint, SurvivorTuning.HurtFlickerTime));
+            CinemaScreenShaker.Instance.ShakeIt(SurvivorTuning.HurtShakeAmplitude, SurvivorTuning.HurtShakeTime);
         }
         else if (!deth)
         {
@@ -125,7 +125,7 @@ public class Survivor : MonoBehaviour
 
     private void Death()
     {
-        CinemaScreenShaker.Instance.ShakeIt(1.5f, 0.3f);
+        CinemaScreenShaker.Instance.ShakeIt(SurvivorTuning.DeathShakeAmplitude, SurvivorTuning.DeathShakeTime);
         deth = true;
         LevelComtroler.Instance.KillSurvivor(this);
         SetStop();

@@ -5,19 +5,21 @@ namespace Game.Tests.content;
 /// bot, which only walks the Slayer out of the camp; with <c>hunting</c> the whole bot. With <c>counter</c> the
 /// game starts on that level counter, loaded before the constructor returns unless <c>waitForLevel</c> is false.
 /// The screen is 540 by 960 unless given. With <c>sound</c> the world gets a sound output (nobody listens; the
-/// mixer is there to ask).
+/// mixer is there to ask). With <c>upgrades</c> the save holds those Slayer upgrade levels (damage, speed,
+/// income) before the first level loads.
 /// </summary>
 public sealed class RealGame : IDisposable
 {
     private readonly SlayerBot _bot;
     private readonly HeadlessHost _host;
 
-    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true)
+    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true, int[]? upgrades = null)
     {
         _bot = new SlayerBot(idle: !hunting);
         _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
         World.Boot();
         if (!soundSetting) SLS.Data.Settings.SoundEnabled.Value = false;
+        if (upgrades is not null) upgrades.CopyTo(SLS.Data.Slayer.UpgradeLvl, 0);
         if (sound) Mixer = World.GetSystem<AudioSystem>().OpenOutput();
         if (counter is { } level)
         {

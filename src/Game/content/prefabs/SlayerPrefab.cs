@@ -6,7 +6,7 @@ namespace SlayerCamp.Game;
 /// </summary>
 public static class SlayerPrefab
 {
-    public const float AttackRadius = 1.3f;
+    public const float AttackRadius = SlayerTuning.AttackRadius;
 
     public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor)
     {
@@ -43,10 +43,9 @@ public static class SlayerPrefab
         var sphere = range.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = AttackRadius;
-        range.AddComponent<Attack>()._damage = 50;
+        range.AddComponent<Attack>();
 
         var move = root.AddComponent<SlayerMove>();
-        move._speed = 5;
         move._animator = animator;
         move._CameraTransform = cameraAnchor;
         move._rageParticle = Rage(root.transform);

@@ -6,7 +6,7 @@ namespace SlayerCamp.Game;
 /// </summary>
 public static class SurvivorPrefab
 {
-    public const float AgentRadius = 0.4f;
+    public const float AgentRadius = SurvivorTuning.AgentRadius;
 
     /// <summary>Where the name and the health bar hang: just over the head.</summary>
     private static readonly Vector3 TagHeight = new(0, 2.15f, 0);
@@ -25,9 +25,9 @@ public static class SurvivorPrefab
         hitBox.center = new Vector3(0, 0.9f, 0);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.speed = speed;
-        agent.acceleration = 24;
-        agent.angularSpeed = 720;
-        agent.stoppingDistance = 0.6f;
+        agent.acceleration = SurvivorTuning.AgentAcceleration;
+        agent.angularSpeed = SurvivorTuning.AgentAngularSpeed;
+        agent.stoppingDistance = SurvivorTuning.StoppingDistance;
         agent.radius = AgentRadius;
         agent.enabled = false;
         root.AddComponent<BlobShadow>().radius = 0.45f;
