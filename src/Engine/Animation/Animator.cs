@@ -127,12 +127,12 @@ public sealed class Animator : Behaviour
 
     private void TryTransitions()
     {
-        foreach (var t in _controller!.anyStateTransitions)
+        foreach (var t in _controller!.declaredAnyStateTransitions)
         {
             if (t.destination == _current.state && !t.canTransitionToSelf) continue;
             if (TryTake(t)) return;
         }
-        foreach (var t in _current.state!.transitions)
+        foreach (var t in _current.state!.declaredTransitions)
             if (TryTake(t)) return;
     }
 

@@ -10,8 +10,8 @@ public sealed class AnimatorController
     private readonly Dictionary<string, int> _parameterIndex = new();
     private readonly HashSet<string> _warned = new();
     internal readonly List<AnimatorParameter> declaredParameters = new();
-    internal readonly List<AnimatorState> states = new();
-    internal readonly List<AnimatorTransition> anyStateTransitions = new();
+    internal readonly List<AnimatorState> declaredStates = new();
+    internal readonly List<AnimatorTransition> declaredAnyStateTransitions = new();
 
     /// <summary>Creates an empty controller; add parameters and states to it before giving it to animators.</summary>
     public AnimatorController(string name) => this.name = name;
@@ -26,10 +26,10 @@ public sealed class AnimatorController
     public IReadOnlyList<AnimatorParameter> Parameters => declaredParameters;
 
     /// <summary>The states in the order they were added.</summary>
-    public IReadOnlyList<AnimatorState> States => states;
+    public IReadOnlyList<AnimatorState> States => declaredStates;
 
     /// <summary>The transitions tried from every state, in the order added.</summary>
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => declaredAnyStateTransitions;
 
     /// <summary>Declares a float parameter with its starting value; returns the controller for chaining.</summary>
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
@@ -48,7 +48,7 @@ public sealed class AnimatorController
     {
         if (FindState(name) is not null) throw new ArgumentException($"Controller '{this.name}' already has a state \"{name}\".", nameof(name));
         var state = new AnimatorState(this, name, clip, speed, loop);
-        states.Add(state);
+        declaredStates.Add(state);
         defaultState ??= state;
         return state;
     }
@@ -57,14 +57,14 @@ public sealed class AnimatorController
     public AnimatorTransition AddAnyStateTransition(AnimatorState destination, float duration = 0.1f)
     {
         var t = new AnimatorTransition(this, destination, duration);
-        anyStateTransitions.Add(t);
+        declaredAnyStateTransitions.Add(t);
         return t;
     }
 
     /// <summary>The state with this name, or null when there is none.</summary>
     public AnimatorState? FindState(string name)
     {
-        foreach (var s in states)
+        foreach (var s in declaredStates)
             if (s.name == name) return s;
         return null;
     }

@@ -4,7 +4,7 @@ namespace SlayerCamp.Engine;
 public sealed class AnimatorState
 {
     private readonly AnimatorController _controller;
-    internal readonly List<AnimatorTransition> transitions = new();
+    internal readonly List<AnimatorTransition> declaredTransitions = new();
 
     internal AnimatorState(AnimatorController controller, string name, AnimationClip? clip, float speed, bool loop)
     {
@@ -30,13 +30,13 @@ public sealed class AnimatorState
     internal float length => clip?.length ?? 1f;
 
     /// <summary>The outgoing transitions, in the order they are tried.</summary>
-    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    public IReadOnlyList<AnimatorTransition> Transitions => declaredTransitions;
 
     /// <summary>Adds a transition to <paramref name="destination"/>, tried in the order added.</summary>
     public AnimatorTransition AddTransition(AnimatorState destination, float duration = 0.1f)
     {
         var t = new AnimatorTransition(_controller, destination, duration);
-        transitions.Add(t);
+        declaredTransitions.Add(t);
         return t;
     }
 }
