@@ -1,25 +1,15 @@
 using BenchmarkDotNet.Attributes;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace Bench;
 
 /// <summary>
-/// One frame of level play on the busiest layout (the last level file), driven by the autoplay bot:
-/// the bot's steering plus one world step of 1/60 s. Each iteration boots a fresh game, plays until the
-/// chase has been on for a while (survivors running to generators, repairing, fleeing), then measures
-/// the next ten seconds of play. Survivors: the shipped layout (0), or the same layout with extra
-/// standing points spread on free ground.
+/// One frame of level play on the busiest layout (the last level file), driven by the autoplay bot, while the
+/// chase is on (survivors running to generators, repairing, fleeing). Survivors: the shipped layout (0), or
+/// the same layout with extra standing points spread on free ground.
 /// </summary>
-[MemoryDiagnoser]
-[InvocationCount(1)]
-[WarmupCount(10)]
-[IterationCount(10)]
-public class LevelBench
+public class LevelBench : ChaseBench
 {
-    private const int MeasuredFrames = 600;
-    private const int ChaseFrames = 120;
-    private const int MaxSetupFrames = 1200;
     private const float GridStep = 1f;
     private const float Clearance = 1f;
     private const float CampMargin = 2f;
@@ -28,47 +18,11 @@ public class LevelBench
     [Params(0, 50, 200)]
     public int Survivors;
 
-    private IReadOnlyList<LevelLayout> _layouts = [];
-    private HeadlessHost _host = null!;
-    private SlayerBot _bot = null!;
-
     [GlobalSetup]
     public void ReadLevels()
     {
         var shipped = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
-        _layouts = [.. shipped.SkipLast(1), Crowded(shipped[^1], Survivors)];
-    }
-
-    [IterationSetup]
-    public void StartTheChase()
-    {
-        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(_layouts) });
-        _host.World.Boot();
-        SLS.Data.Game.Level.Value = _layouts.Count - 1;
-        _bot = new SlayerBot(idle: false);
-        var started = -1;
-        for (var frame = 0; started < 0 || frame < started + ChaseFrames; frame++)
-        {
-            if (frame == MaxSetupFrames) throw new InvalidOperationException($"the chase did not start within {MaxSetupFrames} frames");
-            Frame();
-            if (started < 0 && LevelComtroler.HasInstance && LevelComtroler.Instance.GetSurvivor.Any(s => s._path.enabled)) started = frame;
-        }
-        if (LevelComtroler.Instance.GetSurvivor.Count == 0) throw new InvalidOperationException("the level ended before the measured frames");
-    }
-
-    [IterationCleanup]
-    public void EndTheGame() => _host.Dispose();
-
-    [Benchmark(OperationsPerInvoke = MeasuredFrames)]
-    public void PlayFrame()
-    {
-        for (var i = 0; i < MeasuredFrames; i++) Frame();
-    }
-
-    private void Frame()
-    {
-        _bot.Drive(_host.World);
-        _host.World.Step(FrameDriver.FrameTime);
+        Layouts = [.. shipped.SkipLast(1), Crowded(shipped[^1], Survivors)];
     }
 
     /// <summary>The layout with extra survivor points on a grid over free ground, spread evenly through it.</summary>

@@ -8,10 +8,13 @@ using WindowBench;
 // labels and bars, 50 UI widgets); or, with "game", the real game on one level played by the autoplay bot.
 // Run under a display, or under Xvfb (-noreset, since the run opens several windows one after another):
 // xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
-// xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench game [level] [frames] [screenshot.png]
+// xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" dotnet run -c Release --project bench/WindowBench game [traps] [level] [frames] [screenshot.png]
 const int WarmUp = 60;
 var game = args.Length > 0 && args[0] == "game";
 var rest = game ? args[1..] : args;
+// "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
+var allTraps = game && rest.Length > 0 && rest[0] == "traps";
+if (allTraps) rest = rest[1..];
 var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 0 ? l : (int?)null;
 if (game && level is not null) rest = rest[1..];
 var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 1500 : 600;
@@ -24,8 +27,9 @@ if (game)
     var layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
     var counter = level ?? layouts.Count - 1;
     var options = new WorldOptions { BuildList = GameScenes.BuildList(layouts) };
-    Report($"level {counter}, uncapped", Measure(options, () => StartGame(counter), uncapped: true, new SlayerBot(idle: false).Drive, InPlay, screenshot));
-    Report($"level {counter}, capped at 60", Measure(options, () => StartGame(counter), uncapped: false, new SlayerBot(idle: false).Drive, InPlay));
+    var name = allTraps ? $"level {counter} with traps" : $"level {counter}";
+    Report($"{name}, uncapped", Measure(options, () => StartGame(counter, allTraps), uncapped: true, new SlayerBot(idle: false).Drive, InPlay, screenshot));
+    Report($"{name}, capped at 60", Measure(options, () => StartGame(counter, allTraps), uncapped: false, new SlayerBot(idle: false).Drive, InPlay));
     return 0;
 }
 Report("bare cleared frame", Measure(new WorldOptions(), () => { }, uncapped: true));
@@ -36,10 +40,11 @@ return 0;
 // From the level's first frame to its end: the meta pause and the level after it are left out.
 static bool InPlay() => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
 
-static void StartGame(int counter)
+static void StartGame(int counter, bool allTraps)
 {
     World.Current.Boot();
     SLS.Data.Game.Level.Value = counter;
+    if (allTraps) foreach (var open in SLS.Data.Traps.OpenTraps) open.Value = true;
 }
 
 static void BuildBusy()

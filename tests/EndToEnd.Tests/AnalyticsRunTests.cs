@@ -16,9 +16,9 @@ public sealed class AnalyticsRunTests
     public void TwoStartsLeaveTheSessionAndLevelEventsInTheFileAndTheReportPrintsTheirFunnel()
     {
         var dir = GameProcess.NewDataDir();
-        // Each run long enough for one level, and ending before the bot walks into the next
-        // (the first level ends near 5.4 s of game time, the next begins near 11.4 s).
-        var first = GameProcess.Run("--headless", "--autoplay", "--frames", "600", "--data-dir", dir);
+        // Each run long enough for one level to end and be saved, and ending before the bot walks into the next
+        // (the first level is saved near 10.2 s of game time, the next begins near 16.2 s).
+        var first = GameProcess.Run("--headless", "--autoplay", "--frames", "780", "--data-dir", dir);
         Assert.True(first.ExitCode == 0, first.StdErr);
         var second = GameProcess.Run("--headless", "--autoplay", "--frames", "800", "--data-dir", dir);
         Assert.True(second.ExitCode == 0, second.StdErr);

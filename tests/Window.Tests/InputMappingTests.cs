@@ -7,13 +7,14 @@ namespace Window.Tests;
 public sealed class InputMappingTests
 {
     [Fact]
-    public void Every_key_code_has_exactly_one_raylib_key_and_no_key_serves_two_codes()
+    public void Every_key_code_has_exactly_one_raylib_key_or_pad_button_and_none_serves_two_codes()
     {
         var codes = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToHashSet();
-        var mapped = KeyMap.Pairs.Select(p => p.code).ToList();
+        var mapped = KeyMap.Pairs.Select(p => p.code).Concat(KeyMap.GamepadPairs.Select(p => p.code)).ToList();
 
         Assert.Equal(codes.Order(), mapped.Order());
         Assert.Equal(KeyMap.Pairs.Count, KeyMap.Pairs.Select(p => p.key).Distinct().Count());
+        Assert.Equal(KeyMap.GamepadPairs.Count, KeyMap.GamepadPairs.Select(p => p.button).Distinct().Count());
     }
 
     public static TheoryData<Vector2, Vector2, Vector2> StickCases => new()

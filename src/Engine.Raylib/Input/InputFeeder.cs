@@ -5,7 +5,7 @@ using Rl = Raylib_cs.Raylib;
 namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
-/// Copies what the player did at the window (keys, typing, mouse, arrow keys and gamepad stick) into the world's
+/// Copies what the player did at the window (keys, typing, mouse, arrow keys, gamepad stick and buttons) into the world's
 /// input before each frame. Only changes are passed on, so a bot feeding the same input in between keeps what it set.
 /// Frames the world does not run (the game paused) are skipped; the next fed frame lets go of whatever was
 /// released meanwhile, so nothing stays held that the player no longer holds.
@@ -53,6 +53,14 @@ internal sealed class InputFeeder
         var arrows = new Vector2(
             (Rl.IsKeyDown(KeyboardKey.Right) ? 1 : 0) - (Rl.IsKeyDown(KeyboardKey.Left) ? 1 : 0),
             (Rl.IsKeyDown(KeyboardKey.Up) ? 1 : 0) - (Rl.IsKeyDown(KeyboardKey.Down) ? 1 : 0));
+        if (Rl.IsGamepadAvailable(0))
+        {
+            foreach (var (code, button) in KeyMap.GamepadPairs)
+            {
+                if (Rl.IsGamepadButtonPressed(0, button)) input.PressKey(code);
+                if (Rl.IsGamepadButtonReleased(0, button)) input.ReleaseKey(code);
+            }
+        }
         var pad = Rl.IsGamepadAvailable(0)
             ? new Vector2(Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Rl.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
             : Vector2.Zero;

@@ -2,10 +2,20 @@ using Raylib_cs;
 
 namespace SlayerCamp.Engine.Raylib;
 
-/// <summary>Which raylib key stands for each of the engine's key codes.</summary>
+/// <summary>Which raylib key or gamepad button stands for each of the engine's key codes.</summary>
 internal static class KeyMap
 {
     public static readonly IReadOnlyList<(KeyCode code, KeyboardKey key)> Pairs = Build();
+
+    public static readonly IReadOnlyList<(KeyCode code, GamepadButton button)> GamepadPairs =
+    [
+        (KeyCode.GamepadSouth, GamepadButton.RightFaceDown), (KeyCode.GamepadEast, GamepadButton.RightFaceRight),
+        (KeyCode.GamepadWest, GamepadButton.RightFaceLeft), (KeyCode.GamepadNorth, GamepadButton.RightFaceUp),
+        (KeyCode.GamepadLeftShoulder, GamepadButton.LeftTrigger1), (KeyCode.GamepadRightShoulder, GamepadButton.RightTrigger1),
+        (KeyCode.GamepadDpadUp, GamepadButton.LeftFaceUp), (KeyCode.GamepadDpadDown, GamepadButton.LeftFaceDown),
+        (KeyCode.GamepadDpadLeft, GamepadButton.LeftFaceLeft), (KeyCode.GamepadDpadRight, GamepadButton.LeftFaceRight),
+        (KeyCode.GamepadStart, GamepadButton.MiddleRight), (KeyCode.GamepadSelect, GamepadButton.MiddleLeft),
+    ];
 
     private static (KeyCode, KeyboardKey)[] Build()
     {

@@ -208,6 +208,8 @@ public sealed class World : IDisposable
         Scenes.ProcessQueue();
         Lifecycle.RunStarts();
         RunStage(FrameStage.Input);
+        // What input handling created (a button press placing an object) starts before its first physics message.
+        Lifecycle.RunStarts();
 
         _fixedAccumulator += deltaTime;
         while (_fixedAccumulator + 1e-9 >= GameClock.FixedStep)

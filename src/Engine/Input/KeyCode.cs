@@ -1,6 +1,6 @@
 namespace SlayerCamp.Engine;
 
-/// <summary>Keyboard keys the game and its hosts know.</summary>
+/// <summary>Keyboard keys the game and its hosts know, and the buttons of the first gamepad, which arrive as keys.</summary>
 public enum KeyCode
 {
     // Each member is the key it names; a summary could only repeat the name.
@@ -12,5 +12,11 @@ public enum KeyCode
     LeftArrow, RightArrow, UpArrow, DownArrow,
     LeftShift, RightShift, LeftControl, RightControl,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>Face buttons by their place: south is A on an Xbox pad and the cross on a PlayStation pad.</summary>
+    GamepadSouth, GamepadEast, GamepadWest, GamepadNorth,
+    GamepadLeftShoulder, GamepadRightShoulder,
+    GamepadDpadUp, GamepadDpadDown, GamepadDpadLeft, GamepadDpadRight,
+    GamepadStart, GamepadSelect,
 #pragma warning restore CS1591
 }

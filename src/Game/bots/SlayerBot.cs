@@ -2,8 +2,9 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// Plays the Slayer through the same stick input a gamepad gives: out of the camp, then (unless idle)
-/// after the nearest survivor, breaking repaired generators that lie on the way. Reads the level the
-/// way a player sees it and never touches game state.
+/// after the nearest survivor, breaking repaired generators that lie on the way, and dropping traps from the
+/// trap bar with pointer presses when survivors are ahead. Reads the level the way a player sees it and never
+/// touches game state.
 /// </summary>
 public sealed class SlayerBot
 {
@@ -11,6 +12,7 @@ public sealed class SlayerBot
     private const float DetourMargin = 4f;
     private const int StuckFrames = 30;
     private const float StuckDistance = 0.5f;
+    private const float ArmsReach = 2f;
     private const int EscapeFrames = 20;
     private const int LongestEscapeRounds = 4;
     // Unstuck for this long, the next wedge is a new one and the ways out start again from the first.
@@ -22,6 +24,7 @@ public sealed class SlayerBot
     private readonly bool _idle;
     private readonly AdCloser _adCloser = new();
     private readonly NavMeshPath _path = new();
+    private readonly TrapBot _traps = new();
     private LevelComtroler? _level;
     private CampTrigger? _campTrigger;
     private CloseGate? _gateCloser;
@@ -34,11 +37,12 @@ public sealed class SlayerBot
 
     public SlayerBot(bool idle) => _idle = idle;
 
-    /// <summary>Sets the stick (and, when an ad is up, the keys) for the coming frame.</summary>
+    /// <summary>Sets the stick, the pointer on the trap bar and, when an ad is up, the keys for the coming frame.</summary>
     public void Drive(World world)
     {
         world.Input.Stick = Steer();
         _adCloser.Drive(world);
+        if (!_idle && _level is { } level && LevelComtroler.HasInstance && LevelComtroler.Instance == level) _traps.Drive(world, level);
     }
 
     private Vector2 Steer()
@@ -90,7 +94,8 @@ public sealed class SlayerBot
     private Vector2 Towards(Vector3 from, Vector3 target)
     {
         var corner = target;
-        if (NavMesh.CalculatePath(from, target, _path))
+        // Within arm's reach the path's corners only lead around the target; face it instead.
+        if (Vectors.FlatDistance(from, target) > ArmsReach && NavMesh.CalculatePath(from, target, _path))
         {
             foreach (var c in _path.corners)
             {

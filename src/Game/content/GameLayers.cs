@@ -2,7 +2,8 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// Physics layers of a level and which pairs meet: the camp's triggers see only the Slayer, ragdolls
-/// only the ground and walls, and the Slayer's body and blade meet the survivors.
+/// only the ground and walls, and the Slayer's body and blade meet the survivors. Traps, a turret's sight and a
+/// killer's reach see only survivors; bolts meet survivors and the ground and walls.
 /// </summary>
 public static class GameLayers
 {
@@ -13,8 +14,12 @@ public static class GameLayers
     public const int SlayerWeapon = 11;
     public const int CampTrigger = 12;
     public const int RepairZone = 13;
+    public const int Trap = 14;
+    public const int Bolt = 15;
+    public const int TrapSight = 16;
+    public const int KillerReach = 17;
 
-    private static readonly int[] All = [Default, Slayer, Survivor, Ragdoll, SlayerWeapon, CampTrigger, RepairZone];
+    private static readonly int[] All = [Default, Slayer, Survivor, Ragdoll, SlayerWeapon, CampTrigger, RepairZone, Trap, Bolt, TrapSight, KillerReach];
 
     /// <summary>The pairs that touch; every other pair among the game's layers is ignored.</summary>
     private static readonly (int, int)[] Touching =
@@ -22,6 +27,7 @@ public static class GameLayers
         (Default, Slayer), (Default, Survivor), (Default, Ragdoll),
         (Slayer, CampTrigger), (Slayer, RepairZone), (Slayer, Survivor),
         (Survivor, SlayerWeapon), (Survivor, RepairZone),
+        (Survivor, Trap), (Survivor, Bolt), (Default, Bolt), (Survivor, TrapSight), (Survivor, KillerReach),
     ];
 
     public static void Configure()

@@ -4,7 +4,8 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// A level as data: the ground, its walls and props, the camp the Slayer starts in, and where
-/// survivors stand, generators sit, survivors flee to and leave by. Positions are (x, z) on the ground.
+/// survivors stand, generators sit, survivors flee to and leave by, and where traps are dropped from.
+/// Positions are (x, z) on the ground.
 /// </summary>
 public sealed record LevelLayout
 {
@@ -18,6 +19,9 @@ public sealed record LevelLayout
     [JsonRequired] public float[][] Generators { get; init; } = [];
     [JsonRequired] public float[][] SafePoints { get; init; } = [];
     [JsonRequired] public float[] Exit { get; init; } = [];
+
+    /// <summary>Where the trap spawner's point sits on the Slayer, (x, z) in the Slayer's own axes; traps land ahead of it.</summary>
+    public float[] TrapSpawn { get; init; } = [0, 0];
 
     /// <summary>Top speed of the survivors' agents on this level.</summary>
     public float SurvivorSpeed { get; init; } = 3.5f;

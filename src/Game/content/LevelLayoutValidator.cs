@@ -21,6 +21,8 @@ public static class LevelLayoutValidator
     public const int MaxSurvivorPoints = 200;
     public const int MaxGenerators = 50;
     public const int MaxSafePoints = 100;
+    /// <summary>The trap spawn point stays within arm's reach of the Slayer, in metres along either axis.</summary>
+    public const float MaxTrapSpawnOffset = 10f;
 
     /// <summary>The first fault found, in words that start with the member's path, or null for a sound layout.</summary>
     public static string? FirstFault(LevelLayout l) => Shape(l) ?? Placement(l);
@@ -42,6 +44,7 @@ public static class LevelLayoutValidator
         ?? Points("generators", l.Generators, MaxGenerators)
         ?? Points("safePoints", l.SafePoints, MaxSafePoints)
         ?? Pair("exit", l.Exit)
+        ?? TrapSpawn(l.TrapSpawn)
         ?? Within("survivorSpeed", l.SurvivorSpeed, MaxSurvivorSpeed);
 
     private static string? Ground(GroundLayout? g) =>
@@ -129,6 +132,11 @@ public static class LevelLayoutValidator
         if (fault is not null || s is null) return fault;
         return Within(name + "[0]", s[0], MaxSide) ?? Within(name + "[1]", s[1], MaxSide);
     }
+
+    private static string? TrapSpawn(float[]? p) =>
+        Pair("trapSpawn", p) ?? (MathF.Abs(p![0]) <= MaxTrapSpawnOffset && MathF.Abs(p[1]) <= MaxTrapSpawnOffset
+            ? null
+            : $"trapSpawn {Show(p)} must lie within {Num(MaxTrapSpawnOffset)} of the Slayer along each axis");
 
     private static string? Within(string name, float v, float max) =>
         float.IsFinite(v) && v > 0 && v <= max ? null : $"{name} must be above 0 and at most {Num(max)}, not {Num(v)}";

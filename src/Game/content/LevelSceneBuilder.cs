@@ -2,7 +2,8 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// Turns a level layout into a level scene: ground and scenery, the camp, generators, survivors, the
-/// Slayer, the camera rig, the level's overlay and its controllers, then bakes the navigation mesh.
+/// Slayer, the camera rig, the level's overlay, the trap spawner with its bar, and the controllers, then
+/// bakes the navigation mesh.
 /// </summary>
 public static class LevelSceneBuilder
 {
@@ -52,7 +53,10 @@ public static class LevelSceneBuilder
         names._surviversName = survivors.Select(s => s._nameText!).ToArray();
         names._names = SurvivorNames.Pool;
 
+        var spawner = TrapSpawner(layout, slayer.transform, level.transform);
+
         var referee = controllers.AddComponent<LevelComtroler>();
+        referee._trapUI = TrapBar.Create(spawner);
         referee.leveelCanwas = overlay;
         referee._slayer = slayer;
         referee._surviversPointer = LevelUi.Pointer("SurvivorPointer", uiRoot, Palette.SurvivorArrow);
@@ -65,6 +69,15 @@ public static class LevelSceneBuilder
     }
 
     private static Vector3 At(float[] p) => new(p[0], 0, p[1]);
+
+    /// <summary>The spawner and its point: carried by the Slayer, so traps land ahead of wherever it faces.</summary>
+    private static TrapSpawner TrapSpawner(LevelLayout layout, Transform slayer, Transform parent)
+    {
+        var spawner = new GameObject("Traps", parent).AddComponent<TrapSpawner>();
+        spawner._spawnPoint = Parts.Point("TrapSpawnPoint", slayer, At(layout.TrapSpawn));
+        spawner._trap = TrapPrefabs.All(spawner.transform);
+        return spawner;
+    }
 
     private static Transform Marker(string name, float[] p, Transform parent)
     {

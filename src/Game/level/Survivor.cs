@@ -67,6 +67,8 @@ public class Survivor : MonoBehaviour
     public void InTrap()
     {
         inTrap = true;
+        // Caught mid knock-back, it stays where the trap holds it instead of sliding on out of reach.
+        Tweens.Kill(transform);
         _animator?.SetTrigger("inTrap");
     }
 

@@ -6,8 +6,8 @@ namespace SlayerCamp.Game;
 /// </summary>
 public static class AdControls
 {
-    /// <summary>Enter; the bot presses the first.</summary>
-    public static readonly IReadOnlyList<KeyCode> CloseKeys = [KeyCode.Return];
+    /// <summary>Enter and the gamepad's south button (A, or the cross); the bot presses the first.</summary>
+    public static readonly IReadOnlyList<KeyCode> CloseKeys = [KeyCode.Return, KeyCode.GamepadSouth];
 
     /// <summary>Whether a close key went down this frame, heard past the block that covers the game.</summary>
     public static bool ClosePressed(InputState input)

@@ -95,6 +95,28 @@ public sealed class FrameOrderTests : IDisposable
         }, _calls);
     }
 
+    /// <summary>Creates one walker during input handling, as a pressed button would.</summary>
+    private sealed class PlacingInput(World world) : WorldSystem(world)
+    {
+        public override FrameStage Stage => FrameStage.Input;
+
+        public override void Run()
+        {
+            if (Time.frameCount != 2) return;
+            new GameObject("placed").AddComponent(new Walker { calls = Calls[World] });
+        }
+    }
+
+    [Fact]
+    public void AnObjectCreatedByInputHandlingStartsBeforeTheFixedStepsOfThatFrame()
+    {
+        _host.World.GetSystem<PlacingInput>();
+        _run.Frame();
+        _run.Frame();
+
+        Assert.Equal(new[] { "Start", "FixedUpdate" }, _calls.Take(2));
+    }
+
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 1)]

@@ -33,6 +33,19 @@ public sealed class LevelLayoutTests
     }
 
     [Fact]
+    public void FromTheFourthLevelOnSomeSurvivorsStandCloseEnoughForOneMine()
+    {
+        var radius = new TrapData().MinaRadius.Value;
+        foreach (var layout in LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder).Skip(3))
+        {
+            var p = layout.SurvivorPoints;
+            var paired = p.SelectMany((a, i) => p.Skip(i + 1).Select(b => MathF.Sqrt(MathF.Pow(a[0] - b[0], 2) + MathF.Pow(a[1] - b[1], 2))))
+                .Any(d => d < radius);
+            Assert.True(paired, $"{layout.Name}: no two survivors start within a mine's reach");
+        }
+    }
+
+    [Fact]
     public void ASoundLayoutReads() => Assert.Equal("Test", LevelLayoutReader.Parse(Sound, "test.json").Name);
 
     [Theory]
@@ -94,6 +107,10 @@ public sealed class LevelLayoutTests
         { "\"width\": 20", "\"width\": 1e6", "ground.width must be above 0 and at most 200, not 1E+6" },
         { "\"size\": [8, 6] }", "\"size\": [8, 6], \"openingWidth\": 9 }", "camp.openingWidth must be above 0 and narrower than the camp (8), not 9" },
         { "\"center\": [0, -11]", "\"center\": [0, -13]", "camp does not fit on the ground" },
+        // Where traps are dropped from.
+        { "\"exit\": [0, 14]", "\"exit\": [0, 14], \"trapSpawn\": null", "trapSpawn must be two numbers [x, z], not null" },
+        { "\"exit\": [0, 14]", "\"exit\": [0, 14], \"trapSpawn\": [1]", "trapSpawn must be two numbers [x, z]" },
+        { "\"exit\": [0, 14]", "\"exit\": [0, 14], \"trapSpawn\": [0, 11]", "trapSpawn (0, 11) must lie within 10 of the Slayer along each axis" },
         // Lists longer than a level can hold.
         { "\"generators\": [[-3, 2]]", $"\"generators\": {Points(51)}", "generators holds 51 entries, more than 50" },
         { "\"survivorPoints\": [[0, 8]]", $"\"survivorPoints\": {Points(201)}", "survivorPoints holds 201 entries, more than 200" },

@@ -52,6 +52,10 @@ public sealed class LevelLookTests
         Assert.Equal(1f, CoverAlpha());
     }
 
+    // The trap bar's buttons keep tags off too; these are the level and coin plates.
+    private static List<WorldLabelMask> HudPlates(RealGame game) =>
+        game.World.GetSystem<RenderScene>().LabelMasks.Where(m => m.GetComponentInParent<TrapUI>() is null).ToList();
+
     public static TheoryData<int, int> Windows() => new() { { 540, 960 }, { 1080, 1920 }, { 1280, 720 } };
 
     [Theory]
@@ -89,7 +93,7 @@ public sealed class LevelLookTests
     {
         using var game = new RealGame(1, hunting: true, width: width, height: height);
         game.Until(() => InPlay, 600, "the level");
-        var plates = game.World.GetSystem<RenderScene>().LabelMasks.Select(m => RectTransform.Of(m.gameObject).screenRect).OrderBy(r => r.x).ToList();
+        var plates = HudPlates(game).Select(m => RectTransform.Of(m.gameObject).screenRect).OrderBy(r => r.x).ToList();
         var near = 40f * height / 960f;
 
         Assert.Equal(2, plates.Count);
@@ -142,7 +146,7 @@ public sealed class LevelLookTests
         var vignette = EngineObject.FindObjectOfType<VignetteUI>()!;
         var images = vignette.transform.root.GetComponentsInChildren<Image>(includeInactive: true);
         var glow = vignette.content.GetComponentsInChildren<Image>(includeInactive: true).Single();
-        var plates = game.World.GetSystem<RenderScene>().LabelMasks.Select(m => m.GetComponent<Image>()!).ToList();
+        var plates = HudPlates(game).Select(m => m.GetComponent<Image>()!).ToList();
 
         // The painter draws in hierarchy order: the plates come later, untinted.
         Assert.All(plates, p => Assert.True(images.IndexOf(p) > images.IndexOf(glow)));

@@ -158,8 +158,10 @@ public class LevelEndTests
             for (var i = 0; i < 2; i++) survivors.Add(l.AddSurvivor(new Vector3(i * 5, 0, 0)));
             var hunter = new GameObject("Killer");
             killer = hunter.AddComponent<Killer>();
-            killer._agent = hunter.AddComponent<NavMeshAgent>();
-            killer._agent.enabled = false;
+            killer._path = hunter.AddComponent<NavMeshAgent>();
+            killer._path.enabled = false;
+            killer._killerImage = new GameObject("Mark", hunter.transform);
+            killer.enabled = false;
         });
         f.Level.SetKiller = killer;
         f.Run.Seconds(1);
@@ -169,7 +171,7 @@ public class LevelEndTests
         f.Run.Seconds(1);
 
         Assert.All(survivors, s => Assert.True(s.Survivor._path.enabled));
-        Assert.True(killer._agent.enabled);
+        Assert.True(killer._path.enabled);
         Assert.All(survivors, s => Assert.True(s.transform.position.Z > 1));
         Assert.Equal(1, f.SlayerLog.Count("Rage"));
     }

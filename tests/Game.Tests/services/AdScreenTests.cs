@@ -153,11 +153,14 @@ public sealed class AdScreenTests : IDisposable
     [Theory]
     [InlineData("interstitial", KeyCode.Return, true)]
     [InlineData("interstitial", KeyCode.Escape, false)]
+    [InlineData("interstitial", KeyCode.GamepadSouth, true)]
     [InlineData("rewarded", KeyCode.Return, true)]
     [InlineData("rewarded", KeyCode.Escape, false)]
+    [InlineData("rewarded", KeyCode.GamepadSouth, true)]
     [InlineData("debugger", KeyCode.Return, true)]
     [InlineData("debugger", KeyCode.Escape, false)]
-    public void WhatTheAdsPutOverTheGameClosesWithEnterAndNotWithThePauseKey(string shown, KeyCode key, bool closes)
+    [InlineData("debugger", KeyCode.GamepadSouth, true)]
+    public void WhatTheAdsPutOverTheGameClosesWithEnterOrThePadAndNotWithThePauseKey(string shown, KeyCode key, bool closes)
     {
         Start();
         switch (shown)

@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// A survivor: a figure in a bright shirt with its name and health over its head, a navigation agent
-/// (off until the level starts) and a ragdoll that falls when it dies.
+/// (off until the level starts), a ragdoll that falls when it dies, and the killer it turns into if hypnotised.
 /// </summary>
 public static class SurvivorPrefab
 {
@@ -39,6 +39,7 @@ public static class SurvivorPrefab
         torso.sharedMaterials = [Materials.Of(shirt), Materials.Flicker()];
 
         var survivor = root.AddComponent<Survivor>();
+        TrapPrefabs.KillerParts(root.transform, torso, animator);
         survivor._path = agent;
         survivor._body = torso;
         survivor._animator = animator;
