@@ -24,8 +24,10 @@ internal sealed class AgentCrowd
     {
         _agents.Clear();
         var largest = 0f;
-        foreach (var agent in agents)
+        // By index: a foreach through the interface would box the list's enumerator every step.
+        for (var i = 0; i < agents.Count; i++)
         {
+            var agent = agents[i];
             _agents.Add(agent);
             largest = MathF.Max(largest, agent.BodyRadius);
         }

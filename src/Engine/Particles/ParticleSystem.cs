@@ -6,7 +6,8 @@ namespace SlayerCamp.Engine;
 /// Emits and moves particles: a rate over time and bursts within a cycle of <see cref="duration"/> seconds,
 /// repeated while <see cref="loop"/> is set. Simulated once per frame at <see cref="FrameStage.Particles"/>
 /// while its object is active; draws only from the world's random source. Live particles sit in one array
-/// sized by <see cref="maxParticles"/>, so a running system allocates nothing.
+/// that grows, at most to <see cref="maxParticles"/>, only when more are alive than ever before, so a system
+/// that has played once allocates nothing, and a small burst does not hold room for the largest count.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
@@ -102,9 +103,11 @@ public sealed class ParticleSystem : Component
     /// <summary>Emits <paramref name="count"/> particles now, playing or not, up to <see cref="maxParticles"/>.</summary>
     public void Emit(int count)
     {
-        if (_particles.Length != Math.Max(maxParticles, 0))
+        var max = Math.Max(maxParticles, 0);
+        var wanted = Math.Min(max, _count + Math.Max(count, 0));
+        if (_particles.Length > max || _particles.Length < wanted)
         {
-            Array.Resize(ref _particles, Math.Max(maxParticles, 0));
+            Array.Resize(ref _particles, _particles.Length > max ? max : Math.Min(max, Math.Max(wanted, _particles.Length * 2)));
             _count = Math.Min(_count, _particles.Length);
         }
         var room = Math.Min(count, _particles.Length - _count);

@@ -7,8 +7,10 @@ namespace SlayerCamp.Engine;
 /// <summary>
 /// A ball joint between this object's body and <see cref="connectedBody"/>, at <see cref="anchor"/> (in this
 /// object's axes), with the swing away from <see cref="axis"/> limited to <see cref="swingLimit"/> degrees.
-/// The two bodies do not collide with each other. The joint takes hold at the next fixed step after both
-/// bodies are in the simulation, at the pose they have then.
+/// The two bodies do not collide with each other. The joint's rest (where the anchor sits on the connected
+/// body, and the swing's centre) is the bodies' relative pose at the first fixed step the joint sees; it takes
+/// hold at the first step both bodies are in the simulation, so a ragdoll held out of it until its death still
+/// swings about its first pose, not the pose it died in.
 /// </summary>
 public sealed class CharacterJoint : Component
 {
@@ -17,6 +19,9 @@ public sealed class CharacterJoint : Component
     private Rigidbody? _own;
     private Rigidbody? _connected;
     private JWorld? _sim;
+    private bool _restTaken;
+    private Vector3 _restAnchor;
+    private Vector3 _restAxis;
 
     /// <summary>The body this object's body hangs from; null leaves the joint unbuilt.</summary>
     public Rigidbody? connectedBody;
@@ -33,16 +38,25 @@ public sealed class CharacterJoint : Component
     {
         if (_socket is not null) return;
         var own = GetComponent<Rigidbody>();
-        if (own?.body is null || connectedBody?.body is null || own == connectedBody) return;
+        if (own is null || connectedBody is null || own == connectedBody) return;
+        var swingAxis = Vector3.Normalize(axis == Vector3.Zero ? Vector3.UnitY : axis);
+        var connected = connectedBody.transform;
+        if (!_restTaken)
+        {
+            _restTaken = true;
+            _restAnchor = connected.InverseTransformPoint(transform.TransformPoint(anchor));
+            _restAxis = Vector3.Transform(swingAxis, Quaternion.Inverse(connected.rotation) * transform.rotation);
+        }
+        if (own.body is null || connectedBody.body is null) return;
         _sim = sim;
         _own = own;
         _connected = connectedBody;
-        var worldAnchor = transform.TransformPoint(anchor);
         _socket = sim.CreateConstraint<BallSocket>(connectedBody.body, own.body);
-        _socket.Initialize(worldAnchor.ToJ());
-        var worldAxis = Vector3.Normalize(transform.TransformDirection(axis == Vector3.Zero ? Vector3.UnitY : axis));
+        _socket.Initialize(transform.TransformPoint(anchor).ToJ());
+        _socket.Anchor1 = connected.TransformPoint(_restAnchor).ToJ();
         _cone = sim.CreateConstraint<ConeLimit>(connectedBody.body, own.body);
-        _cone.Initialize(worldAxis.ToJ(), AngularLimit.FromDegree(0f, Math.Clamp(swingLimit, 0f, 179f)));
+        var limit = AngularLimit.FromDegree(0f, Math.Clamp(swingLimit, 0f, 179f));
+        _cone.Initialize(Vector3.Transform(_restAxis, connected.rotation).ToJ(), transform.TransformDirection(swingAxis).ToJ(), limit);
         own.jointPartners.Add(connectedBody);
         connectedBody.jointPartners.Add(own);
     }

@@ -47,6 +47,8 @@ public abstract class Collider : Behaviour
     // Runtime state kept by the physics system while the collider is registered.
     internal int id;
     internal Rigidbody? owner;
+    /// <summary>A part of a body held out of the simulation: no shape, no triggers, no contacts.</summary>
+    internal bool heldOut;
     internal RigidBodyShape? attached;
     internal JBody? staticBody;
     internal RigidBodyShape? cachedPrimitive;

@@ -57,6 +57,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     {
         c.id = _nextId++;
         c.owner = c.attachedRigidbody;
+        c.heldOut = false;
         c.syncVersion = int.MinValue;
         _colliders.Add(c);
     }
@@ -73,16 +74,39 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public void Add(Rigidbody rb)
     {
         rb.id = _nextId++;
-        var body = _sim.CreateRigidBody();
-        rb.Configure(body);
-        _contacts.Watch(body);
-        _bodies.Add(rb);
+        rb.registered = true;
+        if (!rb.isHeldOut) Enter(rb);
         _ownersChanged = true;
     }
 
     public void Remove(Rigidbody rb)
     {
-        if (!_bodies.Remove(rb)) return;
+        if (!rb.registered) return;
+        rb.registered = false;
+        if (rb.body is not null) Leave(rb);
+        _ownersChanged = true;
+    }
+
+    /// <summary>Puts a registered body into the simulation or takes it out, as its held state now says.</summary>
+    public void Refresh(Rigidbody rb)
+    {
+        if (!rb.registered || rb.isHeldOut == (rb.body is null)) return;
+        if (rb.body is null) Enter(rb);
+        else Leave(rb);
+        _ownersChanged = true;
+    }
+
+    private void Enter(Rigidbody rb)
+    {
+        var body = _sim.CreateRigidBody();
+        rb.Configure(body);
+        _contacts.Watch(body);
+        _bodies.Add(rb);
+    }
+
+    private void Leave(Rigidbody rb)
+    {
+        _bodies.Remove(rb);
         foreach (var c in _colliders)
             if (c.builtOwner == rb)
             {
@@ -95,7 +119,6 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         var body = rb.body!;
         rb.Detach();
         _sim.Remove(body);
-        _ownersChanged = true;
     }
 
     public void Add(CharacterJoint joint) => _joints.Add(joint);

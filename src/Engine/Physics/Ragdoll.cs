@@ -4,7 +4,9 @@ namespace SlayerCamp.Engine;
 
 /// <summary>
 /// The bodies of a figure's bones, joined by <see cref="CharacterJoint"/>s. While held the bodies are kinematic
-/// and follow the animated bones; <see cref="Release"/> hands them to the simulation so the figure falls.
+/// and stand where the animated bones are, out of the simulation: they meet nothing, fire no triggers and cost
+/// nothing per step (queries still see their colliders). <see cref="Release"/>, or making a bone body dynamic,
+/// hands it to the simulation at its bone's pose so the figure falls.
 /// Add colliders (capsules, boxes) to the bone objects yourself; they become parts of the bone bodies.
 /// </summary>
 public sealed class Ragdoll : Component
@@ -25,6 +27,7 @@ public sealed class Ragdoll : Component
     public Rigidbody AddBone(Transform bone, Rigidbody? parent, float mass = 1f, float swingLimit = 45f, Vector3? axis = null)
     {
         var body = bone.gameObject.GetComponent<Rigidbody>() ?? bone.gameObject.AddComponent<Rigidbody>();
+        body.outWhileKinematic = true;
         body.isKinematic = !isReleased;
         body.mass = mass;
         if (parent is not null)

@@ -30,6 +30,13 @@ public sealed class Rigidbody : Component
     internal Vector3? pendingPosition;
     internal Quaternion? pendingRotation;
     internal readonly List<Rigidbody> jointPartners = new(0);
+    /// <summary>Set on ragdoll bones: while kinematic the body stays out of the simulation (see <see cref="Ragdoll"/>).</summary>
+    internal bool outWhileKinematic;
+    /// <summary>Whether the physics system holds this body (it may still be out of the simulation).</summary>
+    internal bool registered;
+
+    /// <summary>A held ragdoll bone: registered, but with no simulated body and no shapes until it is let go.</summary>
+    internal bool isHeldOut => outWhileKinematic && _isKinematic;
 
     /// <summary>Kinematic bodies follow their transform and ignore forces; switching takes effect at once.</summary>
     public bool isKinematic
@@ -40,6 +47,7 @@ public sealed class Rigidbody : Component
             if (_isKinematic == value) return;
             if (value) _velocity = Vector3.Zero;
             _isKinematic = value;
+            if (outWhileKinematic) gameObject.World.FindSystem<PhysicsSystem>()?.Refresh(this);
             if (body is null) return;
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             if (value) body.Velocity = default;

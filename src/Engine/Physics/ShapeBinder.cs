@@ -30,13 +30,16 @@ internal sealed class ShapeBinder
     /// <summary>Brings one collider's simulated shape up to date; cheap when nothing changed.</summary>
     public void Sync(Collider c, bool ownersChanged)
     {
+        // A held bone's collider has nothing to follow until its body enters, which marks the owners changed.
+        if (!ownersChanged && c.heldOut) return;
         var version = c.transform.version;
         if (!ownersChanged && version == c.syncVersion && c.shapeVersion == c.syncShapeVersion) return;
         var owner = c.attachedRigidbody;
         c.owner = owner?.body is null ? null : owner;
+        c.heldOut = owner is { registered: true, body: null };
         c.syncVersion = version;
         c.syncShapeVersion = c.shapeVersion;
-        if (c.isTrigger) Detach(c);
+        if (c.isTrigger || c.heldOut) Detach(c);
         else if (c.owner is null) SyncStatic(c);
         else SyncPart(c, c.owner);
     }

@@ -52,16 +52,19 @@ internal sealed class TriggerTracker
         var count = colliders.Count;
         if (_sorted.Length < count) _sorted = new Collider[Math.Max(count, _sorted.Length * 2)];
         var triggers = 0;
+        var swept = 0;
         for (var i = 0; i < count; i++)
         {
             var c = colliders[i];
+            if (c.heldOut) continue;
             c.RefreshPose();
-            _sorted[i] = c;
+            _sorted[swept++] = c;
             if (c.isTrigger) triggers++;
         }
+        count = swept;
         _found.Clear();
         if (triggers == 0) return;
-        Array.Sort(_sorted, 0, count, ByMinX.Instance);
+        _sorted.AsSpan(0, count).Sort(ByMinX);
         for (var i = 0; i < count; i++)
         {
             var a = _sorted[i];
@@ -155,14 +158,10 @@ internal sealed class TriggerTracker
         }
     }
 
-    private sealed class ByMinX : IComparer<Collider>
+    // A cached delegate: sorting through a comparer object makes a new delegate on every call.
+    private static readonly Comparison<Collider> ByMinX = static (x, y) =>
     {
-        public static readonly ByMinX Instance = new();
-
-        public int Compare(Collider? x, Collider? y)
-        {
-            var c = x!.box.Min.X.CompareTo(y!.box.Min.X);
-            return c != 0 ? c : x.id.CompareTo(y.id);
-        }
-    }
+        var c = x.box.Min.X.CompareTo(y.box.Min.X);
+        return c != 0 ? c : x.id.CompareTo(y.id);
+    };
 }

@@ -8,12 +8,14 @@ namespace SlayerCamp.Engine;
 /// </summary>
 public sealed class Coroutine
 {
-    private readonly Stack<IEnumerator> _stack = new(2);
+    private IEnumerator? _top;
+    // The routines waiting for a nested one; made at the first nesting, as most routines never nest.
+    private Stack<IEnumerator>? _parents;
 
     internal Coroutine(MonoBehaviour host, IEnumerator routine)
     {
         this.host = host;
-        _stack.Push(routine);
+        _top = routine;
     }
 
     internal static Coroutine Finished(MonoBehaviour host, IEnumerator routine) => new(host, routine) { isDone = true };
@@ -34,7 +36,8 @@ public sealed class Coroutine
     internal void Stop()
     {
         isDone = true;
-        _stack.Clear();
+        _top = null;
+        _parents?.Clear();
         waitingOn = null;
     }
 
@@ -57,21 +60,21 @@ public sealed class Coroutine
     /// <summary>Runs the routine to its next wait.</summary>
     internal void Advance(GameClock clock)
     {
-        while (_stack.Count > 0 && !isDone)
+        while (_top is { } top && !isDone)
         {
-            var top = _stack.Peek();
             var more = top.MoveNext();
             // The step may have stopped this very routine (a host stopping all its routines).
             if (isDone) return;
             if (!more)
             {
-                _stack.Pop();
+                _top = _parents is { Count: > 0 } ? _parents.Pop() : null;
                 continue;
             }
             var current = top.Current;
             if (current is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_parents ??= new Stack<IEnumerator>(2)).Push(top);
+                _top = nested;
                 continue;
             }
             waitingOn = current;

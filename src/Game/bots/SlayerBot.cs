@@ -82,8 +82,9 @@ public sealed class SlayerBot
     {
         T? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var item in list)
+        for (var i = 0; i < list.Count; i++)
         {
+            var item = list[i];
             if (!wanted(item)) continue;
             var d = Vector3.Distance(from, item.transform.position);
             if (d < bestDistance) { best = item; bestDistance = d; }

@@ -121,4 +121,76 @@ public sealed class RagdollTests : IDisposable
 
         Assert.Equal(Fall(), Fall());
     }
+
+    private static Vector3[] FallFrom(Vector3 at, Vector3 carriedBy)
+    {
+        using var f = new PhysicsFixture();
+        var ragdoll = Figure(at);
+        f.RunSteps(5);
+        for (var i = 1; i <= 20; i++)
+        {
+            ragdoll.transform.position = at + carriedBy * (i / 20f);
+            f.RunSteps(1);
+        }
+        ragdoll.Release(new Vector3(20f, 0f, 10f));
+        f.RunSteps(25);
+        return ragdoll.bodies.Select(b => b.transform.position - ragdoll.transform.position).ToArray();
+    }
+
+    /// <summary>
+    /// Where the held figure was carried before it fell must not change how it falls. It falls through the air
+    /// (held 3 m up), where only its joints act, so the two falls can be compared closely.
+    /// </summary>
+    [Theory]
+    [InlineData(6f, 0f)]
+    [InlineData(-3f, 5f)]
+    public void AFigureCarriedWhileHeldFallsAsOneReleasedWhereItStood(float x, float z)
+    {
+        var up = new Vector3(0f, 3f, 0f);
+        var stood = FallFrom(up, Vector3.Zero);
+        var carried = FallFrom(up, new Vector3(x, 0f, z));
+
+        for (var i = 0; i < stood.Length; i++)
+            Assert.True(Vector3.Distance(stood[i], carried[i]) < 1e-3f, $"bone {i}: {carried[i]} against {stood[i]}");
+    }
+
+    /// <summary>A bone bent past its limit while held is pulled back within the swing about its first pose.</summary>
+    [Fact]
+    public void TheSwingLimitIsAboutTheFirstPoseNotThePoseAtRelease()
+    {
+        var ragdoll = Figure(new Vector3(0f, 0.5f, 0f));
+        var pelvis = ragdoll.transform.Find("pelvis")!;
+        var thigh = ragdoll.transform.Find("pelvis/thigh")!;
+        _f.RunSteps(5);
+        thigh.localRotation = Quat.Euler(110f, 0f, 0f);
+        _f.RunSteps(5);
+
+        ragdoll.Release();
+        _f.RunSteps(30);
+
+        var bend = Vector3.Transform(-Vector3.UnitY, Quaternion.Inverse(pelvis.rotation) * thigh.rotation);
+        var degrees = MathF.Acos(Math.Clamp(Vector3.Dot(bend, -Vector3.UnitY), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(degrees < 70f, $"the thigh stays bent {degrees} degrees from its first pose (limit 60)");
+    }
+
+    private sealed class TriggerCount : MonoBehaviour
+    {
+        public int enters;
+
+        protected internal override void OnTriggerEnter(Collider other) => enters++;
+    }
+
+    [Fact]
+    public void HeldBonesMeetNothingUntilTheFigureIsReleased()
+    {
+        var ragdoll = Figure(Vector3.Zero);
+        var zone = PhysicsFixture.Box("zone", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true).AddComponent<TriggerCount>();
+        _f.RunSteps(10);
+        Assert.Equal(0, zone.enters);
+
+        ragdoll.Release();
+        _f.RunSteps(2);
+
+        Assert.Equal(ragdoll.bodies.Count, zone.enters);
+    }
 }

@@ -6,10 +6,10 @@ public class PointerTests
     private const float Banner = 150;
 
     /// <summary>A level whose main camera looks straight down on the origin, 5 units to the top and bottom edges.</summary>
-    private static (LevelFixture f, PointerParts p, Transform target) TopDown()
+    private static (LevelFixture f, PointerParts p, Transform target) TopDown(float fadeTime = 0)
     {
         PointerParts pointer = null!;
-        var f = new LevelFixture(l => pointer = PointerParts.Add(l, fadeTime: 0));
+        var f = new LevelFixture(l => pointer = PointerParts.Add(l, fadeTime));
         f.Camera.orthographic = true;
         f.Camera.orthographicSize = 5;
         f.Camera.transform.position = new Vector3(0, 10, 0);
@@ -177,5 +177,21 @@ public class PointerTests
 
         Assert.True(p.Content.activeSelf);
         Assert.Equal(1f, p.Arrow.GetComponent<CanvasGroup>()!.alpha, 3);
+    }
+
+    /// <summary>Shown while its target was away, the arrow fades out in its 0.2 s once the target is on screen for good.</summary>
+    [Fact]
+    public void An_arrow_hidden_for_good_ends_with_its_content_off()
+    {
+        var (f, p, target) = TopDown(fadeTime: 0.2f);
+        using var _ = f;
+        target.position = new Vector3(100, 0, 0);
+        f.Run.Frames(20);
+
+        target.position = Vector3.Zero;
+        f.Run.Frames(30);
+
+        Assert.False(p.Content.activeSelf);
+        Assert.Equal(0f, p.Arrow.GetComponent<CanvasGroup>()!.alpha);
     }
 }
