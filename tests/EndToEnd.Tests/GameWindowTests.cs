@@ -23,7 +23,7 @@ public sealed class GameWindowTests(GameWindowRuns runs) : IClassFixture<GameWin
         var dir = GameProcess.NewDataDir();
         var record = Path.Combine(dir, "window.record");
         using var screen = new VirtualScreen(1280, 1024);
-        var recorded = GameProcess.RunOn(screen.Display, [.. play, "--frames", "450", "--data-dir", dir, "--record", record]);
+        var recorded = GameProcess.RunOn(screen.Display, [.. play, "--frames", "900", "--data-dir", dir, "--record", record]);
         Assert.True(recorded.ExitCode == 0, $"exit {recorded.ExitCode}: {recorded.StdErr}");
 
         var replayed = GameProcess.Run("--headless", "--replay", record);
