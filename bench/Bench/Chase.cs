@@ -1,10 +1,10 @@
-using SlayerCamp.Engine;
+using SlayerCamp.App;
 using SlayerCamp.Game;
 
 namespace Bench;
 
 /// <summary>
-/// A fresh game on the last of the given layouts, driven by the autoplay bot, played until the chase has been
+/// A fresh game on the last of the given layouts, started as the command line does with --autoplay, played until the chase has been
 /// on for a while (survivors running to generators, repairing, fleeing); then each <see cref="Frame"/> is the
 /// bot's steering plus one world step of 1/60 s. Repairs make no progress once the chase is on, so a crowd at
 /// the generators cannot end the level while it is measured: it would measure a level load instead of play.
@@ -13,8 +13,7 @@ public sealed class Chase : IDisposable
 {
     private const int MaxSetupFrames = 1200;
 
-    private readonly HeadlessHost _host;
-    private readonly SlayerBot _bot = new(idle: false);
+    private readonly GameSession _session;
     private readonly LevelComtroler _level;
 
     /// <param name="layouts">The layouts of the build list; the last one is played.</param>
@@ -22,9 +21,11 @@ public sealed class Chase : IDisposable
     /// <param name="beforePlay">Runs once the game is booted, before the level loads (saved-state tweaks).</param>
     public Chase(IReadOnlyList<LevelLayout> layouts, int chaseFrames = 120, Action? beforePlay = null)
     {
-        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(layouts) });
-        _host.World.Boot();
-        SLS.Data.Game.Level.Value = layouts.Count - 1;
+        _session = GameSession.Start(new GameSessionSetup
+        {
+            Options = new Options { Headless = true, Autoplay = true, Level = layouts.Count - 1 },
+            Layouts = layouts,
+        });
         beforePlay?.Invoke();
         var started = -1;
         for (var frame = 0; started < 0 || frame < started + chaseFrames; frame++)
@@ -51,11 +52,7 @@ public sealed class Chase : IDisposable
         if (Survivors == 0) throw new InvalidOperationException("the level ended before the measured frames");
     }
 
-    public void Frame()
-    {
-        _bot.Drive(_host.World);
-        _host.World.Step(FrameDriver.FrameTime);
-    }
+    public void Frame() => _session.Run.Frame();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _session.Dispose();
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SlayerCamp.App;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
@@ -60,10 +61,12 @@ internal static class SoakRun
 
     public static int One(SoakOptions o)
     {
-        using var world = new World(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = o.FirstSeed });
-        using var entered = world.Enter();
-        world.Boot();
-        if (o.Level != 0) SLS.Data.Game.Level.Value = o.Level;
+        // A fresh save kept in memory; the soak plays the Slayer itself.
+        using var session = GameSession.Start(new GameSessionSetup
+        {
+            Options = new Options { Headless = true, Seed = o.FirstSeed, Level = o.Level != 0 ? o.Level : null },
+        });
+        var world = session.World;
         using var soak = new AutoplaySoak(world, o.Limit);
         var stalled = !soak.Run(Math.Min(WarmFrames, o.Frames));
         var (heapStart, rssStart) = Memory();

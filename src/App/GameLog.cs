@@ -3,32 +3,36 @@ using System.Text;
 namespace SlayerCamp.App;
 
 /// <summary>
-/// The game's log sinks: warnings and errors on standard error, every line in the data directory's game.log,
-/// written as it goes so a crash keeps it. A log that cannot be written (no directory, a full disk) says so
-/// once on standard error and the game goes on without it.
+/// The game's log sinks: warnings and errors on the error output (standard error for the real game), every
+/// line in the data directory's game.log, written as it goes so a crash keeps it. A log that cannot be written (no directory, a full disk) says so
+/// once on the error output and the game goes on without it.
 /// </summary>
 public sealed class GameLog : IDisposable
 {
     public const string FileName = "game.log";
 
+    private readonly TextWriter _errors;
     private StreamWriter? _file;
 
-    public GameLog(string dataDir)
+    /// <summary>Without a data directory (a game kept in memory) the lines go to the error output only.</summary>
+    public GameLog(string? dataDir, TextWriter errors)
     {
+        _errors = errors;
+        if (dataDir is null) return;
         try
         {
             _file = new StreamWriter(Path.Combine(dataDir, FileName), append: false, new UTF8Encoding(false)) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"warning: no {FileName} ({e.Message})");
+            _errors.WriteLine($"warning: no {FileName} ({e.Message})");
         }
     }
 
     public void Write(LogLine line)
     {
         var text = $"[{line.Frame}] {line.Level}: {line.Message}{(line.Context is null ? "" : $" ({line.Context})")}";
-        if (line.Level != LogLevel.Info) Console.Error.WriteLine(text);
+        if (line.Level != LogLevel.Info) _errors.WriteLine(text);
         if (_file is null) return;
         try
         {
@@ -36,7 +40,7 @@ public sealed class GameLog : IDisposable
         }
         catch (IOException e)
         {
-            Console.Error.WriteLine($"warning: {FileName} stopped ({e.Message})");
+            _errors.WriteLine($"warning: {FileName} stopped ({e.Message})");
             Close();
         }
     }

@@ -4,8 +4,10 @@ namespace SlayerCamp.App;
 internal static class RunRecords
 {
     /// <summary>Plays the game as <see cref="Program.Play"/> does and keeps the run in <paramref name="recordFile"/>.</summary>
-    public static int Record(Options options, string dataDir, string recordFile)
+    public static int Record(GameSessionSetup setup, string recordFile)
     {
+        var options = setup.Options;
+        var dataDir = options.DataDir!;
         byte[]? save;
         try
         {
@@ -13,7 +15,7 @@ internal static class RunRecords
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"error: cannot read the saved state in '{dataDir}' to record it: {e.Message}");
+            setup.Errors.WriteLine($"error: cannot read the saved state in '{dataDir}' to record it: {e.Message}");
             return 1;
         }
         RunRecordWriter writer;
@@ -23,22 +25,23 @@ internal static class RunRecords
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"error: cannot record to '{recordFile}': {e.Message}");
+            setup.Errors.WriteLine($"error: cannot record to '{recordFile}': {e.Message}");
             return 1;
         }
         using (writer)
         {
             var recorder = new RunRecorder(writer);
-            var status = Program.Play(options, dataDir, recorder);
+            var status = Program.Play(setup with { FrameHook = recorder });
             if (recorder.Finish()) return status;
-            Console.Error.WriteLine($"error: the record '{recordFile}' is not whole: {recorder.Error}");
+            setup.Errors.WriteLine($"error: the record '{recordFile}' is not whole: {recorder.Error}");
             return 1;
         }
     }
 
     /// <summary>Plays a record into a data folder of its own, so the player's save is never touched.</summary>
-    public static int Replay(Options options, string recordFile)
+    public static int Replay(GameSessionSetup setup, string recordFile)
     {
+        var options = setup.Options;
         RunRecordHeader header;
         try
         {
@@ -46,13 +49,13 @@ internal static class RunRecords
         }
         catch (RunRecordException e)
         {
-            Console.Error.WriteLine($"error: {e.Message}");
+            setup.Errors.WriteLine($"error: {e.Message}");
             return 2;
         }
         var (recorded, error) = Options.Parse(header.Options);
         if (recorded is null || !recorded.HoldsOnlyRunArguments())
         {
-            Console.Error.WriteLine($"error: the record '{recordFile}' holds options a record never keeps ({error ?? string.Join(' ', header.Options)})");
+            setup.Errors.WriteLine($"error: the record '{recordFile}' holds options a record never keeps ({error ?? string.Join(' ', header.Options)})");
             return 2;
         }
         var dataDir = Path.Combine(Path.GetTempPath(), "slayer-camp-replay-" + Guid.NewGuid().ToString("N"));
@@ -64,35 +67,40 @@ internal static class RunRecords
             if (!reader.HasNext) return 0;
             var replayer = new RunReplayer(reader);
             // The record holds the bot's moves as input; a bot of its own would only be overruled.
-            var status = Program.Play(recorded with
+            var status = Program.Play(setup with
             {
-                Seed = header.Seed,
-                Autoplay = false,
-                Idle = false,
-                Headless = options.Headless,
-                ScreenshotFile = options.ScreenshotFile,
-                ScreenshotFrame = options.ScreenshotFrame,
-            }, dataDir, replayer);
+                Options = recorded with
+                {
+                    Seed = header.Seed,
+                    Autoplay = false,
+                    Idle = false,
+                    Headless = options.Headless,
+                    ScreenshotFile = options.ScreenshotFile,
+                    ScreenshotFrame = options.ScreenshotFrame,
+                    DataDir = dataDir,
+                },
+                FrameHook = replayer,
+            });
             if (replayer.Error is { } fault)
             {
-                Console.Error.WriteLine($"error: {fault}");
+                setup.Errors.WriteLine($"error: {fault}");
                 return 2;
             }
             if (replayer.Departure is { } frame)
             {
-                Console.Error.WriteLine($"error: the replay left the recorded run at frame {frame}");
+                setup.Errors.WriteLine($"error: the replay left the recorded run at frame {frame}");
                 return 1;
             }
             return status;
         }
         catch (RunRecordException e)
         {
-            Console.Error.WriteLine($"error: {e.Message}");
+            setup.Errors.WriteLine($"error: {e.Message}");
             return 2;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"error: cannot replay into '{dataDir}': {e.Message}");
+            setup.Errors.WriteLine($"error: cannot replay into '{dataDir}': {e.Message}");
             return 1;
         }
         finally
@@ -103,7 +111,7 @@ internal static class RunRecords
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"warning: the replay's folder '{dataDir}' stays: {e.Message}");
+                setup.Errors.WriteLine($"warning: the replay's folder '{dataDir}' stays: {e.Message}");
             }
         }
     }

@@ -1,12 +1,20 @@
 using System.Text.Json.Nodes;
 using SlayerCamp.App;
 using SlayerCamp.Engine;
+using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 
-/// <summary>The real executable's analytics file over two starts, its report, and the ad options.</summary>
-public sealed class AnalyticsRunTests
+/// <summary>The game's analytics file over two starts (through the command line's own entry), its report, and the ad options.</summary>
+public sealed class AnalyticsRunTests : IDisposable
 {
+    private readonly TempDirectory _dir = new("slayer-camp-e2e-");
+    private int _folders;
+
+    public void Dispose() => _dir.Dispose();
+
+    private string NewDataDir() => _dir.Folder($"run-{++_folders}");
+
     private static List<JsonObject> Records(string dir) =>
         File.ReadAllLines(Path.Combine(dir, "analytics.jsonl")).Select(l => (JsonObject)JsonNode.Parse(l)!).ToList();
 
@@ -15,12 +23,12 @@ public sealed class AnalyticsRunTests
     [Fact]
     public void TwoStartsLeaveTheSessionAndLevelEventsInTheFileAndTheReportPrintsTheirFunnel()
     {
-        var dir = GameProcess.NewDataDir();
+        var dir = NewDataDir();
         // Each run long enough for one level to end and be saved, and ending before the bot walks into the next
         // (the first level is saved near 10.2 s of game time, the next begins near 16.2 s).
-        var first = GameProcess.Run("--headless", "--autoplay", "--frames", "780", "--data-dir", dir);
+        var first = GameRun.Of("--headless", "--autoplay", "--frames", "780", "--data-dir", dir);
         Assert.True(first.ExitCode == 0, first.StdErr);
-        var second = GameProcess.Run("--headless", "--autoplay", "--frames", "800", "--data-dir", dir);
+        var second = GameRun.Of("--headless", "--autoplay", "--frames", "800", "--data-dir", dir);
         Assert.True(second.ExitCode == 0, second.StdErr);
 
         var records = Records(dir);
@@ -34,7 +42,7 @@ public sealed class AnalyticsRunTests
         Assert.Equal(["level_started", "level_completed"], events.Skip(secondStart).Select(Name).Where(n => n.StartsWith("level_", StringComparison.Ordinal)));
         Assert.Contains(records, r => r["service"]!.GetValue<string>() == "progression" && Name(r) == "Complete");
 
-        var report = GameProcess.Run("--report", "--data-dir", dir);
+        var report = GameRun.Of("--report", "--data-dir", dir);
         Assert.True(report.ExitCode == 0, report.StdErr);
         Assert.Contains("0 damaged lines skipped", report.StdOut);
         Assert.Matches(@"\n0 +1 +1 +0 +100 %", report.StdOut.ReplaceLineEndings("\n"));
@@ -48,12 +56,12 @@ public sealed class AnalyticsRunTests
     [InlineData("none")]
     public void ARunRecordedWithItsAdModeReplaysToTheSameWorld(string ads)
     {
-        var dir = GameProcess.NewDataDir();
+        var dir = NewDataDir();
         var record = Path.Combine(dir, "run.record");
-        var recorded = GameProcess.Run("--headless", "--autoplay", "--ads", ads, "--seed", "3", "--frames", "2400", "--data-dir", dir, "--record", record);
+        var recorded = GameRun.Of("--headless", "--autoplay", "--ads", ads, "--seed", "3", "--frames", "2400", "--data-dir", dir, "--record", record);
         Assert.True(recorded.ExitCode == 0, recorded.StdErr);
 
-        var replayed = GameProcess.Run("--headless", "--replay", record);
+        var replayed = GameRun.Of("--headless", "--replay", record);
 
         Assert.True(replayed.ExitCode == 0, replayed.StdErr);
         Assert.Contains("level-end:", recorded.StdOut);
@@ -65,8 +73,8 @@ public sealed class AnalyticsRunTests
     {
         string Play()
         {
-            var dir = GameProcess.NewDataDir();
-            var r = GameProcess.Run("--headless", "--autoplay", "--ads", "flaky", "--seed", "3", "--frames", "2400", "--data-dir", dir);
+            var dir = NewDataDir();
+            var r = GameRun.Of("--headless", "--autoplay", "--ads", "flaky", "--seed", "3", "--frames", "2400", "--data-dir", dir);
             Assert.True(r.ExitCode == 0, r.StdErr);
             return File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
         }
@@ -78,7 +86,7 @@ public sealed class AnalyticsRunTests
     [Fact]
     public void TheReportOfADirectoryWithoutAnalyticsSaysSoAndExits1()
     {
-        var r = GameProcess.Run("--report", "--data-dir", GameProcess.NewDataDir());
+        var r = GameRun.Of("--report", "--data-dir", NewDataDir());
         Assert.Equal(1, r.ExitCode);
         Assert.Contains("no analytics.jsonl", r.StdErr);
     }
@@ -100,8 +108,8 @@ public sealed class AnalyticsRunTests
     [InlineData("off")]
     public void WithoutAdsTheGamePlaysOnAndReportsNoAdShown(string mode)
     {
-        var dir = GameProcess.NewDataDir();
-        var r = GameProcess.Run("--headless", "--autoplay", "--ads", mode, "--frames", "900", "--data-dir", dir);
+        var dir = NewDataDir();
+        var r = GameRun.Of("--headless", "--autoplay", "--ads", mode, "--frames", "900", "--data-dir", dir);
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Contains("level-end: counter=0 result=win", r.StdOut);
         var names = Records(dir).Select(Name).ToList();

@@ -1,4 +1,4 @@
-using EndToEnd.Tests.Gallery;
+using SlayerCamp.TestSupport;
 using SlayerCamp.App.Gallery;
 using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
@@ -11,16 +11,16 @@ public sealed class DevInspectorWindowTests : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private readonly string _dir = Directory.CreateTempSubdirectory("slayer-inspector-").FullName;
+    private readonly TempDirectory _dir = new("slayer-inspector-");
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     [ScreenTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void F2_shows_the_inspector_over_the_lower_part_of_the_window_only_in_development_mode(bool dev)
     {
-        var file = Path.Combine(_dir, $"inspector-{dev}.png");
+        var file = _dir.File($"inspector-{dev}.png");
         using (var screen = new VirtualScreen(Width + 64, Height + 64))
         using (var world = new World(new WorldOptions { BuildList = [GalleryScene.Definition], ScreenWidth = Width, ScreenHeight = Height, RethrowScriptErrors = true }))
         using (world.Enter())

@@ -1,32 +1,28 @@
-using EndToEnd.Tests.Gallery;
+using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 
 public sealed class GameWindowTests(GameWindowRuns runs) : IClassFixture<GameWindowRuns>
 {
     [ScreenTheory]
-    [MemberData(nameof(GameWindowRuns.Ways), MemberType = typeof(GameWindowRuns))]
+    [MemberData(nameof(GameWindowRuns.Shots), MemberType = typeof(GameWindowRuns))]
     public void TheGameInAWindowDrawsTheLevelAndWritesTheScreenshot(string play)
     {
-        var (r, file) = runs.Of(play);
+        var (r, folder) = runs.Of(play);
         Assert.True(r.ExitCode == 0, $"exit {r.ExitCode}: {r.StdErr}");
-        using var shot = new Screenshot(file);
+        using var shot = new Screenshot(Path.Combine(folder, GameWindowRuns.ScreenshotFile));
         Assert.Equal((540, 960), shot.Size);
         var colours = shot.SampledColours();
         Assert.True(colours > 200, $"only {colours} colours: the level was not drawn");
     }
 
-    [ScreenTheory]
-    [InlineData("--autoplay", "--level", "0")]
-    public void ARunRecordedInTheWindowReplaysHeadlessToTheSameWorld(params string[] play)
+    [ScreenFact]
+    public void ARunRecordedInTheWindowReplaysHeadlessToTheSameWorld()
     {
-        var dir = GameProcess.NewDataDir();
-        var record = Path.Combine(dir, "window.record");
-        using var screen = new VirtualScreen(1280, 1024);
-        var recorded = GameProcess.RunOn(screen.Display, [.. play, "--frames", "900", "--data-dir", dir, "--record", record]);
+        var (recorded, folder) = runs.Of(GameWindowRuns.Recorded);
         Assert.True(recorded.ExitCode == 0, $"exit {recorded.ExitCode}: {recorded.StdErr}");
 
-        var replayed = GameProcess.Run("--headless", "--replay", record);
+        var replayed = GameRun.Of("--headless", "--replay", Path.Combine(folder, GameWindowRuns.RecordFile));
 
         // Status 0: every fingerprint the window run kept, once a second, matched the headless replay.
         Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.StdErr}");

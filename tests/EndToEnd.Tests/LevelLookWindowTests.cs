@@ -1,4 +1,4 @@
-using EndToEnd.Tests.Gallery;
+using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 

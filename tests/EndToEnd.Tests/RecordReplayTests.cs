@@ -1,16 +1,24 @@
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 
-public sealed partial class RecordReplayTests
+public sealed partial class RecordReplayTests : IDisposable
 {
+    private readonly TempDirectory _dir = new("slayer-camp-e2e-");
+    private int _folders;
+
+    public void Dispose() => _dir.Dispose();
+
+    private string NewDataDir() => _dir.Folder($"run-{++_folders}");
+
     [GeneratedRegex("^level-end: .*$", RegexOptions.Multiline)]
     private static partial Regex LevelEnd();
 
     private static string[] LevelEnds(string stdout) => LevelEnd().Matches(stdout).Select(m => m.Value).ToArray();
 
-    private static string NewRecordPath() => Path.Combine(GameProcess.NewDataDir(), "run.record");
+    private string NewRecordPath() => Path.Combine(NewDataDir(), "run.record");
 
     private static string[] Checks(string record) =>
         File.ReadLines(record).Select(l => JsonNode.Parse(l)!["check"]?.GetValue<string>()).OfType<string>().ToArray();
@@ -18,16 +26,16 @@ public sealed partial class RecordReplayTests
     [Fact]
     public void AReplayFromTheRecordedSaveRepeatsEveryLevelEndAndLeavesTheSaveAlone()
     {
-        var dir = GameProcess.NewDataDir();
+        var dir = NewDataDir();
         // A save with progress in it: the record must start from it, not from a fresh game.
-        var before = GameProcess.Run("--headless", "--autoplay", "--level", "2", "--frames", "1500", "--data-dir", dir);
+        var before = GameRun.Of("--headless", "--autoplay", "--level", "2", "--frames", "1500", "--data-dir", dir);
         Assert.True(before.ExitCode == 0, before.StdErr);
         var record = NewRecordPath();
-        var recorded = GameProcess.Run("--headless", "--autoplay", "--seed", "11", "--frames", "4000", "--data-dir", dir, "--record", record);
+        var recorded = GameRun.Of("--headless", "--autoplay", "--seed", "11", "--frames", "4000", "--data-dir", dir, "--record", record);
         Assert.True(recorded.ExitCode == 0, recorded.StdErr);
         var saveAfterRecording = File.ReadAllBytes(Path.Combine(dir, "prefs.json"));
 
-        var replayed = GameProcess.Run("--headless", "--replay", record);
+        var replayed = GameRun.Of("--headless", "--replay", record);
 
         Assert.True(replayed.ExitCode == 0, replayed.StdErr);
         Assert.True(LevelEnds(recorded.StdOut).Length >= 2, recorded.StdOut);
@@ -65,7 +73,7 @@ public sealed partial class RecordReplayTests
     {
         var record = NewRecordPath();
         File.WriteAllText(record, string.Join("\n", lines) + "\n");
-        var r = GameProcess.Run("--headless", "--replay", record);
+        var r = GameRun.Of("--headless", "--replay", record);
         Assert.Equal(2, r.ExitCode);
         Assert.Contains(fault, r.StdErr);
         Assert.DoesNotContain("   at ", r.StdErr);
@@ -74,8 +82,8 @@ public sealed partial class RecordReplayTests
     [Fact]
     public void ARecordThatCannotBeWrittenStopsTheRunBeforeItStarts()
     {
-        var dir = GameProcess.NewDataDir();
-        var r = GameProcess.Run("--headless", "--frames", "10", "--data-dir", dir, "--record", Path.Combine(dir, "no-such-folder", "run.record"));
+        var dir = NewDataDir();
+        var r = GameRun.Of("--headless", "--frames", "10", "--data-dir", dir, "--record", Path.Combine(dir, "no-such-folder", "run.record"));
         Assert.Equal(1, r.ExitCode);
         Assert.Contains("cannot record to", r.StdErr);
         Assert.False(File.Exists(Path.Combine(dir, "prefs.json")));

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using SlayerCamp.App;
 using SlayerCamp.Engine;
 using SlayerCamp.Game;
+using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 
@@ -39,9 +40,9 @@ public sealed class SaveCrashTests
         var before = Before();
         var runs = CrashPoints.Select(point => Task.Run(() =>
         {
-            var dir = GameProcess.NewDataDir();
-            File.WriteAllBytes(Path.Combine(dir, PreferencesStore.FileName), before);
-            var r = GameProcess.RunWith([(SaveCrashHook.Variable, $"{point.Step}:{point.Save}")], "--headless", "--frames", "60", "--level", $"{NewLevel}", "--data-dir", dir);
+            var dir = new TempDirectory("slayer-camp-e2e-");
+            File.WriteAllBytes(dir.File(PreferencesStore.FileName), before);
+            var r = GameProcess.RunWith([(SaveCrashHook.Variable, $"{point.Step}:{point.Save}")], "--headless", "--frames", "60", "--level", $"{NewLevel}", "--data-dir", dir.Path);
             return (point, dir, r);
         })).ToArray();
         var done = await Task.WhenAll(runs);
@@ -51,33 +52,33 @@ public sealed class SaveCrashTests
         }
         finally
         {
-            foreach (var run in done) Directory.Delete(run.dir, recursive: true);
+            foreach (var run in done) run.dir.Dispose();
         }
     }
 
-    private static void CheckEachRun((PointOfCrash point, string dir, GameProcess.Result r)[] done)
+    private static void CheckEachRun((PointOfCrash point, TempDirectory dir, ProcessResult r)[] done)
     {
         var before = Before();
         foreach (var (point, dir, r) in done)
         {
             var at = $"{point.Step} of save {point.Save}";
             Assert.True(r.ExitCode != 0 && r.StdErr.Contains($"stopped at {point.Step}", StringComparison.Ordinal), $"{at}: the run was not stopped ({r.ExitCode}): {r.StdErr}");
-            var stored = File.ReadAllBytes(Path.Combine(dir, PreferencesStore.FileName));
+            var stored = File.ReadAllBytes(dir.File(PreferencesStore.FileName));
             if (!point.Replaced) Assert.True(before.AsSpan().SequenceEqual(stored), $"{at}: the file changed before it was replaced");
 
             var warnings = new List<string>();
-            var store = PreferencesStore.Open(dir, warnings.Add);
+            var store = PreferencesStore.Open(dir.Path, warnings.Add);
             var state = SaveDocument.Read(store.GetString(SaveLoadSystem.DataKey), out var problems);
             Assert.True(warnings.Count == 0 && problems.Count == 0, $"{at}: {string.Join("; ", warnings.Concat(problems))}");
             Assert.Equal(point.Replaced ? NewLevel : SavedLevel, state.Game.Level.Value);
             Assert.Equal(70, state.Game.Coins.Value);
-            Assert.Empty(Directory.GetFiles(dir, "prefs.json.damaged-*"));
+            Assert.Empty(dir.Files("prefs.json.damaged-*"));
         }
 
         // And the real game starts from what a torn write left, leftover temporary file and all.
         var torn = done.First(run => run.point.Step == PreferencesWriteStep.HalfWritten).dir;
-        Assert.True(File.Exists(Path.Combine(torn, PreferencesStore.FileName + ".tmp")));
-        var next = GameProcess.Run("--headless", "--frames", "30", "--data-dir", torn);
+        Assert.True(File.Exists(torn.File(PreferencesStore.FileName + ".tmp")));
+        var next = GameRun.Of("--headless", "--frames", "30", "--data-dir", torn.Path);
         Assert.True(next.ExitCode == 0, next.StdErr);
         Assert.DoesNotContain("damaged", next.StdErr, StringComparison.Ordinal);
     }

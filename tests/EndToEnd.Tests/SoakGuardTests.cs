@@ -7,26 +7,16 @@ namespace EndToEnd.Tests;
 /// Autoplay over several seeds and starting levels, in process: every level the bot plays ends within
 /// a generous game-time limit. A level that does not fails with the state it was stuck in.
 /// </summary>
-public sealed class SoakGuardTests
+public sealed class SoakGuardTests(SoakGuardRuns runs) : IClassFixture<SoakGuardRuns>
 {
-    private const double LevelLimit = 180;
-
-    // Seeds and starting levels on which survivors once piled up at repaired generators, or the
-    // Slayer stayed wedged, within this many frames.
     [Theory]
-    [InlineData(15, 0, 18_000)]
-    [InlineData(28, 3, 18_000)]
-    [InlineData(11, 3, 18_000)]
-    [InlineData(17, 4, 18_000)]
+    [MemberData(nameof(SoakGuardRuns.Cases), MemberType = typeof(SoakGuardRuns))]
     public void Every_level_the_bot_plays_ends_in_time(int seed, int startCounter, int frames)
     {
-        using var host = Game(seed, startCounter);
-        using var soak = new AutoplaySoak(host.World, LevelLimit);
+        var (ended, levels, stall) = runs.Of((seed, startCounter, frames));
 
-        var ended = soak.Run(frames);
-
-        Assert.True(ended, soak.Stall);
-        Assert.True(soak.Levels >= 3, $"only {soak.Levels} levels ended in {frames} frames");
+        Assert.True(ended, stall);
+        Assert.True(levels >= 3, $"only {levels} levels ended in {frames} frames");
     }
 
     [Fact]
@@ -44,7 +34,7 @@ public sealed class SoakGuardTests
         Assert.Matches(@"generator 0 at \(.+\) progress .+ fixed .+ to-repair .+", stall);
     }
 
-    private static HeadlessHost Game(int seed, int startCounter)
+    internal static HeadlessHost Game(int seed, int startCounter)
     {
         var host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = seed, RethrowScriptErrors = true });
         host.World.Boot();

@@ -1,11 +1,15 @@
 using System.Text.Json.Nodes;
+using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;
 
-public sealed class StartUpTests
+public sealed class StartUpTests : IDisposable
 {
-    private static JsonObject ReadPrefs(string dir) =>
-        (JsonObject)JsonNode.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")))!;
+    private readonly TempDirectory _dir = new("slayer-camp-e2e-");
+
+    public void Dispose() => _dir.Dispose();
+
+    private JsonObject ReadPrefs() => (JsonObject)JsonNode.Parse(File.ReadAllText(_dir.File("prefs.json")))!;
 
     private static string FreshDocument()
     {
@@ -13,52 +17,48 @@ public sealed class StartUpTests
         return SlayerCamp.Game.SaveDocument.Write(new SlayerCamp.Game.SaveLoadData());
     }
 
+    private ProcessResult Play(int frames) => GameRun.Of("--headless", "--frames", $"{frames}", "--data-dir", _dir.Path);
+
     [Fact]
     public void AHeadlessRunWithAnEmptyDataDirectorySavesTheDefaultState()
     {
-        var dir = GameProcess.NewDataDir();
-        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        var r = Play(120);
         Assert.True(r.ExitCode == 0, r.StdErr);
-        Assert.Equal(FreshDocument(), ReadPrefs(dir)["Data"]!.GetValue<string>());
+        Assert.Equal(FreshDocument(), ReadPrefs()["Data"]!.GetValue<string>());
     }
 
     [Fact]
     public void ADamagedSavedDocumentStartsFromTheDefaultsAndIsKept()
     {
-        var dir = GameProcess.NewDataDir();
         const string damaged = "{\"Game\":{\"Level\":{\"value\":4";
         var original = System.Text.Encoding.UTF8.GetBytes(new JsonObject { ["Data"] = damaged, ["name"] = "Sl\u00e4yer" }.ToJsonString());
-        File.WriteAllBytes(Path.Combine(dir, "prefs.json"), original);
-        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        File.WriteAllBytes(_dir.File("prefs.json"), original);
+        var r = Play(120);
         Assert.True(r.ExitCode == 0, r.StdErr);
-        Assert.Equal(FreshDocument(), ReadPrefs(dir)["Data"]!.GetValue<string>());
-        var kept = Directory.GetFiles(dir, "prefs.json.damaged-*");
-        Assert.Single(kept);
-        Assert.Equal(original, File.ReadAllBytes(kept[0]));
+        Assert.Equal(FreshDocument(), ReadPrefs()["Data"]!.GetValue<string>());
+        Assert.Equal(original, File.ReadAllBytes(Assert.Single(_dir.Files("prefs.json.damaged-*"))));
     }
 
     [Fact]
     public void ADamagedPreferencesFileIsKeptAndTheGameStarts()
     {
-        var dir = GameProcess.NewDataDir();
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), "{ not json");
-        var r = GameProcess.Run("--headless", "--frames", "60", "--data-dir", dir);
+        File.WriteAllText(_dir.File("prefs.json"), "{ not json");
+        var r = Play(60);
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Contains("damaged", r.StdErr);
-        Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"));
-        Assert.NotNull(ReadPrefs(dir)["Data"]);
+        Assert.Single(_dir.Files("prefs.json.damaged-*"));
+        Assert.NotNull(ReadPrefs()["Data"]);
     }
 
     [Fact]
     public void ALoneSurrogateEscapeInThePreferencesIsKeptAndTheGameStarts()
     {
-        var dir = GameProcess.NewDataDir();
         var original = "{\"Data\":\"\\ud800\",\"session_count\":3}"u8.ToArray();
-        File.WriteAllBytes(Path.Combine(dir, "prefs.json"), original);
-        var r = GameProcess.Run("--headless", "--frames", "60", "--data-dir", dir);
+        File.WriteAllBytes(_dir.File("prefs.json"), original);
+        var r = Play(60);
         Assert.True(r.ExitCode == 0, r.StdErr);
-        Assert.Equal(original, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "prefs.json.damaged-*"))));
-        Assert.Equal(FreshDocument(), ReadPrefs(dir)["Data"]!.GetValue<string>());
+        Assert.Equal(original, File.ReadAllBytes(Assert.Single(_dir.Files("prefs.json.damaged-*"))));
+        Assert.Equal(FreshDocument(), ReadPrefs()["Data"]!.GetValue<string>());
     }
 
     [Theory]
@@ -67,7 +67,7 @@ public sealed class StartUpTests
     public void ADataDirectoryThatCannotBeWrittenPlaysOnWithoutSaving(string dir)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        var r = GameRun.Of("--headless", "--frames", "120", "--data-dir", dir);
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Contains("Progress is not being saved", r.StdErr, StringComparison.Ordinal);
         Assert.Contains("no game.log", r.StdErr, StringComparison.Ordinal);
@@ -77,12 +77,11 @@ public sealed class StartUpTests
     public void ALogOnAFullDiskDoesNotStopTheGame()
     {
         if (!OperatingSystem.IsLinux()) return;
-        var dir = GameProcess.NewDataDir();
-        File.CreateSymbolicLink(Path.Combine(dir, "game.log"), "/dev/full");
-        var r = GameProcess.Run("--headless", "--frames", "120", "--data-dir", dir);
+        File.CreateSymbolicLink(_dir.File("game.log"), "/dev/full");
+        var r = Play(120);
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.Contains("game.log stopped", r.StdErr, StringComparison.Ordinal);
-        Assert.NotNull(ReadPrefs(dir)["Data"]);
+        Assert.NotNull(ReadPrefs()["Data"]);
     }
 
     [Theory]
@@ -97,15 +96,19 @@ public sealed class StartUpTests
     [InlineData("--window", "0x0")]
     public void ABadOptionPrintsTheUsageAndExitsWithStatus2(params string[] args)
     {
-        var r = GameProcess.Run(args);
+        var r = GameRun.Of(args);
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("usage:", r.StdErr);
+        Assert.Equal("", r.StdOut);
     }
 
-    [Fact]
-    public void AWindowRunWithoutADisplaySaysSoAndExitsWithStatus1()
+    [Theory]
+    [InlineData(GameProcess.NoDisplay)]
+    [InlineData(":65000")]
+    public void AWindowRunWithoutADisplaySaysSoAndExitsWithStatus1(string display)
     {
-        var r = GameProcess.RunOn(GameProcess.NoDisplay, "--frames", "5", "--data-dir", GameProcess.NewDataDir());
+        // A process of its own: DISPLAY belongs to the process. A named display that never answers is waited for briefly.
+        var r = GameProcess.RunWith([("DISPLAY", display)], "--frames", "5", "--data-dir", _dir.Path);
         Assert.Equal(1, r.ExitCode);
         Assert.Contains("The window could not be opened", r.StdErr);
     }
@@ -115,7 +118,7 @@ public sealed class StartUpTests
     [InlineData("-h")]
     public void HelpPrintsTheUsageAndExits(string help)
     {
-        var r = GameProcess.Run(help);
+        var r = GameRun.Of(help);
         Assert.True(r.ExitCode == 0, r.StdErr);
         Assert.StartsWith("usage:", r.StdOut);
         Assert.Contains("--help, -h", r.StdOut);

@@ -1,14 +1,24 @@
 using System.Numerics;
 using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
+using SlayerCamp.TestSupport;
 using Window.SmokeHost;
 
 // Usage: Window.SmokeHost SCREENSHOT.png FRAMES [QUIT_AT_FRAME]
 //        Window.SmokeHost --bot FRAMES
 //        Window.SmokeHost --paused SCREENSHOT.png FRAMES
+//        Window.SmokeHost --hold-screen
 // The first shoots frame FRAMES and stops there, or, given QUIT_AT_FRAME, lets the game ask to quit at that frame.
 // The second has a bot press Space and push the stick once, at frame 2, and prints what scripts see each frame.
 // The third opens the pause panel before the first frame and shoots window frame FRAMES with it still up.
+// The fourth starts a virtual screen, prints its X server's process id and holds it until its input ends.
+if (args is ["--hold-screen"])
+{
+    using var screen = new XvfbServer(320, 240);
+    Console.WriteLine(screen.ServerId);
+    Console.In.ReadToEnd();
+    return 0;
+}
 var paused = args.Length > 0 && args[0] == "--paused";
 if (paused) args = args[1..];
 int frames = 0, quitAt = 0;

@@ -1,3 +1,4 @@
+using SlayerCamp.TestSupport;
 using System.Numerics;
 using SlayerCamp.Engine;
 using Window.SmokeHost;
@@ -8,9 +9,9 @@ public sealed class WindowSmokeTests : IDisposable
 {
     private const int Width = 540;
     private const int Height = 960;
-    private readonly string _dir = Directory.CreateTempSubdirectory("slayer-window-").FullName;
+    private readonly TempDirectory _dir = new("slayer-window-");
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     /// <summary>Where the engine's camera maths puts a world point in the screenshot (top-left origin).</summary>
     private static (int x, int y) Expected(Vector3 world)
@@ -22,10 +23,10 @@ public sealed class WindowSmokeTests : IDisposable
         return ((int)p.X, Height - 1 - (int)p.Y);
     }
 
-    [WindowFact]
+    [ScreenFact]
     public void The_window_draws_the_scene_where_the_camera_maths_says_and_writes_the_screenshot()
     {
-        var file = Path.Combine(_dir, "shot.png");
+        var file = _dir.File("shot.png");
 
         var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", file, "20");
 
@@ -50,10 +51,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(((byte)(bg.r * 255 + 0.5f), (byte)(bg.g * 255 + 0.5f), (byte)(bg.b * 255 + 0.5f)), corner);
     }
 
-    [WindowFact]
+    [ScreenFact]
     public void World_text_draws_at_the_projected_anchor_labels_with_a_dark_rim_and_3d_text_hidden_behind_what_stands_in_front()
     {
-        var file = Path.Combine(_dir, "text.png");
+        var file = _dir.File("text.png");
 
         var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", file, "20");
 
@@ -100,10 +101,10 @@ public sealed class WindowSmokeTests : IDisposable
         return (count, count == 0 ? Vector2.Zero : sum / count);
     }
 
-    [WindowFact]
+    [ScreenFact]
     public void A_screenshot_path_that_cannot_be_written_gives_status_1_not_a_crash()
     {
-        var blocker = Path.Combine(_dir, "file");
+        var blocker = _dir.File("file");
         File.WriteAllText(blocker, "");
 
         var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", Path.Combine(blocker, "shot.png"), "3");
@@ -112,26 +113,26 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("screenshot could not be written", output);
     }
 
-    [WindowFact]
+    [ScreenFact]
     public void The_window_closes_cleanly_at_the_frame_the_game_asks_to_quit()
     {
-        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", Path.Combine(_dir, "shot.png"), "5", "12");
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", _dir.File("shot.png"), "5", "12");
 
         Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
         Assert.Contains("stopped after 12 frames", output);
-        Assert.True(File.Exists(Path.Combine(_dir, "shot.png")));
+        Assert.True(File.Exists(_dir.File("shot.png")));
     }
 
-    [WindowFact]
+    [ScreenFact]
     public void A_run_that_ends_before_the_screenshot_frame_says_so_with_status_1()
     {
-        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", Path.Combine(_dir, "shot.png"), "50", "4");
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", _dir.File("shot.png"), "50", "4");
 
         Assert.True(exitCode == 1, $"expected status 1, got {exitCode}: {output}");
         Assert.Contains("no screenshot was written", output);
     }
 
-    [WindowFact]
+    [ScreenFact]
     public void Input_a_bot_feeds_between_frames_stays_until_the_bot_changes_it()
     {
         var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", "--bot", "5");
@@ -143,10 +144,10 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("frame 5: held=True down=False stick=1.0", output);
     }
 
-    [WindowFact]
+    [ScreenFact]
     public void The_pause_panel_draws_over_a_dimmed_still_view_and_no_frame_of_play_runs_under_it()
     {
-        var file = Path.Combine(_dir, "paused.png");
+        var file = _dir.File("paused.png");
 
         var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", "--paused", file, "20");
 

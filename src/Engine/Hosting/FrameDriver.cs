@@ -2,15 +2,25 @@ namespace SlayerCamp.Engine;
 
 /// <summary>
 /// Steps a world headless, every frame exactly 1/60 s, with the waits that scene tests, bots and
-/// benchmarks share.
+/// benchmarks share. A player stand-in (a bot, a replayed record) gets each frame's input set just
+/// before the frame runs, in the same place a window would feed it.
 /// </summary>
 public sealed class FrameDriver
 {
     /// <summary>Seconds of game time in one headless frame: exactly 1/60.</summary>
     public const float FrameTime = 1f / 60f;
 
-    /// <summary>Drives <paramref name="world"/>; each frame makes it the current world of the calling thread.</summary>
-    public FrameDriver(World world) => World = world;
+    private readonly Action<World>? _beforeFrame;
+
+    /// <summary>
+    /// Drives <paramref name="world"/>; each frame makes it the current world of the calling thread.
+    /// <paramref name="beforeFrame"/>, when given, sets each frame's input just before the frame runs.
+    /// </summary>
+    public FrameDriver(World world, Action<World>? beforeFrame = null)
+    {
+        World = world;
+        _beforeFrame = beforeFrame;
+    }
 
     /// <summary>The world being stepped.</summary>
     public World World { get; }
@@ -18,6 +28,7 @@ public sealed class FrameDriver
     /// <summary>Runs one frame of <see cref="FrameTime"/> seconds.</summary>
     public void Frame()
     {
+        _beforeFrame?.Invoke(World);
         World.Step(FrameTime);
     }
 

@@ -1,3 +1,4 @@
+using SlayerCamp.TestSupport;
 using System.Numerics;
 using SlayerCamp.App.Gallery;
 using SlayerCamp.Engine;
@@ -9,16 +10,16 @@ namespace EndToEnd.Tests.Gallery;
 [Collection(OneWindowAtATime.Name)]
 public sealed class GalleryScreenshotTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("slayer-gallery-").FullName;
+    private readonly TempDirectory _dir = new("slayer-gallery-");
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
     [ScreenTheory]
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
     public void The_gallery_draws_its_widgets_and_meshes_with_the_panel_where_the_canvas_puts_it(int width, int height)
     {
-        var file = Path.Combine(_dir, $"gallery-{width}.png");
+        var file = _dir.File($"gallery-{width}.png");
         using (var screen = new VirtualScreen(width + 64, height + 64))
         using (var world = new World(new WorldOptions { BuildList = [GalleryScene.Definition], ScreenWidth = width, ScreenHeight = height, RethrowScriptErrors = true }))
         using (world.Enter())

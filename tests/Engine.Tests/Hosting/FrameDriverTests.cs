@@ -38,4 +38,17 @@ public sealed class FrameDriverTests : IDisposable
         Assert.Contains("the gate to open", e.Message);
         Assert.Equal(30, Time.frameCount);
     }
+
+    [Fact]
+    public void ThePlayerStandInSetsEachFramesInputBeforeTheFrameRuns()
+    {
+        var seen = new List<(int frame, bool held)>();
+        var run = new FrameDriver(_host.World, world =>
+        {
+            if (world.Clock.FrameCount == 2) world.Input.PressKey(KeyCode.Space);
+            seen.Add((world.Clock.FrameCount, world.Input.GetKey(KeyCode.Space)));
+        });
+        run.Until(() => Time.frameCount == 3, 10, "frame three");
+        Assert.Equal([(0, false), (1, false), (2, true)], seen);
+    }
 }

@@ -129,10 +129,9 @@ public sealed class LevelLayoutTests
     [Fact]
     public void ABrokenFileIsNamedInTheMessage()
     {
-        var dir = Directory.CreateTempSubdirectory("slayer-levels-");
-        File.WriteAllText(Path.Combine(dir.FullName, "level-00.json"), "{ \"name\": ");
-        var e = Assert.Throws<LevelLayoutException>(() => LevelScenes.ReadAll(dir.FullName));
+        using var dir = new TempDirectory("slayer-levels-");
+        File.WriteAllText(dir.File("level-00.json"), "{ \"name\": ");
+        var e = Assert.Throws<LevelLayoutException>(() => LevelScenes.ReadAll(dir.Path));
         Assert.Contains("level-00.json", e.Message);
-        dir.Delete(true);
     }
 }

@@ -97,26 +97,19 @@ public sealed class PausePanelTests
     [Fact]
     public void QuitAsksTheHostToStopWithTheSavedStateWritten()
     {
-        var dir = Directory.CreateTempSubdirectory("slayer-quit-").FullName;
-        try
+        using var dir = new TempDirectory("slayer-quit-");
+        using (var host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), Preferences = PreferencesStore.Open(dir.Path, _ => { }) }))
         {
-            using (var host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), Preferences = PreferencesStore.Open(dir, _ => { }) }))
-            {
-                var world = host.World;
-                world.Boot();
-                host.Run.Frames(5);
-                var menu = PausePanel.Create(world);
-                SLS.Data.Game.Coins.value = 321; // changed in place, written by the next save
-                menu.Update(Escape);
-                menu.Update(Nothing with { move = -1 });
-                menu.Update(Nothing with { activate = true });
-                Assert.True(world.QuitRequested);
-            }
-            Assert.Contains("321", File.ReadAllText(Path.Combine(dir, "prefs.json")));
+            var world = host.World;
+            world.Boot();
+            host.Run.Frames(5);
+            var menu = PausePanel.Create(world);
+            SLS.Data.Game.Coins.value = 321; // changed in place, written by the next save
+            menu.Update(Escape);
+            menu.Update(Nothing with { move = -1 });
+            menu.Update(Nothing with { activate = true });
+            Assert.True(world.QuitRequested);
         }
-        finally
-        {
-            Directory.Delete(dir, true);
-        }
+        Assert.Contains("321", File.ReadAllText(dir.File("prefs.json")));
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class SaveFuzzTests
         var storeWarnings = new List<string>();
         using var host = new SavedStateHost(PreferencesStore.Open(dir.Path, storeWarnings.Add));
 
-        var kept = dir.DamagedCopies();
+        var kept = dir.Files("prefs.json.damaged-*");
         var warned = storeWarnings.Count + host.Warnings.Count > 0;
         if (kept.Length == 0) Assert.False(warned, $"{what}: a warning without a kept copy: {string.Join(" | ", storeWarnings.Concat(host.Warnings))}");
         else Assert.True(original.AsSpan().SequenceEqual(File.ReadAllBytes(Assert.Single(kept))), $"{what}: the kept copy differs");

@@ -27,7 +27,7 @@ public sealed class SavedDocumentReadingTests
         using var host = new SavedStateHost(store);
 
         Assert.Equal(SavedDocumentTests.FreshDocument, SaveDocument.Write(SLS.Data));
-        var kept = Assert.Single(dir.DamagedCopies());
+        var kept = Assert.Single(dir.Files("prefs.json.damaged-*"));
         Assert.Equal(damaged, File.ReadAllText(kept));
         var warning = Assert.Single(host.Warnings);
         Assert.Contains(kept, warning, StringComparison.Ordinal);
@@ -89,7 +89,7 @@ public sealed class SavedDocumentReadingTests
         Assert.Equal(Expected(stored), SaveDocument.Write(SLS.Data));
         var warning = Assert.Single(host.Warnings);
         Assert.Contains(field + " should be", warning, StringComparison.Ordinal);
-        Assert.Equal(document, File.ReadAllText(Assert.Single(dir.DamagedCopies())));
+        Assert.Equal(document, File.ReadAllText(Assert.Single(dir.Files("prefs.json.damaged-*"))));
     }
 
     private static string Expected(Action<SaveLoadData> stored)

@@ -32,7 +32,7 @@ public sealed class SavedStateSafetyTests
         using (host)
         {
             Assert.Equal(SavedDocumentTests.FreshDocument, SaveDocument.Write(SLS.Data));
-            Assert.Equal(original, File.ReadAllBytes(Assert.Single(dir.DamagedCopies())));
+            Assert.Equal(original, File.ReadAllBytes(Assert.Single(dir.Files("prefs.json.damaged-*"))));
             Assert.Contains(warnings, w => w.Contains("Data", StringComparison.Ordinal) && w.Contains("kept", StringComparison.Ordinal));
             Assert.Equal(4, host.Store.GetInt("session_count"));
         }
@@ -51,7 +51,7 @@ public sealed class SavedStateSafetyTests
         {
             SLS.Data.Game.Coins.Value = 12;
             host.Run.Frames(3);
-            Assert.Empty(dir.DamagedCopies());
+            Assert.Empty(dir.Files("prefs.json.damaged-*"));
             Assert.Equal(original, File.ReadAllBytes(Path.Combine(dir.Path, PreferencesStore.FileName)));
             Assert.NotNull(host.Store.SaveProblem);
             Assert.Contains(warnings, w => w.Contains("no copy could be kept", StringComparison.Ordinal));
@@ -82,7 +82,7 @@ public sealed class SavedStateSafetyTests
         Assert.Equal(5, SLS.Data.Game.Coins.Value);
         Assert.NotNull(host.Store.SaveProblem);
         Assert.Equal(0, host.Store.WriteCount);
-        Assert.Empty(dir.DamagedCopies());
+        Assert.Empty(dir.Files("prefs.json.damaged-*"));
     }
 
     public static TheoryData<string, string, Action<SaveLoadData>> UnknownOrDoubledKeys => new()
@@ -121,7 +121,7 @@ public sealed class SavedStateSafetyTests
             read(expected);
             Assert.Equal(SaveDocument.Write(expected), SaveDocument.Write(SLS.Data));
             Assert.Contains(named, Assert.Single(warnings), StringComparison.Ordinal);
-            Assert.Equal(original, File.ReadAllBytes(Assert.Single(dir.DamagedCopies())));
+            Assert.Equal(original, File.ReadAllBytes(Assert.Single(dir.Files("prefs.json.damaged-*"))));
         }
     }
 
