@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using SlayerCamp.Engine;
 
 namespace Bench;
 

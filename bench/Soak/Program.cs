@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using SlayerCamp.App;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 // A long autoplay soak: every seed plays the game from a fresh save in its own process, headless,

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
 using SlayerCamp.Game;
 using WindowBench;

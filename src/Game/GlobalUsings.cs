@@ -1,4 +1,2 @@
 global using System.Numerics;
-global using SlayerCamp.Engine;
-global using Random = SlayerCamp.Engine.Random;
-global using Color = SlayerCamp.Engine.Color;
+global using Color = SlayerCamp.Engine.Mathematics.Color;

@@ -1,6 +1,5 @@
 using SlayerCamp.TestSupport;
 using SlayerCamp.App.Gallery;
-using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
 using Rl = Raylib_cs.Raylib;
 

@@ -1,5 +1,4 @@
 using SlayerCamp.App;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace EndToEnd.Tests;

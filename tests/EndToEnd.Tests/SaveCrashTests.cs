@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using SlayerCamp.App;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 using SlayerCamp.TestSupport;
 

@@ -13,7 +13,7 @@ public sealed class StartUpTests : IDisposable
 
     private static string FreshDocument()
     {
-        using var world = new SlayerCamp.Engine.World();
+        using var world = new SlayerCamp.Engine.Core.World();
         return SlayerCamp.Game.SaveDocument.Write(new SlayerCamp.Game.SaveLoadData());
     }
 

@@ -1,6 +1,4 @@
 global using System.Numerics;
-global using SlayerCamp.Engine;
 global using SlayerCamp.Game;
-global using Random = SlayerCamp.Engine.Random;
-global using Color = SlayerCamp.Engine.Color;
+global using Color = SlayerCamp.Engine.Mathematics.Color;
 global using SlayerCamp.TestSupport;

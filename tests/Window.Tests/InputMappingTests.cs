@@ -1,5 +1,4 @@
 using System.Numerics;
-using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
 
 namespace Window.Tests;

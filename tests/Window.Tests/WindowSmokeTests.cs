@@ -1,6 +1,5 @@
 using SlayerCamp.TestSupport;
 using System.Numerics;
-using SlayerCamp.Engine;
 using Window.SmokeHost;
 
 namespace Window.Tests;

@@ -1,8 +1,7 @@
 using System.Numerics;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 using static SlayerCamp.App.Gallery.GalleryWidgets;
-using Color = SlayerCamp.Engine.Color;
+using Color = SlayerCamp.Engine.Mathematics.Color;
 
 namespace SlayerCamp.App.Gallery;
 

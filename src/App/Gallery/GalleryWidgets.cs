@@ -1,6 +1,5 @@
 using System.Numerics;
-using SlayerCamp.Engine;
-using Color = SlayerCamp.Engine.Color;
+using Color = SlayerCamp.Engine.Mathematics.Color;
 
 namespace SlayerCamp.App.Gallery;
 

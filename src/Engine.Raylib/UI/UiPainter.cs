@@ -56,7 +56,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
     private static Matrix3x2 ScreenMatrix(CanvasMapping mapping, float screenHeight) =>
         Matrix3x2.CreateScale(mapping.scale, -mapping.scale) * Matrix3x2.CreateTranslation(mapping.offset.X, screenHeight - mapping.offset.Y);
 
-    private void DrawImage(Image image, SlayerCamp.Engine.Color color, Matrix3x2 toScreen)
+    private void DrawImage(Image image, SlayerCamp.Engine.Mathematics.Color color, Matrix3x2 toScreen)
     {
         _triangles.Clear();
         ImageGeometry.Build(image, image.rectTransform.rect, _triangles);
@@ -97,7 +97,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private void DrawText(Text text, SlayerCamp.Engine.Color color, Matrix3x2 toScreen, float dpi)
+    private void DrawText(Text text, SlayerCamp.Engine.Mathematics.Color color, Matrix3x2 toScreen, float dpi)
     {
         if (string.IsNullOrEmpty(text.text)) return;
         var rect = text.rectTransform.rect;
@@ -141,7 +141,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
 
     private static float Spacing(float size) => size / 40f;
 
-    internal static RlColor ToRaylib(SlayerCamp.Engine.Color c) =>
+    internal static RlColor ToRaylib(SlayerCamp.Engine.Mathematics.Color c) =>
         new((byte)(Mathf.Clamp01(c.r) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.g) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.b) * 255f + 0.5f), (byte)(Mathf.Clamp01(c.a) * 255f + 0.5f));
 
     /// <summary>Frees the textures and own fonts; after the window has closed they went with it, so nothing is done.</summary>

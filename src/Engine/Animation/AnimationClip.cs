@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>
 /// Poses over time for bones named by their path below the animated object ("" is the object itself,

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>A call, at a time of a clip, of the method <see cref="functionName"/> on the scripts of the animated object, with an optional string, int or float argument.</summary>
 public sealed class AnimationEvent

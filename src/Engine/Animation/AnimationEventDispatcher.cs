@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>Finds and calls the methods named by animation events on scripts; the lookup is cached per script type.</summary>
 internal static class AnimationEventDispatcher

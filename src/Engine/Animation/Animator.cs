@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>
 /// Plays a controller's state machine on its object and the bones below it, once per frame in the Animation

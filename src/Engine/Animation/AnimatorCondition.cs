@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>One test of a transition on one parameter (by its index in the controller).</summary>
 internal readonly record struct AnimatorCondition(int Parameter, AnimatorConditionMode Mode, float Threshold)

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>Tests of a transition condition: Greater/Less/Equals compare a float or int with the threshold; True/False read a bool; Trigger reads (and on use clears) a trigger.</summary>
 public enum AnimatorConditionMode

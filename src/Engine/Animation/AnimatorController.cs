@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>
 /// The state machine of one kind of character, built once in code and shared by its animators: declared

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>Kinds of animator parameters. A trigger is a bool that a transition clears when it uses it.</summary>
 public enum AnimatorParameterType

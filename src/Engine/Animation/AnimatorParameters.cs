@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>
 /// The parameter values of one animator, by name or index. Every value is kept as a float (ints are exact up

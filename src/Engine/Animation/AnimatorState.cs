@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>A state of a controller: a clip played at a speed, looping or holding its last pose, and its outgoing transitions.</summary>
 public sealed class AnimatorState

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>Runs every enabled animator once per frame in the Animation stage, in the order they were enabled.</summary>
 public sealed class AnimatorSystem : WorldSystem

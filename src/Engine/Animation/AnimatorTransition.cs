@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>
 /// A way from a state (or from any state) to <see cref="destination"/>: taken when every condition holds and,

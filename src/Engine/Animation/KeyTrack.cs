@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>Keys of one channel of one bone, interpolated linearly (rotations the shortest way), held before the first and after the last key.</summary>
 internal sealed class KeyTrack

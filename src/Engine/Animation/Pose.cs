@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>
 /// The pose a clip writes in one frame: local position, rotation and scale of its bones, addressed by the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>The bones of one animator: paths resolved to transforms below it, their rest values, and each clip's bone map.</summary>
 internal sealed class PoseBindings

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>Which local value of a bone a key track drives; also bit flags of the channels a pose sets.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Animation;
 
 /// <summary>A state being played by an animator and its clock.</summary>
 internal struct StatePlayback

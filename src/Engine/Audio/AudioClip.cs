@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>A sound as mono samples in [-1, 1] at a sample rate. Clips never change once made, so worlds may share them.</summary>
 public sealed class AudioClip

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>The ears of a world's sound: placed sounds are heard from where this object is. The last one enabled counts.</summary>
 public sealed class AudioListener : MonoBehaviour

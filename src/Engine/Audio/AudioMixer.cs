@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// Mixes the playing clips into interleaved stereo at <see cref="SampleRate"/>: each voice at its volume, placed

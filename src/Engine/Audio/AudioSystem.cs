@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// The sound of a world: scripts play clips here, flat or at a place, and a host with a sound device opens the

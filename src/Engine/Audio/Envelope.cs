@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// The loudness of a note over its length: a linear rise over <see cref="attack"/> seconds, a fall to the

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>What a synthesiser filter lets through.</summary>
 public enum FilterMode

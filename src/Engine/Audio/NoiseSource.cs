@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// A small fixed pseudo-random sequence (xorshift) for sound: the same seed gives the same noise on every machine and

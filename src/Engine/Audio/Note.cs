@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// One sound event of a synthesised clip: an oscillator starting <see cref="at"/> seconds into the clip for

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>How a clip is played: loudness, speed, where it sounds from and when it starts.</summary>
 public readonly record struct PlayOptions()

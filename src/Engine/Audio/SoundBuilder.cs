@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// Renders synthesised notes into a clip. A looping clip wraps whatever rings past its end back onto its start, so

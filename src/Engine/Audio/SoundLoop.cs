@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// A looping clip started through <see cref="AudioSystem.Loop"/>: it plays until stopped. Without a sound output the

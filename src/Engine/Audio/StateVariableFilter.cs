@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>
 /// A resonant two-pole filter with low-, band- and high-pass outputs (the state-variable form), run twice per

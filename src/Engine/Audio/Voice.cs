@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>One clip being played by the mixer; reused once it ends.</summary>
 internal sealed class Voice

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Audio;
 
 /// <summary>Shapes of the synthesiser's oscillator.</summary>
 public enum Waveform

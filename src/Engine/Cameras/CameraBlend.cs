@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Cameras;
 
 /// <summary>A move from a fixed starting pose to a live camera over a set time, eased in and out.</summary>
 internal struct CameraBlend

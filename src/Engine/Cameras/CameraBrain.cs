@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Cameras;
 
 /// <summary>
 /// Sits on the main camera and shows the live virtual camera: the active one with the highest priority, ties

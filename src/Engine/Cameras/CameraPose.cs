@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Cameras;
 
 /// <summary>Where a camera is, where it looks and how wide it sees: what virtual cameras produce and the brain blends.</summary>
 public readonly record struct CameraPose(Vector3 position, Quaternion rotation, float fieldOfView)

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Cameras;
 
 /// <summary>Frame in which a virtual camera's follow offset is measured.</summary>
 public enum FollowOffsetSpace

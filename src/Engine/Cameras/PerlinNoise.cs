@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Cameras;
 
 /// <summary>
 /// The noise stage of a virtual camera: smooth shake from Perlin noise over game time. Amplitude gain 0 is a

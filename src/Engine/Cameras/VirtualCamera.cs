@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Cameras;
 
 /// <summary>
 /// A camera placement the brain on the main camera can show. With a follow target it sits at the target plus

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Cameras;
 
 /// <summary>
 /// Keeps the active virtual cameras and the brains of a world. Every frame at <see cref="FrameStage.Cameras"/>

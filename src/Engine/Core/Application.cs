@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>Process-level settings, in the shape scripts expect.</summary>
 public static class Application

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>A component that can be switched on and off on its own.</summary>
 public abstract class Behaviour : Component

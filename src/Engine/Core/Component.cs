@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>A part of a game object. Plain components have no lifecycle; scripts derive from <see cref="MonoBehaviour"/>.</summary>
 public abstract class Component : EngineObject

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>Points of the frame at which engine services (physics, navigation, tweens, …) run.</summary>
 public enum FrameStage

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// A node of a scene: a transform plus components. Components added to an active object get Awake

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// Drives the callbacks of components: Awake, OnEnable/OnDisable, Start, the update lists and

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// A script. The world calls its lifecycle methods in the frame order: Awake when its object is first

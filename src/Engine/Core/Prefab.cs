@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// A reusable object recipe. The build function creates the object tree; Awake and OnEnable of its

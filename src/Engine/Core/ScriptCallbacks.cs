@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>Which per-frame callbacks a script type overrides; scripts without them cost nothing per frame.</summary>
 internal readonly record struct ScriptCallbacks(bool Update, bool FixedUpdate, bool LateUpdate)

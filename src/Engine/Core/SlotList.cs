@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// An ordered list with O(1) removal: removed entries leave a hole that later compaction closes,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>The axes a transform operation such as Translate or Rotate is measured along.</summary>
 public enum Space

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale in a parent hierarchy. Left-handed: +X right, +Y up, +Z forward.

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>A world entered on the calling thread; disposing it leaves the world and brings back the one entered before.</summary>
 public sealed class WorldScope : IDisposable

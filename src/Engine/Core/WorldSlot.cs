@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// A value kept once per world: what the game's descriptions call static (shared values, singleton

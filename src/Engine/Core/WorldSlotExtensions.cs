@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>A slot that holds one registered component per world: the first live one claims it.</summary>
 public static class WorldSlotExtensions

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Core;
 
 /// <summary>An engine service that runs at one stage of every frame (or fixed step) of a world.</summary>
 public abstract class WorldSystem

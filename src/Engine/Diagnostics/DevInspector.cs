@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>
 /// The development inspector's model: the loaded scenes, the object tree of the chosen one and the components of

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>
 /// Keeps a public field or property out of the development inspector. Put it on getters that change something

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>A public field or readable property of a component type, as the inspector reads it.</summary>
 internal sealed class InspectedMember

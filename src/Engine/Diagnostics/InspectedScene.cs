@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>A scene in the inspector's list.</summary>
 /// <param name="Scene">The scene the line stands for.</param>

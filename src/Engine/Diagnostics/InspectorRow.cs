@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>A visible line of the inspector's object tree.</summary>
 public readonly record struct InspectorRow(GameObject Object, int Depth, bool HasChildren, bool Expanded)

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>
 /// Presses of the arrow keys with repeat while held, as text cursors do: the press itself, then, once a key has been

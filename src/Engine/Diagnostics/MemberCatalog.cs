@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>
 /// The public instance fields and readable properties of component types, found by reflection once per type.

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>One line of a component in the inspector: a member's name and its value as text.</summary>
 /// <param name="Name">The field or property shown.</param>

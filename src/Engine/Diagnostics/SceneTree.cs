@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>The visible rows of a scene's object tree: roots in scene order, children of open objects below them.</summary>
 internal static class SceneTree

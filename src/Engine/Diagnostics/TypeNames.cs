@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>Type names as a developer writes them: List&lt;Transform&gt;, Vector3[], Dictionary&lt;String, Int32&gt;.</summary>
 internal static class TypeNames

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Diagnostics;
 
 /// <summary>
 /// Short, one-line texts for the values the developer inspector shows: numbers and vectors with two decimals,

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// Steps a world headless, every frame exactly 1/60 s, with the waits that scene tests, bots and

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// A new world entered on the calling thread for as long as the host lives, with the headless frame

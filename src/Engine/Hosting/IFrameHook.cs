@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// Stands at the edges of every frame a world steps, whichever host steps it: a recorder reads the input and

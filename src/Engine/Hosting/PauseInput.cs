@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// One frame of the player's input as the pause panel reads it, in the window's own units (origin top left): the

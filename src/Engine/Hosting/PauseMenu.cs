@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// The pause panel of a windowed game: while it is open the host runs no frame of play (the world is not stepped;

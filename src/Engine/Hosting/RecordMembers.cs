@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>The member names of a record file's lines, shared by its writer and its reader.</summary>
 internal static class RecordMembers

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// One frame of a record: its frame time, the size of the drawing surface, the whole input, and, on some frames,

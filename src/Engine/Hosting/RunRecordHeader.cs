@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// What a run starts from, kept at the head of its record: the random seed, the host's own options (opaque to

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>
 /// Plays a record back into a world: every frame gets the recorded input, frame time and surface size instead of

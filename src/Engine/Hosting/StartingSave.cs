@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Hosting;
 
 /// <summary>The preferences file of a data directory as a run finds it before it starts, for a record to keep.</summary>
 public static class StartingSave

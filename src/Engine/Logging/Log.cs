@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Logging;
 
 /// <summary>Writes to the current world's log (or the console when no world runs).</summary>
 public static class Log

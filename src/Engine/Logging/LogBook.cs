@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Logging;
 
 /// <summary>Keeps the recent lines of one world for the on-screen developer log and passes every line to the sinks.</summary>
 public sealed class LogBook

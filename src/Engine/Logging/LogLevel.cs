@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Logging;
 
 /// <summary>How serious a log line is.</summary>
 public enum LogLevel

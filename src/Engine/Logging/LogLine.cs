@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Logging;
 
 /// <summary>One line of the log.</summary>
 public readonly record struct LogLine(LogLevel Level, string Message, string? Context, int Frame);

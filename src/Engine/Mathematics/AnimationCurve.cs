@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Mathematics;
 
 /// <summary>A keyed curve evaluated with cubic Hermite segments; constant before the first and after the last key.</summary>
 public sealed class AnimationCurve

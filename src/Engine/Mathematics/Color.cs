@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Mathematics;
 
 /// <summary>An RGBA colour with float channels, nominally 0..1.</summary>
 public readonly record struct Color(float r, float g, float b, float a = 1f)

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Mathematics;
 
 /// <summary>A colour ramp over 0..1: colours at key times, blended linearly between them.</summary>
 public sealed class Gradient

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Mathematics;
 
 /// <summary>Float maths in the shape game code expects.</summary>
 public static class Mathf

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Mathematics;
 
 /// <summary>Classic 2-D gradient noise with a fixed permutation, so camera shake repeats exactly.</summary>
 internal static class Perlin

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Mathematics;
 
 /// <summary>Rotation helpers in degrees with the engine's Euler order (Z, then X, then Y).</summary>
 public static class Quat

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>An upright cylinder seen from above.</summary>
 internal sealed class CircleFootprint : Footprint

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>The convex hull of a shape's corners seen from above (a rotated, scaled box or rectangle).</summary>
 internal sealed class ConvexFootprint : Footprint

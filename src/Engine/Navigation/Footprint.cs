@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>The outline of a shape on the ground plane (X, Z), for baking.</summary>
 internal abstract class Footprint

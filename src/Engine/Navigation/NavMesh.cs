@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>Navigation queries on the current world's baked walkable ground.</summary>
 public static class NavMesh

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>
 /// Walks its object over the baked navigation towards a destination, around obstacles and other

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>
 /// Turns the active <see cref="NavMeshSurface"/>s and <see cref="NavMeshObstacle"/>s of a world into a

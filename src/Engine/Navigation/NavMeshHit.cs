@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>Result of <see cref="NavMesh.SamplePosition"/> and <see cref="NavMesh.Raycast"/>.</summary>
 public struct NavMeshHit

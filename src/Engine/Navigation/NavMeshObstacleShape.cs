@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>Shape of a <see cref="NavMeshObstacle"/>.</summary>
 public enum NavMeshObstacleShape

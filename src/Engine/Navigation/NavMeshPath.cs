@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>A path filled in by <see cref="NavMesh.CalculatePath"/>: its corners from start to end, on the ground.</summary>
 public sealed class NavMeshPath

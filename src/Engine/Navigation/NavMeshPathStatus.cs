@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>How far a computed path gets.</summary>
 public enum NavMeshPathStatus

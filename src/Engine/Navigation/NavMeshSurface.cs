@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>
 /// A walkable rectangle on the ground: <see cref="size"/> spans local X and Z around <see cref="center"/>,

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>
 /// The navigation of one world: the baked walkable grid, its path search and the agents, which it

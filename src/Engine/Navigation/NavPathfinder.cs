@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>
 /// Finds smoothed paths on a <see cref="NavGrid"/>: a straight line when it is clear, otherwise

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Navigation;
 
 /// <summary>
 /// Binary min-heap of search nodes for A*: lowest estimated total first, on ties the node nearer

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>A colour drawn between two colours for each particle; a single colour makes both ends equal.</summary>
 public readonly record struct ColorRange(Color min, Color max)

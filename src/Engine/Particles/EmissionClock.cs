@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>
 /// The time within a particle system's cycle, and how many particles the rate and the bursts ask for as it

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>A value drawn evenly between two bounds for each particle; a single number makes both bounds equal.</summary>
 public readonly record struct FloatRange(float min, float max)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>
 /// One live particle. Position and velocity are in the system's simulation space (world, or the emitter's

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>Where a new particle starts and which way it flies, in the emitter's local space.</summary>
 internal static class ParticleShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>
 /// Emits and moves particles: a rate over time and bursts within a cycle of <see cref="duration"/> seconds,

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>The volume particles start in and the direction they leave it.</summary>
 public enum ParticleSystemShapeType

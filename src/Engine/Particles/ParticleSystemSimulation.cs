@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>Moves every enabled particle system of a world on by one frame at <see cref="FrameStage.Particles"/>.</summary>
 public sealed class ParticleSystemSimulation : WorldSystem

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>Where live particles are kept.</summary>
 public enum ParticleSystemSimulationSpace

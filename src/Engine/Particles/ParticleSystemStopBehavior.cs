@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Particles;
 
 /// <summary>What stopping a particle system does to the particles already alive.</summary>
 public enum ParticleSystemStopBehavior

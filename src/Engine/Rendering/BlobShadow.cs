@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>A soft dark disc on the ground under the object, following it on X and Z.</summary>
 public sealed class BlobShadow : SceneDrawable<BlobShadow>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// The one bridge from the engine's left-handed space to the right-handed space of the graphics API:

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>A light: directional along the transform's forward axis, or a point light with a range.</summary>
 public sealed class Light : SceneDrawable<Light>

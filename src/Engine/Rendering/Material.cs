@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// Surface settings shared by every renderer that holds it: a colour, named colour properties such as

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>Colour tweens of a material; killed with <c>Tweens.Kill(material)</c>.</summary>
 public static class MaterialTweens

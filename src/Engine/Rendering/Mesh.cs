@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// Triangle geometry on the CPU. Front faces wind so that Cross(b - a, c - a) points out of the surface

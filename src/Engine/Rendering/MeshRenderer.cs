@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh with shared materials. Material 0 gives the surface; material 1, when present, is a tint

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>A half-line from an origin along a direction.</summary>
 public readonly record struct Ray(Vector3 origin, Vector3 direction)

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// What a world has to draw: the enabled cameras, renderers, lights, shadows and world-space texts and bars, the areas labels keep off, each in

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>A component that is listed in its world's <see cref="RenderScene"/> while it is active and enabled.</summary>
 public abstract class SceneDrawable<TSelf> : Behaviour where TSelf : SceneDrawable<TSelf>

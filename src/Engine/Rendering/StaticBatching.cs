@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// Merges the meshes of renderers that never move into as few meshes as their materials allow, so a level's

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// An RGBA8 image on the CPU, drawn by our own code. Call <see cref="Apply"/> after changing pixels so the

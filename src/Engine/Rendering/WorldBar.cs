@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// A fill bar pinned to a world point and drawn upright on the screen over the scene, filling from its left end,

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Rendering;
 
 /// <summary>
 /// A UI element that world labels and bars keep off while it is active: a tag whose place on the screen would meet

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Routines;
 
 /// <summary>
 /// A routine running on a host script. Nested routines run on the same handle's stack, so a parent

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Routines;
 
 /// <summary>Resumes the world's routines: once per frame after Update, and after each fixed step for fixed-step waits.</summary>
 public sealed class RoutineRunner

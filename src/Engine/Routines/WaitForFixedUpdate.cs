@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Routines;
 
 /// <summary>Yielded from a routine: resume after the next fixed step's physics.</summary>
 public sealed class WaitForFixedUpdate

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Routines;
 
 /// <summary>Yielded from a routine: resume after this many seconds of game time.</summary>
 public sealed class WaitForSeconds

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Routines;
 
 /// <summary>Yielded from a routine: resume in the first frame in which the condition holds.</summary>
 public sealed class WaitUntil

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Scenes;
 
 /// <summary>Progress of an asynchronous scene load or unload; done at a frame boundary.</summary>
 public sealed class AsyncOperation

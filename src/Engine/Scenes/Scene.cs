@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Scenes;
 
 /// <summary>A loaded (or loading) scene: its root objects in creation order.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Scenes;
 
 /// <summary>Static access to the current world's scenes.</summary>
 public static class SceneManager

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Scenes;
 
 /// <summary>
 /// The build list and the loaded scenes of a world. Loads and unloads are queued and carried out

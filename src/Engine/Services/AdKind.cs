@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>The three kinds of ad an ad network serves.</summary>
 public enum AdKind

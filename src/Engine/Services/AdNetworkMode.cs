@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>How the local ad network answers loads.</summary>
 public enum AdNetworkMode

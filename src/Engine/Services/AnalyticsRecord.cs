@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>
 /// One delivered analytics event: the game time it was sent at, the session, the service that took it,

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>
 /// A full-screen ad on the screen. An interstitial may be closed once <see cref="CloseAfter"/> seconds have

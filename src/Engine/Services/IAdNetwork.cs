@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>
 /// An ad mediation network as the game's ad wrapper sees it. Every event carries the kind and the ad unit

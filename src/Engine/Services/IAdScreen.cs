@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>What the player sees of a local ad network, and the controls that act on it.</summary>
 public interface IAdScreen

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>An event-analytics client: named events with properties.</summary>
 public interface IEventAnalytics

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>A progression-analytics client: start, complete and fail of named progressions.</summary>
 public interface IProgressionAnalytics

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>A social SDK, used only to report that the app was activated.</summary>
 public interface ISocialSdk

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>A service that moves on with game time; the world advances it once a frame, before the input stage.</summary>
 public interface ITimedService

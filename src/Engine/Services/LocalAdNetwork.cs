@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>
 /// An ad network that runs on the machine, in game time: initialisation completes after a short delay,

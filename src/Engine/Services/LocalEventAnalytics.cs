@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>The event-analytics client on the machine: events go to the analytics log as service "events".</summary>
 public sealed class LocalEventAnalytics : IEventAnalytics

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>The progression-analytics client on the machine: events go to the analytics log as service "progression".</summary>
 public sealed class LocalProgressionAnalytics : IProgressionAnalytics

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>The social SDK on the machine: an app activation goes to the analytics log as service "social".</summary>
 public sealed class LocalSocialSdk : ISocialSdk

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>The states a progression (a numbered level) is reported in.</summary>
 public enum ProgressionStatus

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Services;
 
 /// <summary>The outside services of one world (the ad network, the analytics clients), all local stand-ins unless given.</summary>
 public sealed class WorldServices

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Storage;
 
 /// <summary>
 /// Writes a file whole or not at all: into a temporary file, forced to the disk, then renamed into place.

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Storage;
 
 /// <summary>Static access to the current world's preferences.</summary>
 public static class PlayerPrefs

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Storage;
 
 /// <summary>The moments of one write of the preferences file, in order; a crash between any two leaves a whole file.</summary>
 public enum PreferencesWriteStep

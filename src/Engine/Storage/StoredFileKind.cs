@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Storage;
 
 /// <summary>What a path names, following links.</summary>
 internal enum StoredFileKind { Missing, Regular, Directory, Other }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Storage;
 
 /// <summary>
 /// Tells a regular file from a pipe, device or directory before it is opened: opening a pipe blocks and

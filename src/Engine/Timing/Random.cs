@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Timing;
 
 /// <summary>Static access to the current world's random source.</summary>
 public static class Random

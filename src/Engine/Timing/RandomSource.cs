@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.Timing;
 
 /// <summary>The world's one random source, seeded at start so runs repeat.</summary>
 [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "This is the world's one seeded source; everything else draws from it.")]

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// A pressable widget. A click (down and up over it) runs <see cref="onClick"/> while it is interactable

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// Root of a screen-space UI tree. Its rectangle is the 720 × 1280 reference area, scaled uniformly to

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// How the 720 × 1280 reference area of a canvas sits on a screen: one uniform scale and the offset of

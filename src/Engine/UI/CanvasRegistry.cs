@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The switched-on canvases of one world, kept for drawing and hit testing.</summary>
 internal sealed class CanvasRegistry

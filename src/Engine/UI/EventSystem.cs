@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// Sends the pointer (button 0) to the UI at the start of every frame: down, up, click, begin drag, drag

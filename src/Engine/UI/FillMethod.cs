@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>How a filled image reveals itself as its fill amount grows.</summary>
 public enum FillMethod

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// A visible UI element (image or text). Drawn every frame while active and enabled; with

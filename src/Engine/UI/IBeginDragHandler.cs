@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The held pointer moved past the drag threshold for the first time.</summary>
 public interface IBeginDragHandler : IEventSystemHandler

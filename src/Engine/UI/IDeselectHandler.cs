@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>Another element, or none, was pressed after this one was selected.</summary>
 public interface IDeselectHandler : IEventSystemHandler

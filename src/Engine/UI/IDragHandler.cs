@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The pointer moved while held, after the drag began on this element.</summary>
 public interface IDragHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The pointer was released after a drag that began on this element.</summary>
 public interface IEndDragHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The pointer went down and up over this same element.</summary>
 public interface IPointerClickHandler : IEventSystemHandler

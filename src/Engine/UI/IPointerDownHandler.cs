@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The pointer went down over this element (or a child without its own handler).</summary>
 public interface IPointerDownHandler : IEventSystemHandler

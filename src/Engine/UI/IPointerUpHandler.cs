@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The pointer that went down over this element was released, wherever it is now.</summary>
 public interface IPointerUpHandler : IEventSystemHandler

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>This element became the selected one (pressed).</summary>
 public interface ISelectHandler : IEventSystemHandler

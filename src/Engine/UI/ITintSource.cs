@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>A widget that tints its target graphic by its state.</summary>
 internal interface ITintSource

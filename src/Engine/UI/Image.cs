@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>A coloured, optionally textured rectangle: plain, sliced (rounded panels) or partly filled (bars, timers).</summary>
 public sealed class Image : Graphic

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>Turns an image into triangles in its own frame: the part of the rectangle that is visible, with sprite positions.</summary>
 public static class ImageGeometry

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>Which typed characters an input field accepts.</summary>
 public enum InputContentType

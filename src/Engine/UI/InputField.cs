@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// A one-line text entry. Pressing it starts editing; while editing, the characters typed each frame

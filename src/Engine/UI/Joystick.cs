@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// A floating on-screen joystick. Its own rectangle is the touch area; where the pointer goes down the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The shaping shared by pointer and stick input of a joystick.</summary>
 public static class JoystickMath

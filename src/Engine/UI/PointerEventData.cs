@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>The state of the pointer given to UI handlers. Positions are screen pixels, origin bottom left.</summary>
 public sealed class PointerEventData

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>An axis-aligned rectangle: position of its lower-left corner and its size (y grows upwards).</summary>
 public readonly record struct Rect(float x, float y, float width, float height)

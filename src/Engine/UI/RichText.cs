@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// Reads the little markup UI texts use: &lt;b&gt;…&lt;/b&gt; and &lt;color=#RRGGBB&gt;…&lt;/color&gt; (also #RRGGBBAA),

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>A region of a texture drawn by images, with optional borders that stay unstretched when sliced.</summary>
 public sealed class Sprite

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// A text widget: lines wrap at the rectangle's width; with best fit the size shrinks (down to

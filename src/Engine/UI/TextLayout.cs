@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// Breaks text runs into lines that fit a width, word by word (a word wider than the line gets a line of

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>A list of listeners a widget calls, in the order they were added, when something happens to it; code may call <see cref="Invoke"/> too.</summary>
 public sealed class UiEvent

@@ -1,4 +1,4 @@
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>A list of listeners taking one value, called in the order they were added.</summary>
 public sealed class UiEvent<T>

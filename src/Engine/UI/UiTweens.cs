@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>One-line tweens of UI values; each has the widget as its target, so killing by the widget stops it.</summary>
 public static class UiTweens

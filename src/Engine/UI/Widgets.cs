@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>Makers for UI elements: a rect placed by its centre at an anchor of its parent, and the widgets on it.</summary>
 public static class Widgets

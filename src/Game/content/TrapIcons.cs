@@ -1,4 +1,4 @@
-using static SlayerCamp.Engine.SdfShapes;
+using static SlayerCamp.Engine.UI.SdfShapes;
 
 namespace SlayerCamp.Game;
 

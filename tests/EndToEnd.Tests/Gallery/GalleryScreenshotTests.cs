@@ -1,9 +1,8 @@
 using SlayerCamp.TestSupport;
 using System.Numerics;
 using SlayerCamp.App.Gallery;
-using SlayerCamp.Engine;
 using SlayerCamp.Engine.Raylib;
-using EngineColor = SlayerCamp.Engine.Color;
+using EngineColor = SlayerCamp.Engine.Mathematics.Color;
 
 namespace EndToEnd.Tests.Gallery;
 

@@ -1,4 +1,3 @@
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Animation;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Core;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Hosting;
 

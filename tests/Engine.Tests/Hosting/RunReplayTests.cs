@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
-using SlayerCamp.Engine;
-using Keys = SlayerCamp.Engine.Input;
+using Keys = SlayerCamp.Engine.Device.Input;
 
 namespace Engine.Tests.Hosting;
 
@@ -23,7 +22,7 @@ public sealed class RunReplayTests : IDisposable
             if (Keys.GetKeyDown(KeyCode.Space))
             {
                 var ball = new GameObject("ball");
-                ball.transform.position = transform.position + new Vector3(SlayerCamp.Engine.Random.Range(-1f, 1f), 3f, 0f);
+                ball.transform.position = transform.position + new Vector3(SlayerCamp.Engine.Timing.Random.Range(-1f, 1f), 3f, 0f);
                 ball.AddComponent<SphereCollider>().radius = 0.3f;
                 ball.AddComponent<Rigidbody>();
             }

@@ -1,6 +1,5 @@
 using System.Numerics;
-using SlayerCamp.Engine;
-using Keys = SlayerCamp.Engine.Input;
+using Keys = SlayerCamp.Engine.Device.Input;
 
 namespace Engine.Tests.Input;
 

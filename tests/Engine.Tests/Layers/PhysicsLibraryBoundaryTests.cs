@@ -1,7 +1,7 @@
 namespace Engine.Tests.Layers;
 
 /// <summary>
-/// Jitter2 is an implementation detail of the physics folder: the rest of the engine talks to the
+/// Jitter2 is an implementation detail of the physics folder (Dynamics): the rest of the engine talks to the
 /// physics through our own components, so the library can change without touching them.
 /// </summary>
 public class PhysicsLibraryBoundaryTests
@@ -9,8 +9,8 @@ public class PhysicsLibraryBoundaryTests
     [Fact]
     public void Only_the_physics_folder_names_the_physics_library()
     {
-        var engine = Path.Combine(RepositoryRoot(), "src", "Engine");
-        var physics = Path.Combine(engine, "Physics") + Path.DirectorySeparatorChar;
+        var engine = RepositorySource.Engine;
+        var physics = Path.Combine(engine, "Dynamics") + Path.DirectorySeparatorChar;
         var offenders = Directory.EnumerateFiles(engine, "*.cs", SearchOption.AllDirectories)
             .Where(f => !IsBuildOutput(engine, f) && !f.StartsWith(physics, StringComparison.Ordinal))
             .Where(f => File.ReadAllText(f).Contains("Jitter2", StringComparison.Ordinal))
@@ -24,7 +24,7 @@ public class PhysicsLibraryBoundaryTests
     public void The_check_sees_the_engine_sources()
     {
         // Guards the test above against passing on an empty or wrong folder.
-        var physics = Path.Combine(RepositoryRoot(), "src", "Engine", "Physics");
+        var physics = Path.Combine(RepositorySource.Root, "src", "Engine", "Dynamics");
         Assert.Contains(Directory.EnumerateFiles(physics, "*.cs"), f => File.ReadAllText(f).Contains("Jitter2", StringComparison.Ordinal));
     }
 
@@ -32,12 +32,5 @@ public class PhysicsLibraryBoundaryTests
     {
         var first = Path.GetRelativePath(root, file).Split(Path.DirectorySeparatorChar)[0];
         return first is "obj" or "bin";
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "SlayerCamp.slnx"))) return dir.FullName;
-        throw new InvalidOperationException("The repository root (SlayerCamp.slnx) is not above the test's folder.");
     }
 }

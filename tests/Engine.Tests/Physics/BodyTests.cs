@@ -1,5 +1,4 @@
 using System.Numerics;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Physics;
 
@@ -51,12 +50,12 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void ChangedGravityApplies()
     {
-        SlayerCamp.Engine.Physics.gravity = new Vector3(0f, 0f, 5f);
+        SlayerCamp.Engine.Dynamics.Physics.gravity = new Vector3(0f, 0f, 5f);
         var body = PhysicsFixture.Ball("ball", Vector3.Zero, 0.5f).AddComponent<Rigidbody>();
 
         _f.RunSteps(50);
 
-        Assert.Equal(new Vector3(0f, 0f, 5f), SlayerCamp.Engine.Physics.gravity);
+        Assert.Equal(new Vector3(0f, 0f, 5f), SlayerCamp.Engine.Dynamics.Physics.gravity);
         Assert.InRange(body.velocity.Z, 4.89f, 5.01f);
     }
 

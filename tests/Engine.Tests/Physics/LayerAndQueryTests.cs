@@ -1,5 +1,4 @@
 using System.Numerics;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Physics;
 
@@ -25,7 +24,7 @@ public sealed class LayerAndQueryTests : IDisposable
     [InlineData(true, false)]
     public void IgnoredLayersNeitherBlockNorTrigger(bool ignore, bool expectContact)
     {
-        SlayerCamp.Engine.Physics.IgnoreLayerCollision(Ghost, Ground, ignore);
+        SlayerCamp.Engine.Dynamics.Physics.IgnoreLayerCollision(Ghost, Ground, ignore);
         var ground = PhysicsFixture.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f));
         ground.layer = Ground;
         var sensor = PhysicsFixture.Box("sensor", new Vector3(0f, 1.5f, 0f), new Vector3(4f, 1f, 4f), trigger: true);
@@ -37,7 +36,7 @@ public sealed class LayerAndQueryTests : IDisposable
 
         _f.RunSteps(100);
 
-        Assert.Equal(ignore, SlayerCamp.Engine.Physics.GetIgnoreLayerCollision(Ground, Ghost));
+        Assert.Equal(ignore, SlayerCamp.Engine.Dynamics.Physics.GetIgnoreLayerCollision(Ground, Ghost));
         Assert.Equal(expectContact, ball.transform.position.Y > 0f);
         Assert.Equal(expectContact ? 1 : 0, count.enters);
     }
@@ -45,11 +44,11 @@ public sealed class LayerAndQueryTests : IDisposable
     [Fact]
     public void IgnoringOnePairLeavesTheOthers()
     {
-        SlayerCamp.Engine.Physics.IgnoreLayerCollision(Ghost, Ground);
+        SlayerCamp.Engine.Dynamics.Physics.IgnoreLayerCollision(Ghost, Ground);
 
-        Assert.True(SlayerCamp.Engine.Physics.GetIgnoreLayerCollision(Ground, Ghost));
-        Assert.False(SlayerCamp.Engine.Physics.GetIgnoreLayerCollision(Ghost, Other));
-        Assert.False(SlayerCamp.Engine.Physics.GetIgnoreLayerCollision(Ground, Ground));
+        Assert.True(SlayerCamp.Engine.Dynamics.Physics.GetIgnoreLayerCollision(Ground, Ghost));
+        Assert.False(SlayerCamp.Engine.Dynamics.Physics.GetIgnoreLayerCollision(Ghost, Other));
+        Assert.False(SlayerCamp.Engine.Dynamics.Physics.GetIgnoreLayerCollision(Ground, Ground));
     }
 
     public static TheoryData<string, int, bool, string?> RayCases => new()
@@ -69,7 +68,7 @@ public sealed class LayerAndQueryTests : IDisposable
         PhysicsFixture.Ball("trigger", new Vector3(0f, 0f, 3f), 0.5f, trigger: true).layer = Other;
         PhysicsFixture.Box("crate", new Vector3(0f, 0f, 8f), Vector3.One).layer = Ghost;
 
-        var hit = SlayerCamp.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var info, 20f, mask, triggers);
+        var hit = SlayerCamp.Engine.Dynamics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var info, 20f, mask, triggers);
 
         Assert.Equal(expected, hit ? info.collider.name : null);
         if (expected == "wall")
@@ -88,7 +87,7 @@ public sealed class LayerAndQueryTests : IDisposable
     {
         PhysicsFixture.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(4f, 4f, 1f));
 
-        Assert.Equal(hits, SlayerCamp.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, length));
+        Assert.Equal(hits, SlayerCamp.Engine.Dynamics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, length));
     }
 
     [Fact]
@@ -98,7 +97,7 @@ public sealed class LayerAndQueryTests : IDisposable
         _f.RunSteps(1);
         wall.transform.position = new Vector3(0f, 0f, 2f);
 
-        Assert.True(SlayerCamp.Engine.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 20f));
+        Assert.True(SlayerCamp.Engine.Dynamics.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 20f));
         Assert.Equal(1.5f, hit.distance, 3);
     }
 
@@ -112,8 +111,8 @@ public sealed class LayerAndQueryTests : IDisposable
         var corner = PhysicsFixture.Box("corner", new Vector3(2.4f, 2.4f, 0f), Vector3.One);
         corner.layer = Ground;
 
-        var all = SlayerCamp.Engine.Physics.OverlapSphere(Vector3.Zero, 2.5f);
-        var ground = SlayerCamp.Engine.Physics.OverlapSphere(Vector3.Zero, 2.5f, LayerMask.GetMask(Ground));
+        var all = SlayerCamp.Engine.Dynamics.Physics.OverlapSphere(Vector3.Zero, 2.5f);
+        var ground = SlayerCamp.Engine.Dynamics.Physics.OverlapSphere(Vector3.Zero, 2.5f, LayerMask.GetMask(Ground));
 
         Assert.Equal(new[] { "near box", "near ball" }, all.Select(c => c.name));
         Assert.Equal(new[] { "near box" }, ground.Select(c => c.name));

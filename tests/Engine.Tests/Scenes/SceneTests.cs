@@ -1,5 +1,4 @@
 using Engine.Tests.Core;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Scenes;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Storage;
 

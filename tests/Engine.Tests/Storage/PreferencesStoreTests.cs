@@ -1,5 +1,4 @@
 using System.Text.Json;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Storage;
 

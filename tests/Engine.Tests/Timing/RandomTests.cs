@@ -1,4 +1,3 @@
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Timing;
 
@@ -50,7 +49,7 @@ public sealed class RandomTests
         List<int> Run()
         {
             using var host = new HeadlessHost(new WorldOptions { Seed = 99 });
-            return Enumerable.Range(0, 20).Select(_ => SlayerCamp.Engine.Random.Range(0, 1_000_000)).ToList();
+            return Enumerable.Range(0, 20).Select(_ => SlayerCamp.Engine.Timing.Random.Range(0, 1_000_000)).ToList();
         }
         Assert.Equal(Run(), Run());
     }

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace Game.Tests.Flow;

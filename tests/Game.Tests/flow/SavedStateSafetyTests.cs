@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace Game.Tests.Flow;

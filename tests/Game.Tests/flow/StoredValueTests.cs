@@ -1,4 +1,3 @@
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace Game.Tests.Flow;

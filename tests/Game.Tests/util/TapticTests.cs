@@ -1,5 +1,4 @@
 using Game.Tests.Flow;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace Game.Tests.Util;

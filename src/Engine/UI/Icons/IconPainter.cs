@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>Paints layers of distance shapes into a square texture with smooth edges, bottom layer first.</summary>
 public sealed class IconPainter

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static SlayerCamp.Engine.SdfShapes;
+using static SlayerCamp.Engine.UI.SdfShapes;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>
 /// The UI's pictures, drawn by code on first use and shared afterwards. White ones (panel, circle, ring,

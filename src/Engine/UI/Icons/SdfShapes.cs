@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SlayerCamp.Engine;
+namespace SlayerCamp.Engine.UI;
 
 /// <summary>Basic shapes and their combinations for drawing icons in code.</summary>
 public static class SdfShapes
