@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using SlayerCamp.Engine;
 using SlayerCamp.Game;
 
 namespace Bench;

@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using SlayerCamp.App;
-using SlayerCamp.Engine;
 using SlayerCamp.TestSupport;
 
 namespace EndToEnd.Tests;

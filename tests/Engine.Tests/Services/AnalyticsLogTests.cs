@@ -1,5 +1,3 @@
-using SlayerCamp.Engine;
-
 namespace Engine.Tests.Services;
 
 /// <summary>The analytics log on disk: batched writes, the line format, the cap and rotation, and a cut-short line.</summary>

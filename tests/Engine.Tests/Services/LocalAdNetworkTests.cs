@@ -1,5 +1,3 @@
-using SlayerCamp.Engine;
-
 namespace Engine.Tests.Services;
 
 /// <summary>The local ad network, advanced by hand in game time.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SlayerCamp.Engine;
 
 namespace Engine.Tests.Services;
 
