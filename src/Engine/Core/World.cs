@@ -1,26 +1,8 @@
 namespace SlayerCamp.Engine.Core;
 
-/// <summary>Settings of a new world.</summary>
-public sealed record WorldOptions
-{
-    /// <summary>Scene builders by build index; index 0 is the persistent scene. Empty by default.</summary>
-    public IReadOnlyList<SceneDefinition> BuildList { get; init; } = Array.Empty<SceneDefinition>();
-    /// <summary>Seed of the world's random source: the same seed, options and input give the same run.</summary>
-    public int Seed { get; init; }
-    /// <summary>The preferences store to use; null gives an in-memory store that writes nothing to disk.</summary>
-    public PreferencesStore? Preferences { get; init; }
-    /// <summary>Width of the drawing surface in pixels.</summary>
-    public int ScreenWidth { get; init; } = 540;
-    /// <summary>Height of the drawing surface in pixels.</summary>
-    public int ScreenHeight { get; init; } = 960;
-
-    /// <summary>Let script exceptions escape instead of logging them (tests).</summary>
-    public bool RethrowScriptErrors { get; init; }
-}
-
 /// <summary>
 /// One running game: its scenes, objects, clock, random source, input, log and services. Frame order:
-/// input (fed by the host) → finished scene operations → Start → input handling → fixed steps (FixedUpdate, physics,
+/// input (fed by the host) → services (ad network, analytics batches) → finished scene operations → Start → input handling → fixed steps (FixedUpdate, physics,
 /// fixed-step routines) → Update → navigation → routines → tweens → animation → particles →
 /// LateUpdate → cameras → destruction → preferences flush.
 /// </summary>
@@ -37,6 +19,7 @@ public sealed class World : IDisposable
     private readonly GameObjectlessContext _systemContext = new();
     private double _fixedAccumulator;
     private bool _objectsDirty;
+    private readonly Action _advanceServices;
 
     /// <summary>Creates a world with the given options (defaults when null): an empty loaded-scene list, a fresh clock, input and log, and the build list ready to load.</summary>
     public World(WorldOptions? options = null)
@@ -54,6 +37,8 @@ public sealed class World : IDisposable
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         RethrowScriptErrors = options.RethrowScriptErrors;
+        Services = new WorldServices(options);
+        _advanceServices = () => Services.Advance(Clock.Now);
     }
 
     /// <summary>The world entered on this thread and not yet left.</summary>
@@ -94,6 +79,8 @@ public sealed class World : IDisposable
     public RoutineRunner Routines { get; }
     /// <summary>The key-value store of the player's saved settings and progress.</summary>
     public PreferencesStore Preferences { get; }
+    /// <summary>The outside services (ad network, analytics clients); advanced each frame just before the input stage.</summary>
+    public WorldServices Services { get; }
     internal Lifecycle Lifecycle { get; }
     /// <summary>Whether script exceptions escape the frame instead of being logged (tests).</summary>
     public bool RethrowScriptErrors { get; }
@@ -186,6 +173,9 @@ public sealed class World : IDisposable
         clock.FrameDeltaTime = deltaTime;
         clock.DeltaTime = deltaTime;
         clock.Now += deltaTime;
+        Lifecycle.Guard(_systemContext, _advanceServices);
+        // A full-screen ad or panel of the services covers the game: the game below hears no keys and no stick.
+        Input.Blocked = Services.AdScreen?.CoversScreen == true;
 
         Lifecycle.CompactLists();
         Scenes.ProcessQueue();
@@ -243,7 +233,11 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Writes pending preferences; call when the game stops.</summary>
-    public void Shutdown() => Preferences.Flush();
+    public void Shutdown()
+    {
+        Services.Shutdown();
+        Preferences.Flush();
+    }
 
     /// <summary>Flushes preferences, disposes the services and, if this world is current, leaves no world current.</summary>
     public void Dispose()

@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The UI that lives for the whole game: the touch surface with the movement joystick over the lower
-/// part of the screen, the head-up line with level and coins, and the rage vignette.
+/// part of the screen, the head-up line with level and coins (its level plate, held, opens the mediation debugger), the rage vignette and the ads.
 /// </summary>
 public static class PersistentUi
 {
@@ -24,6 +24,7 @@ public static class PersistentUi
         menu.settingsUI = Settings(window);
         Curtain(window);
         BetweenLevelsUi.Create(menu, window);
+        AdUi.Create();
         SaveNoticeUi.Create();
     }
 
@@ -48,6 +49,9 @@ public static class PersistentUi
     private static void Hud(MenuUI menu, Transform parent)
     {
         var levelPlate = Plate("LevelPlate", parent, anchor: new Vector2(0, 1), width: 230);
+        // Holding the level plate opens the ad network's mediation debugger, so the plate catches the pointer.
+        levelPlate.GetComponent<Image>()!.raycastTarget = true;
+        levelPlate.gameObject.AddComponent<MediationDebuggerEnabler>();
         menu.levelUI = levelPlate.gameObject.AddComponent<LevelUI>();
         menu.levelUI.levelText = UiParts.Text(Widgets.Stretched("Level", levelPlate.transform), "", 34, Color.white);
         var restart = UiParts.Button("Restart", parent, new Vector2(0, 1), RestartSize, "Restart", Palette.HudPlate, null);

@@ -52,6 +52,7 @@ public sealed class MenuHandOffTests
         Assert.Equal(0, SLS.Data.Game.Level.Value);
         f.Run.Seconds(2.6f);
         f.Run.Click(menu.skinUI._continiue);
+        f.Run.CloseAd();
         f.Run.Seconds(0.5f);
         Assert.Equal(1, SLS.Data.Game.Level.Value);
         Assert.True(menu.MetaVisible);

@@ -12,10 +12,20 @@ public sealed class BotLoopTests
         var earned = new List<int>();
         var metaShown = 0;
         var multiplied = 0;
+        var rewards = new List<(int Paid, int Expected)>();
         game.Read(() =>
         {
             GameC.Instance.OnLevelEnd += win => earned.Add(win ? CoinControler.Instance.GetCoin : 0);
-            MenuUI.Instance.winUI!._multiplyButton.GetComponent<Button>()!.onClick.AddListener(() => multiplied++);
+            var win = MenuUI.Instance.winUI!;
+            win._multiplyButton.GetComponent<Button>()!.onClick.AddListener(() => multiplied++);
+            // Coins that arrive while the win panel is up are the video claim's reward.
+            var before = SLS.Data.Game.Coins.Value;
+            SLS.Data.Game.Coins.OnValueChanged += total =>
+            {
+                if (win.content.activeSelf && LevelComtroler.HasInstance && LevelComtroler.Instance.isEnd)
+                    rewards.Add((total - before, CoinControler.Instance.GetCoin * win.mult));
+                before = total;
+            };
             return 0;
         });
         var wasMeta = false;
@@ -33,8 +43,10 @@ public sealed class BotLoopTests
         Assert.Equal(3, multiplied);
         game.Read(() =>
         {
-            // No video is ready in this build: claims pay nothing, so the total is the levels' own coins.
-            Assert.Equal(earned.Sum(), SLS.Data.Game.Coins.Value);
+            // The bot claims by video on odd counters: one claim in three wins, paying the level's coins times the multiplier.
+            var (paid, expected) = Assert.Single(rewards);
+            Assert.Equal(expected, paid);
+            Assert.Equal(earned.Sum() + paid, SLS.Data.Game.Coins.Value);
             // Three showings of the skin progress at 25 points each, short of the first unlock.
             Assert.Equal(75, SLS.Data.Skins.CurrentItemProgres.Value);
             Assert.False(SLS.Data.Skins.OpenSkins[1]);

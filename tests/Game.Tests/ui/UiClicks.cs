@@ -12,4 +12,16 @@ public static class UiClicks
         input.ReleasePointer();
         run.Frame();
     }
+
+    /// <summary>Closes whatever full-screen ad is up, with the key a player would press, once it can be closed.</summary>
+    public static void CloseAd(this FrameDriver run)
+    {
+        var closer = new AdCloser();
+        run.Until(() =>
+        {
+            closer.Drive(run.World);
+            return run.World.Services.AdScreen?.Showing is null;
+        }, 60 * 60, "the ad to close");
+        run.Frames(2);
+    }
 }

@@ -132,15 +132,18 @@ public sealed class WinPanelTests : PersistentSceneTest
     }
 
     [Fact]
-    public void WithNoVideoReadyTheClaimChangesNothing()
+    public void ClaimingWithAVideoPaysTheMultipliedCoinsOpensSkinProgressAndClosesThePanel()
     {
-        LevelCoins(10);
+        LevelCoins(37);
+        _f.Run.Until(() => AppLovinHelper.Rewarded?.IsReady() == true, 60 * 30, "a rewarded video to load");
         Open();
+        Win._arrow.transform.localRotation = Quat.Euler(new Vector3(0, 0, 35f));
         Win.MusltiplyCoin();
         Win.AddReward();
+        _f.Run.CloseAd();
+        Assert.Equal(37 + 111, SLS.Data.Game.Coins.Value);
+        Assert.True(MenuUI.Instance.skinUI!.content.activeSelf);
         _f.Run.Seconds(0.5f);
-        Assert.True(Win.content.activeSelf);
-        Assert.Equal(10, SLS.Data.Game.Coins.Value);
-        Assert.Equal(0, SLS.Data.Game.Level.Value);
+        Assert.False(Win.content.activeSelf);
     }
 }
