@@ -5,7 +5,7 @@ using SlayerCamp.Game;
 namespace SlayerCamp.App;
 
 /// <summary>
-/// One run of the game in this process: the build list, the preferences (the data directory's, or in memory
+/// One run of the game in this process: the build list, the preferences and the analytics log (the data directory's, or in memory
 /// when there is none), the game log, the booted world with the level asked for, the printed level ends,
 /// an optional bot, an optional frame hook (--record, --replay), and the frame driver that steps it. The world is entered on the thread that starts the
 /// session until the session is disposed, so a session is played on that one thread. The command line, the benchmarks and the end-to-end
@@ -37,6 +37,8 @@ public sealed class GameSession : IDisposable
             BuildList = buildList,
             Seed = _options.Seed,
             Preferences = preferences,
+            AdMode = _options.Ads,
+            Analytics = _options.DataDir is { } analyticsDir ? AnalyticsLog.Open(analyticsDir) : null,
             ScreenWidth = _options.WindowWidth,
             ScreenHeight = _options.WindowHeight,
         });

@@ -19,6 +19,8 @@ public sealed record Options
     public bool Autoplay { get; init; }
     public bool Idle { get; init; }
     public bool Help { get; init; }
+    public AdNetworkMode Ads { get; init; }
+    public bool Report { get; init; }
     public string? RecordFile { get; init; }
     public string? ReplayFile { get; init; }
 
@@ -44,6 +46,8 @@ public sealed record Options
           --level N                start at level counter N (0 to {MaxLevel})
           --autoplay               a bot plays the Slayer
           --idle                   a bot walks the Slayer out of the camp, then leaves the controls alone
+          --ads MODE               how the local ad network fills: fill (default), none, flaky or off
+          --report                 print the analytics report of the data directory and exit
           --record FILE            keep the seed, options, starting save and every frame's input in FILE
           --replay FILE            play FILE back into a temporary data folder (with --headless, or a screenshot)
           --help, -h               show this text
@@ -85,6 +89,8 @@ public sealed record Options
                     "--level" => o with { Level = Number(0, MaxLevel) },
                     "--autoplay" => o with { Autoplay = true },
                     "--idle" => o with { Idle = true },
+                    "--ads" => o with { Ads = AdMode(arg, Value()) },
+                    "--report" => o with { Report = true },
                     "--record" => o with { RecordFile = FileName(arg, Value()) },
                     "--replay" => o with { ReplayFile = NonEmpty(arg, Value()) },
                     _ => throw new OptionException($"unknown option '{arg}'"),
@@ -95,6 +101,8 @@ public sealed record Options
                 return (null, e.Message);
             }
         }
+        if (o.Report && o with { Report = false, DataDir = null } != new Options())
+            return (null, "--report takes no option but --data-dir");
         if (o.Autoplay && o.Idle) return (null, "--autoplay and --idle exclude each other");
         if (o.Headless && o.ScreenshotFile is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Gallery) return (null, "--gallery needs the window (drop --headless)");
@@ -115,19 +123,30 @@ public sealed record Options
         if (Autoplay) args.Add("--autoplay");
         if (Idle) args.Add("--idle");
         if (Dev) args.Add("--dev");
+        // How the ads fill changes what the player meets, so a replay must fill them the same way.
+        if (Ads != AdNetworkMode.Fill) args.AddRange(["--ads", Ads.ToString().ToLowerInvariant()]);
         args.AddRange(["--window", FormattableString.Invariant($"{WindowWidth}x{WindowHeight}")]);
         return args;
     }
 
     /// <summary>Whether these options hold only what <see cref="RunArguments"/> writes.</summary>
     public bool HoldsOnlyRunArguments() =>
-        this with { Level = null, Autoplay = false, Idle = false, Dev = false, WindowWidth = new Options().WindowWidth, WindowHeight = new Options().WindowHeight } == new Options();
+        this with { Level = null, Autoplay = false, Idle = false, Dev = false, Ads = AdNetworkMode.Fill, WindowWidth = new Options().WindowWidth, WindowHeight = new Options().WindowHeight } == new Options();
 
     private static string NonEmpty(string arg, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"{arg} needs a non-empty value") : value;
 
     private static string FileName(string arg, string value) =>
         Path.GetFileName(NonEmpty(arg, value)).Length == 0 ? throw new OptionException($"{arg} needs a file name, not the folder '{value}'") : value;
+
+    private static AdNetworkMode AdMode(string arg, string value) => value switch
+    {
+        "fill" => AdNetworkMode.Fill,
+        "none" => AdNetworkMode.None,
+        "flaky" => AdNetworkMode.Flaky,
+        "off" => AdNetworkMode.Off,
+        _ => throw new OptionException($"{arg} needs one of fill, none, flaky or off, not '{value}'"),
+    };
 
     private static Options WithWindow(Options o, string arg, string value)
     {

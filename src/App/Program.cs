@@ -24,6 +24,7 @@ public static class Program
         var setup = new GameSessionSetup { Options = options, Output = output, Errors = errors, SaveStepReached = saveStepReached };
         if (options.ReplayFile is { } replay) return RunRecords.Replay(setup, replay);
         setup = setup with { Options = options with { DataDir = options.DataDir ?? DataDirectory.Default() } };
+        if (options.Report) return AnalyticsReport.Print(setup.Options.DataDir!, output, errors);
         return options.RecordFile is { } record ? RunRecords.Record(setup, record) : Play(setup);
     }
 

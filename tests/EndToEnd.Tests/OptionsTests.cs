@@ -30,6 +30,9 @@ public sealed class OptionsTests
     [InlineData("--screenshot-frame 90 comes after the last frame (--frames 89)", "--screenshot", "a.png", "--screenshot-frame", "90", "--frames", "89")]
     [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
     [InlineData("--autoplay and --idle exclude each other", "--autoplay", "--idle")]
+    [InlineData("--ads needs one of fill, none, flaky or off, not 'some'", "--ads", "some")]
+    [InlineData("--ads needs a value", "--ads")]
+    [InlineData("--report takes no option but --data-dir", "--report", "--headless")]
     [InlineData("--record needs a value", "--record")]
     [InlineData("--record needs a file name, not the folder 'runs/'", "--record", "runs/")]
     [InlineData("--replay needs a non-empty value", "--replay", "")]
@@ -59,6 +62,10 @@ public sealed class OptionsTests
     [InlineData("--level", "7")]
     [InlineData("--dev", "--window", "100x8192", "--autoplay")]
     [InlineData("--idle", "--level", "0")]
+    [InlineData("--ads", "none")]
+    [InlineData("--ads", "flaky", "--autoplay")]
+    [InlineData("--ads", "off")]
+    [InlineData("--ads", "fill")]
     public void TheRunArgumentsOfARecordParseBackToTheSameRun(params string[] args)
     {
         var (options, _) = Options.Parse([.. args, "--seed", "9", "--headless", "--data-dir", "d", "--frames", "5"]);

@@ -2,7 +2,7 @@ namespace SlayerCamp.Engine.Core;
 
 /// <summary>
 /// One running game: its scenes, objects, clock, random source, input, log and services. Frame order:
-/// input (fed by the host) → finished scene operations → Start → input handling → fixed steps (FixedUpdate, physics,
+/// input (fed by the host) → services (ad network, analytics batches) → finished scene operations → Start → input handling → fixed steps (FixedUpdate, physics,
 /// fixed-step routines) → Update → navigation → routines → tweens → animation → particles →
 /// LateUpdate → cameras → destruction → preferences flush.
 /// </summary>
@@ -19,6 +19,7 @@ public sealed class World : IDisposable
     private readonly GameObjectlessContext _systemContext = new();
     private double _fixedAccumulator;
     private bool _objectsDirty;
+    private readonly Action _advanceServices;
 
     /// <summary>Creates a world with the given options (defaults when null): an empty loaded-scene list, a fresh clock, input and log, and the build list ready to load.</summary>
     public World(WorldOptions? options = null)
@@ -36,6 +37,8 @@ public sealed class World : IDisposable
         ScreenWidth = options.ScreenWidth;
         ScreenHeight = options.ScreenHeight;
         RethrowScriptErrors = options.RethrowScriptErrors;
+        Services = new WorldServices(options);
+        _advanceServices = () => Services.Advance(Clock.Now);
     }
 
     /// <summary>The world entered on this thread and not yet left.</summary>
@@ -76,6 +79,8 @@ public sealed class World : IDisposable
     public RoutineRunner Routines { get; }
     /// <summary>The key-value store of the player's saved settings and progress.</summary>
     public PreferencesStore Preferences { get; }
+    /// <summary>The outside services (ad network, analytics clients); advanced each frame just before the input stage.</summary>
+    public WorldServices Services { get; }
     internal Lifecycle Lifecycle { get; }
     /// <summary>Whether script exceptions escape the frame instead of being logged (tests).</summary>
     public bool RethrowScriptErrors { get; }
@@ -168,6 +173,9 @@ public sealed class World : IDisposable
         clock.FrameDeltaTime = deltaTime;
         clock.DeltaTime = deltaTime;
         clock.Now += deltaTime;
+        Lifecycle.Guard(_systemContext, _advanceServices);
+        // A full-screen ad or panel of the services covers the game: the game below hears no keys and no stick.
+        Input.Blocked = Services.AdScreen?.CoversScreen == true;
 
         Lifecycle.CompactLists();
         Scenes.ProcessQueue();
@@ -225,7 +233,11 @@ public sealed class World : IDisposable
     }
 
     /// <summary>Writes pending preferences; call when the game stops.</summary>
-    public void Shutdown() => Preferences.Flush();
+    public void Shutdown()
+    {
+        Services.Shutdown();
+        Preferences.Flush();
+    }
 
     /// <summary>Flushes preferences, disposes the services and, if this world is current, leaves no world current.</summary>
     public void Dispose()

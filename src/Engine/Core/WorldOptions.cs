@@ -16,4 +16,13 @@ public sealed record WorldOptions
 
     /// <summary>Let script exceptions escape instead of logging them (tests).</summary>
     public bool RethrowScriptErrors { get; init; }
+
+    /// <summary>How the local ad network fills, when no other network is given.</summary>
+    public AdNetworkMode AdMode { get; init; }
+
+    /// <summary>The ad network; the local stand-in in <see cref="AdMode"/> when null.</summary>
+    public IAdNetwork? Ads { get; init; }
+
+    /// <summary>Where analytics events go; kept in memory when null.</summary>
+    public AnalyticsLog? Analytics { get; init; }
 }

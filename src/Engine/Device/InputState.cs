@@ -15,11 +15,24 @@ public sealed class InputState
     private readonly bool[] _buttonDown = new bool[InputFrame.ButtonCount];
     private readonly bool[] _buttonUp = new bool[InputFrame.ButtonCount];
 
+    private Vector2 _stick;
+
     /// <summary>Where the pointer is, in screen pixels from the bottom left.</summary>
     public Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Left stick of a gamepad (or the arrow keys), each axis in [-1, 1], +Y forward.</summary>
-    public Vector2 Stick { get; set; }
+    /// <summary>Left stick of a gamepad (or the arrow keys), each axis in [-1, 1], +Y forward; zero while <see cref="Blocked"/>.</summary>
+    public Vector2 Stick
+    {
+        get => Blocked ? Vector2.Zero : _stick;
+        set => _stick = value;
+    }
+
+    /// <summary>
+    /// Set by the world while something covers the game (a full-screen ad): keys and the stick then read as
+    /// idle. The pointer still reaches the UI, where the covering widgets catch it; the cover itself reads
+    /// its keys through <see cref="GetKeyDownPastBlock"/>.
+    /// </summary>
+    public bool Blocked { get; internal set; }
 
     /// <summary>Characters typed this frame.</summary>
     public string TypedText { get; private set; } = "";
@@ -58,12 +71,15 @@ public sealed class InputState
         _buttonUp[button] = true;
     }
 
-    /// <summary>Whether the key is held this frame.</summary>
-    public bool GetKey(KeyCode key) => _held.Contains(key);
-    /// <summary>Whether the key went down this frame.</summary>
-    public bool GetKeyDown(KeyCode key) => _down.Contains(key);
-    /// <summary>Whether the key came up this frame.</summary>
-    public bool GetKeyUp(KeyCode key) => _up.Contains(key);
+    /// <summary>Whether the key is held this frame; false while <see cref="Blocked"/>.</summary>
+    public bool GetKey(KeyCode key) => !Blocked && _held.Contains(key);
+    /// <summary>Whether the key went down this frame; false while <see cref="Blocked"/>.</summary>
+    public bool GetKeyDown(KeyCode key) => !Blocked && _down.Contains(key);
+    /// <summary>Whether the key came up this frame; false while <see cref="Blocked"/>.</summary>
+    public bool GetKeyUp(KeyCode key) => !Blocked && _up.Contains(key);
+
+    /// <summary>A key press this frame, heard even while the game's input is blocked.</summary>
+    public bool GetKeyDownPastBlock(KeyCode key) => _down.Contains(key);
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) is held this frame.</summary>
     public bool GetPointer(int button) => _buttonHeld[button];
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) went down this frame.</summary>
@@ -71,9 +87,9 @@ public sealed class InputState
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) came up this frame.</summary>
     public bool GetPointerUp(int button) => _buttonUp[button];
 
-    /// <summary>This frame's input as it stands, for a recording.</summary>
+    /// <summary>This frame's input as the player gave it, for a recording: what <see cref="Blocked"/> hides is kept.</summary>
     public InputFrame Capture() => new(Sorted(_held), Sorted(_down), Sorted(_up),
-        Mask(_buttonHeld), Mask(_buttonDown), Mask(_buttonUp), PointerPosition, Stick, TypedText);
+        Mask(_buttonHeld), Mask(_buttonDown), Mask(_buttonUp), PointerPosition, _stick, TypedText);
 
     /// <summary>Makes this frame's input exactly the given one, whatever the host fed: a replay.</summary>
     public void Restore(InputFrame frame)

@@ -35,8 +35,8 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
     /// <summary>Radius in canvas units used without a background.</summary>
     public float fallbackRadius = 100f;
 
-    /// <summary>The steering input: length 0..1, +X right, +Y up (forward); the drag while a finger is down, else the keyboard or gamepad stick.</summary>
-    public Vector2 Direction => _held ? _input : StickDirection();
+    /// <summary>The steering input: length 0..1, +X right, +Y up (forward); the drag while a finger is down, else the keyboard or gamepad stick. Zero while something covers the game (a drag begun before it came keeps going underneath).</summary>
+    public Vector2 Direction => gameObject.World.Input.Blocked ? Vector2.Zero : _held ? _input : StickDirection();
 
     /// <summary>The X part of <see cref="Direction"/>: -1 left … 1 right.</summary>
     public float Horizontal => Direction.X;

@@ -22,6 +22,7 @@ public sealed class SlayerBot
     private static readonly float[] EscapeAngles = [90f, -90f, 180f, 135f, -135f];
 
     private readonly bool _idle;
+    private readonly AdCloser _adCloser = new();
     private readonly NavMeshPath _path = new();
     private readonly TrapBot _traps = new();
     private LevelComtroler? _level;
@@ -33,14 +34,17 @@ public sealed class SlayerBot
     private Vector2 _escapeDirection;
     private int _escapes;
     private int _calmFrames;
+    private readonly PanelBot _panels = new();
 
     public SlayerBot(bool idle) => _idle = idle;
 
-    /// <summary>Sets the stick, and the pointer on the trap bar, for the coming frame.</summary>
+    /// <summary>Sets the stick, the pointer on the trap bar, the keys when an ad is up, and presses whatever panel is up between levels, for the coming frame.</summary>
     public void Drive(World world)
     {
         world.Input.Stick = Steer();
+        _adCloser.Drive(world);
         if (!_idle && _level is { } level && LevelComtroler.HasInstance && LevelComtroler.Instance == level) _traps.Drive(world, level);
+        _panels.Drive(world);
     }
 
     private Vector2 Steer()

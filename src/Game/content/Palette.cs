@@ -53,4 +53,10 @@ public static class Palette
     public static readonly Color GeneratorArrow = Color.FromHex("#FFD23F");
     public static readonly Color ArrowRim = Color.FromHex("#120D0A");
     public static readonly Color Clear = new(0, 0, 0, 0);
+
+    /// <summary>Behind a panel between levels: the scene stays faintly seen.</summary>
+    public static readonly Color PanelBackdrop = new(0.02f, 0.02f, 0.04f, 0.72f);
+    public static readonly Color ButtonMain = Color.FromHex("#3FBF5A");
+    public static readonly Color ButtonVideo = Color.FromHex("#F2B632");
+    public static readonly Color ButtonPlain = Color.FromHex("#4A5368");
 }

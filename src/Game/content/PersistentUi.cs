@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The UI that lives for the whole game: the touch surface with the movement joystick over the lower
-/// part of the screen, the head-up line with level and coins, and the rage vignette.
+/// part of the screen, the head-up line with level and coins (its level plate, held, opens the mediation debugger), the rage vignette and the ads.
 /// </summary>
 public static class PersistentUi
 {
@@ -11,6 +11,7 @@ public static class PersistentUi
 
     public static readonly Vector2 HudMargin = new(14, 12);
     public const float HudHeight = 64;
+    public static readonly Vector2 RestartSize = new(150, 52);
 
     public static void Create(MenuUI menu)
     {
@@ -18,10 +19,12 @@ public static class PersistentUi
         var window = ScreenEdges.Add("Window", canvas.transform);
         TouchSurface(window);
         // Drawn before the head-up line, so the flash never tints it.
-        menu._vignette = Vignette(window);
-        Hud(window);
+        menu.vignette = Vignette(window);
+        Hud(menu, window);
+        menu.settingsUI = Settings(window);
         Curtain(window);
-        menu._resultBanner = ResultBanner(window);
+        BetweenLevelsUi.Create(menu, window);
+        AdUi.Create();
         SaveNoticeUi.Create();
     }
 
@@ -43,17 +46,58 @@ public static class PersistentUi
     }
 
     /// <summary>The level in the upper left corner of the window, the coins in the upper right, each on a solid plate.</summary>
-    private static void Hud(Transform parent)
+    private static void Hud(MenuUI menu, Transform parent)
     {
         var levelPlate = Plate("LevelPlate", parent, anchor: new Vector2(0, 1), width: 230);
-        var level = UiParts.Text(Widgets.Stretched("Level", levelPlate.transform), "", 34, Color.white);
+        // Holding the level plate opens the ad network's mediation debugger, so the plate catches the pointer.
+        levelPlate.GetComponent<Image>()!.raycastTarget = true;
+        levelPlate.gameObject.AddComponent<MediationDebuggerEnabler>();
+        menu.levelUI = levelPlate.gameObject.AddComponent<LevelUI>();
+        menu.levelUI.levelText = UiParts.Text(Widgets.Stretched("Level", levelPlate.transform), "", 34, Color.white);
+        var restart = UiParts.Button("Restart", parent, new Vector2(0, 1), RestartSize, "Restart", Palette.HudPlate, null);
+        restart.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(HudMargin.X + RestartSize.X / 2, -(HudMargin.Y * 2 + HudHeight + RestartSize.Y / 2));
+        restart.interactable = false;
+        menu.levelUI.restartButton = restart;
         var coinPlate = Plate("CoinPlate", parent, anchor: Vector2.One, width: 200);
         var coinIcon = Widgets.Element("CoinIcon", coinPlate.transform, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(46, 46));
         UiParts.Image(coinIcon, Color.white, Icons.Coin);
         var coins = UiParts.Text(Widgets.Element("Coins", coinPlate.transform, new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(120, HudHeight)), "0", 34, Color.white, TextAnchor.MiddleLeft);
-        var hud = levelPlate.gameObject.AddComponent<LevelHud>();
-        hud._level = level;
-        hud._coins = coins;
+        menu.coinsUI = coinPlate.gameObject.AddComponent<CoinsUI>();
+        menu.coinsUI.coinsText = coins;
+    }
+
+    public static readonly Vector2 ToggleSize = new(64, 64);
+
+    /// <summary>The gear under the coins and, below it, the drop-down with the sound and vibration toggles.</summary>
+    private static SettingsUI Settings(Transform parent)
+    {
+        var top = HudMargin.Y * 2 + HudHeight;
+        var root = Widgets.Element("Settings", parent, Vector2.One, new Vector2(-(HudMargin.X + ToggleSize.X / 2), -(top + ToggleSize.Y * 2.2f)), new Vector2(ToggleSize.X, ToggleSize.Y * 4.4f));
+        var ui = root.gameObject.AddComponent<SettingsUI>();
+        ui.soundOn = Icons.SoundOn;
+        ui.soundOff = Icons.SoundOff;
+        ui.vibrationOn = Icons.VibrationOn;
+        ui.vibrationOff = Icons.VibrationOff;
+        ui.underlayImage = UiParts.Image(Widgets.Element("Underlay", root.transform, new Vector2(0.5f, 0.5f), new Vector2(0, -ToggleSize.Y * 0.6f), new Vector2(ToggleSize.X + 12, ToggleSize.Y * 2.6f)), Palette.HudPlate.WithAlpha(0), Icons.RoundedPanel);
+        ui.soundButton = Toggle("Sound", root.transform, -ToggleSize.Y * 0.1f, ui.OnSoundClick, out ui.sound);
+        ui.vibrationButton = Toggle("Vibration", root.transform, -ToggleSize.Y * 1.2f, ui.OnVibrationClick, out ui.vibration);
+        ui.vibrationButton.gameObject.SetActive(false);
+        var gear = Widgets.Element("Gear", root.transform, new Vector2(0.5f, 1), new Vector2(0, -ToggleSize.Y / 2), ToggleSize);
+        ui.settings = UiParts.Image(gear, Color.white, Icons.Gear, raycastTarget: true);
+        gear.gameObject.AddComponent<Button>().onClick.AddListener(ui.OnClickOnSettings);
+        return ui;
+    }
+
+    // A clear button holding its icon, faded in and out with the drop-down.
+    private static Button Toggle(string name, Transform parent, float y, Action onClick, out Image icon)
+    {
+        var rt = Widgets.Element(name, parent, new Vector2(0.5f, 0.5f), new Vector2(0, y), ToggleSize);
+        UiParts.Image(rt, Palette.Clear, raycastTarget: true);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.onClick.AddListener(onClick);
+        icon = UiParts.Image(Widgets.Stretched("Icon", rt.transform), Color.white.WithAlpha(0));
+        button.targetGraphic = icon;
+        return button;
     }
 
     private static RectTransform Plate(string name, Transform parent, Vector2 anchor, float width)
@@ -64,16 +108,6 @@ public static class PersistentUi
         UiParts.Image(plate, Palette.HudPlate, Icons.RoundedPanel);
         plate.gameObject.AddComponent<WorldLabelMask>();
         return plate;
-    }
-
-    private static ResultBanner ResultBanner(Transform parent)
-    {
-        var banner = UiParts.Panel<ResultBanner>("Result", parent, hideOnInit: true);
-        banner.fadeTime = 0.3f;
-        var plate = Widgets.Element("Plate", banner.content.transform, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(600, 170));
-        UiParts.Image(plate, Palette.HudPlate, Icons.RoundedPanel);
-        banner._text = UiParts.Text(Widgets.Stretched("Word", plate.transform), "", 84, Color.white);
-        return banner;
     }
 
     /// <summary>A red glow from the window's edges inwards, clear in the middle.</summary>

@@ -23,6 +23,17 @@ public static class UiParts
         return label;
     }
 
+    /// <summary>A pressable plate with a label; the label is the button's only text, so a fade-in can find it.</summary>
+    public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 size, string label, Color color, Action? onClick)
+    {
+        var rt = Widgets.Element(name, parent, anchor, Vector2.Zero, size);
+        UiParts.Image(rt, color, Icons.RoundedPanel, raycastTarget: true);
+        var button = rt.gameObject.AddComponent<Button>();
+        if (onClick is not null) button.onClick.AddListener(onClick);
+        Text(Widgets.Stretched("Label", rt.transform), label, (int)(size.Y * 0.42f), Color.white);
+        return button;
+    }
+
     /// <summary>A fading panel of type T: its own object carries the group, <c>content</c> the widgets.</summary>
     public static T Panel<T>(string name, Transform parent, bool hideOnInit) where T : CanvasGroupUI, new()
     {

@@ -29,7 +29,7 @@ public sealed class LevelCurtain : MonoBehaviour
         GameC.Instance.OnLevelStartLoading -= Drop;
     }
 
-    // The meta scene loads and reports like a level; until the meta menu exists it stays covered.
+    // The meta scene loads and reports like a level; the meta menu is drawn over the cover, which stays.
     private void Lift(int counter)
     {
         if (MenuUI.Instance.MetaVisible) return;

@@ -1,29 +1,33 @@
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// The menu hub. Until the result panels and the meta menu exist it carries the game on by itself:
-/// it names the result, a win goes on to the next level, a loss restarts after the same short pause,
-/// and the meta menu starts the next level after it, as the play control and the player search will.
+/// The hub of the screen interface: holds the long-lived panels, answers a level's end with the win or the lose
+/// panel, brings up the meta menu, and hides the settings and coin widgets around the player search.
 /// </summary>
 public sealed class MenuUI : MonoSingleton<MenuUI>
 {
-    public const float MetaPause = 1f;
-
-    private CoroutineItem? _continue;
-    public VignetteUI? _vignette;
-    public ResultBanner? _resultBanner;
-    private NamesHolder _namesHolder = null!;
+    // A level built on its own (a test's arena) has a hub without panels; it passes their calls by.
+    public SettingsUI? settingsUI;
+    public WinUI? winUI;
+    public LoseUI? loseUI;
+    public LevelUI? levelUI;
+    public CoinsUI? coinsUI;
+    public GameObject? MetaMenu;
+    public SkinProgres? skinUI;
+    public VignetteUI? vignette;
+    public MainMetaUI? meta;
+    private NamesHolder namesHolder = null!;
 
     /// <summary>The names drawn for the coming level.</summary>
-    public NamesHolder NamesHolder => _namesHolder;
+    public NamesHolder NamesHolder => namesHolder;
 
-    /// <summary>True while the meta menu is up.</summary>
+    /// <summary>True from the meta menu's coming up until the next level starts loading.</summary>
     public bool MetaVisible { get; private set; }
 
     protected override void Awake()
     {
         base.Awake();
-        _namesHolder = GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
+        namesHolder = GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
     }
 
     protected override void Start() => GameC.Instance.OnInitComplite += Init;
@@ -33,41 +37,52 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
         if (!GameC.HasInstance) return;
         GameC.Instance.OnInitComplite -= Init;
         GameC.Instance.OnLevelEnd -= OnLevelEnd;
-        GameC.Instance.OnLevelStartLoading -= HideMeta;
+        GameC.Instance.OnLevelStartLoading -= LeaveMeta;
     }
 
     private void Init()
     {
         GameC.Instance.OnLevelEnd += OnLevelEnd;
-        GameC.Instance.OnLevelStartLoading += HideMeta;
+        GameC.Instance.OnLevelStartLoading += LeaveMeta;
+    }
+
+    public void OnLevelEnd(bool playerWon)
+    {
+        if (playerWon) winUI?.Show();
+        else loseUI?.Show();
     }
 
     public void SetMeta(bool active)
     {
         MetaVisible = active;
-        _continue?.Stop();
-        if (active) _continue = CoroutineTemplate.WaitAndDoCoroutine(this, MetaPause, () => GameC.Instance.LoadLevel());
+        MetaMenu?.SetActive(active);
+        meta?.Show();
+    }
+
+    public void HideOnLoading() => SetLoadingWidgets(false);
+
+    public void ShowOnLoading() => SetLoadingWidgets(true);
+
+    /// <summary>With true, skips the skin progress panel and lands on the same counter again.</summary>
+    public void Skip(bool state)
+    {
+        if (state) skinUI?.SkipEnd();
     }
 
     /// <summary>Flashes the screen vignette (the Slayer's rage).</summary>
-    public void Vignette() => _vignette?.Show();
+    public void Vignette() => vignette?.Show();
 
-    private void HideMeta(int counter)
+    private void SetLoadingWidgets(bool on)
     {
-        _continue?.Stop();
-        MetaVisible = false;
-        _resultBanner?.Hide();
+        settingsUI?.gameObject.SetActive(on);
+        coinsUI?.gameObject.SetActive(on);
     }
 
-    private void OnLevelEnd(bool win)
+    // The play control takes the meta menu away as the level it starts begins to load.
+    private void LeaveMeta(int counter)
     {
-        _resultBanner?.Show(win);
-        if (win)
-        {
-            GameC.Instance.NextLevel();
-            return;
-        }
-        _continue?.Stop();
-        _continue = CoroutineTemplate.WaitAndDoCoroutine(this, MetaPause, () => GameC.Instance.RestartLevel());
+        if (!MetaVisible) return;
+        MetaVisible = false;
+        meta?.Hide();
     }
 }

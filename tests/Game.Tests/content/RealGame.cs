@@ -3,7 +3,7 @@ namespace Game.Tests.content;
 /// <summary>
 /// The real game started headless in memory with a fresh save, played by the autoplay bot: by default the idle
 /// bot, which only walks the Slayer out of the camp; with <c>hunting</c> the whole bot. With <c>counter</c> the
-/// game starts on that level counter, loaded before the constructor returns unless <c>waitForLevel</c> is false.
+/// game starts on that level counter (through the meta menu's play control from counter 2), loaded before the constructor returns unless <c>waitForLevel</c> is false.
 /// The screen is 540 by 960 unless given. With <c>sound</c> the world gets a sound output (nobody listens; the
 /// mixer is there to ask). With <c>upgrades</c> the save holds those Slayer upgrade levels (damage, speed,
 /// income) before the first level loads.
@@ -24,7 +24,8 @@ public sealed class RealGame : IDisposable
         if (counter is { } level)
         {
             SLS.Data.Game.Level.Value = level;
-            if (waitForLevel) Run.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0, 120, "the level to load");
+            // From counter 2 on the game opens on the meta menu: the bot presses play.
+            if (waitForLevel) Run.Until(() => { _bot.Drive(World); return LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0; }, 240, "the level to load");
         }
     }
 

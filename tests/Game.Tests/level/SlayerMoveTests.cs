@@ -119,7 +119,7 @@ public class SlayerMoveTests
             rage.SetActive(false);
             l.Slayer._rageParticle = rage;
             vignette = PanelParts<VignetteUI>.Add(l.Canvas.transform, hideOnInit: true);
-        }, beforeStart: _ => MenuUI.Instance._vignette = vignette.Panel);
+        }, beforeStart: _ => MenuUI.Instance.vignette = vignette.Panel);
 
         f.Slayer.Rage();
         f.Run.Seconds(0.25f);

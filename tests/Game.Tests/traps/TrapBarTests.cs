@@ -6,7 +6,7 @@ public sealed class TrapBarTests
 
     private static bool[] Usable(TrapUI bar) => bar.Buttons.Select(b => b.interactable).ToArray();
 
-    private static int Events(TrapFixture f, string name) => f.World.Log.Recent().Count(l => l.Message.StartsWith("event " + name, StringComparison.Ordinal));
+    private static int Events(TrapFixture f, string name) => f.World.Services.Analytics.Delivered.Count(r => r.Name == name);
 
     [Fact]
     public void At_the_start_with_only_the_bear_trap_open_its_button_alone_is_usable()
@@ -129,7 +129,8 @@ public sealed class TrapBarTests
         f.Bar.Buttons[1].onClick.Invoke();
 
         Assert.Equal([5, 2, 2, 1], f.Spawner.GetTrapCount);
-        Assert.Contains(f.World.Log.Recent(), l => l.Message.EndsWith("booster_name=" + TrapBar.TrapNames[1], StringComparison.Ordinal));
+        var used = Assert.Single(f.World.Services.Analytics.Delivered, r => r.Name == "used_booster");
+        Assert.Contains(new KeyValuePair<string, object>("booster_name", TrapBar.TrapNames[1]), used.Properties);
         f.Run.Seconds(5.1f);
         Assert.False(f.Bar.IsOpen);
     }

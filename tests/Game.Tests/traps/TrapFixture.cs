@@ -4,7 +4,7 @@ namespace Game.Tests.traps;
 
 /// <summary>
 /// A hand-built level (<see cref="LevelFixture"/>) with the trap spawner, the real trap templates and the
-/// trap bar, and the analytics sender whose lines the log keeps; the spawner's point is parked where a test
+/// trap bar, and the analytics sender, whose events the world's analytics log keeps; the spawner's point is parked where a test
 /// asks. Trap kinds open as the test says.
 /// </summary>
 public sealed class TrapFixture : IDisposable

@@ -1,0 +1,66 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// Presses the controls of the panels between levels with the pointer, as a player's click reaches them through
+/// the event system: on the win panel it takes the multiplier after a pause that differs from level to level,
+/// tries the video claim on every other level, then continues, and goes on from the skin progress; it restarts after a loss and presses play.
+/// </summary>
+public sealed class PanelBot
+{
+    private const int LongestAim = 45;
+
+    private bool _released = true;
+    private int _shownFrames;
+    private bool _claimTried;
+
+    /// <summary>Moves and presses the pointer for the coming frame; lets go on the frame after a press.</summary>
+    public void Drive(World world)
+    {
+        var input = world.Input;
+        if (!_released)
+        {
+            input.ReleasePointer();
+            _released = true;
+            return;
+        }
+        if (!MenuUI.HasInstance) return;
+        if (Target(MenuUI.Instance) is not { } button) return;
+        input.MovePointer(button.GetComponent<RectTransform>()!.screenRect.center);
+        input.PressPointer();
+        _released = false;
+    }
+
+    private Button? Target(MenuUI menu)
+    {
+        if (Shown(menu.loseUI)) return Pressable(menu.loseUI!.restartButton);
+        if (Shown(menu.skinUI)) return Pressable(menu.skinUI!._continiue);
+        if (Shown(menu.meta)) return Pressable(Named(menu.meta!, BetweenLevelsUi.PlayName));
+        if (!Shown(menu.winUI))
+        {
+            _shownFrames = 0;
+            _claimTried = false;
+            return null;
+        }
+        return OnWin(menu.winUI!);
+    }
+
+    private Button? OnWin(WinUI win)
+    {
+        var counter = SLS.Data.Game.Level.Value;
+        if (win._multiplyButton.activeInHierarchy)
+            return _shownFrames++ >= counter * 11 % LongestAim ? Pressable(win._multiplyButton.GetComponent<Button>()) : null;
+        if (!_claimTried && counter % 2 == 1)
+        {
+            _claimTried = true;
+            return Pressable(Named(win, BetweenLevelsUi.ClaimName));
+        }
+        return Pressable(win._continueButton);
+    }
+
+    // Fully faded in: a panel on its way out, or not yet up, takes no presses from the bot.
+    private static bool Shown(CanvasGroupUI? panel) => panel is not null && panel.content.activeInHierarchy && panel.GetComponent<CanvasGroup>()!.alpha >= 1f;
+
+    private static Button? Pressable(Button? button) => button is not null && button.IsInteractable() ? button : null;
+
+    private static Button? Named(CanvasGroupUI panel, string name) => panel.content.transform.Find(name)?.GetComponent<Button>();
+}

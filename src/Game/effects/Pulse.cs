@@ -1,0 +1,58 @@
+using System.Collections;
+
+namespace SlayerCamp.Game;
+
+/// <summary>A scale bump to (1, 1, 1) × <see cref="_scaleUp"/> and back, with an optional one-off wobble about z.</summary>
+public sealed class Pulse : MonoBehaviour
+{
+    public float _scaleUp = 1.1f;
+    public float _duration = 0.05f;
+    public Ease _curveUp = Ease.OutSine;
+    public Ease _curveDown = Ease.InSine;
+    public bool _repit;
+    public bool _rotatePulse;
+    public float _rotateUp = 1.1f;
+    public float _rotateDuration = 0.05f;
+    public Ease _curveRotateUp = Ease.OutSine;
+    public Ease _curveRotateDown = Ease.InSine;
+    public Vector3 startScale;
+    private bool _recorded;
+
+    protected override void OnEnable()
+    {
+        if (!_recorded)
+        {
+            startScale = transform.localScale;
+            _recorded = true;
+        }
+        if (_repit) SetPulse();
+    }
+
+    protected override void OnDisable() => StopAllCoroutines();
+
+    public void SetPulse()
+    {
+        StartCoroutine(ScaleBump());
+        if (_rotatePulse) StartCoroutine(Wobble());
+    }
+
+    private IEnumerator ScaleBump()
+    {
+        do
+        {
+            transform.TweenScale(Vector3.One * _scaleUp, _duration).SetEase(_curveUp);
+            yield return new WaitForSeconds(_duration);
+            transform.TweenScale(startScale, _duration).SetEase(_curveDown);
+            yield return new WaitForSeconds(_duration);
+        } while (_repit);
+    }
+
+    private IEnumerator Wobble()
+    {
+        foreach (var (angle, ease) in new[] { (_rotateUp, _curveRotateUp), (0f, _curveRotateDown), (-_rotateUp, _curveRotateUp), (0f, _curveRotateDown) })
+        {
+            transform.TweenRotate(new Vector3(0, 0, angle), _rotateDuration).SetEase(ease);
+            yield return new WaitForSeconds(_rotateDuration);
+        }
+    }
+}

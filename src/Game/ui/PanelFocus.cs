@@ -1,0 +1,65 @@
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// Keyboard and gamepad control of one panel's buttons: arrows, Tab or the stick move a visible focus over
+/// the buttons that can be pressed now, Enter (or the gamepad's south button) presses the focused one.
+/// It listens only while its panel is fully shown, so a panel fading out never takes the keys.
+/// </summary>
+public sealed class PanelFocus : MonoBehaviour
+{
+    public const float FocusScale = 1.12f;
+    private const float StickStep = 0.5f;
+
+    public CanvasGroup _group = null!;
+    public readonly List<Button> _buttons = new();
+    private Button? _focused;
+    private bool _stickHeld;
+
+    /// <summary>The button Enter would press now, or null.</summary>
+    public Button? Focused => _focused;
+
+    protected override void Update()
+    {
+        if (_group.alpha < 1f) return;
+        if (_focused is null || !_focused.IsInteractable()) MoveFocus(+1);
+        var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        if (AnyDown(KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.GamepadDpadDown, KeyCode.GamepadDpadRight) || (Input.GetKeyDown(KeyCode.Tab) && !shift)) MoveFocus(+1);
+        if (AnyDown(KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.GamepadDpadUp, KeyCode.GamepadDpadLeft) || (Input.GetKeyDown(KeyCode.Tab) && shift)) MoveFocus(-1);
+        FollowStick();
+        if (AnyDown(KeyCode.Return, KeyCode.GamepadSouth) && _focused is not null && _focused.IsInteractable()) _focused.onClick.Invoke();
+    }
+
+    private static bool AnyDown(params KeyCode[] keys) => keys.Any(Input.GetKeyDown);
+
+    // The arrow keys also drive the stick; only a stick moved without them steps the focus, once per push.
+    private void FollowStick()
+    {
+        var arrows = Input.GetKey(KeyCode.UpArrow) || Input.GetKey(KeyCode.DownArrow) || Input.GetKey(KeyCode.LeftArrow) || Input.GetKey(KeyCode.RightArrow);
+        var stick = Input.stick;
+        var push = MathF.Abs(stick.Y) >= MathF.Abs(stick.X) ? -stick.Y : stick.X;
+        if (MathF.Abs(push) < StickStep) { _stickHeld = false; return; }
+        if (_stickHeld || arrows) return;
+        _stickHeld = true;
+        MoveFocus(push > 0 ? +1 : -1);
+    }
+
+    private void MoveFocus(int step)
+    {
+        var start = _focused is null ? (step > 0 ? -1 : 0) : _buttons.IndexOf(_focused);
+        for (var i = 1; i <= _buttons.Count; i++)
+        {
+            var candidate = _buttons[((start + step * i) % _buttons.Count + _buttons.Count) % _buttons.Count];
+            if (!candidate.IsInteractable()) continue;
+            Focus(candidate);
+            return;
+        }
+        Focus(null);
+    }
+
+    private void Focus(Button? button)
+    {
+        if (_focused is not null) _focused.transform.localScale = Vector3.One;
+        _focused = button;
+        if (button is not null) button.transform.localScale = new Vector3(FocusScale);
+    }
+}
