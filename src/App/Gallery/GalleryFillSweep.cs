@@ -1,4 +1,3 @@
-
 namespace SlayerCamp.App.Gallery;
 
 /// <summary>Runs the fill amount of the gallery's filled images round and round so every fill can be watched moving.</summary>
