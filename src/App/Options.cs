@@ -32,6 +32,9 @@ public sealed record Options
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 8192;
 
+    // What no option changes: the yardstick for "holds nothing but ...".
+    private static readonly Options Defaults = new();
+
     public static readonly string Usage = $"""
         usage: SlayerCamp [options]
           --headless               run without a window (every frame exactly 1/60 s)
@@ -101,14 +104,14 @@ public sealed record Options
                 return (null, e.Message);
             }
         }
-        if (o.Report && o with { Report = false, DataDir = null } != new Options())
+        if (o.Report && o with { Report = false, DataDir = null } != Defaults)
             return (null, "--report takes no option but --data-dir");
         if (o.Autoplay && o.Idle) return (null, "--autoplay and --idle exclude each other");
         if (o.Headless && o.ScreenshotFile is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Gallery) return (null, "--gallery needs the window (drop --headless)");
         if (o.RecordFile is not null && o.ReplayFile is not null) return (null, "--record and --replay exclude each other");
         if (o.RecordFile is not null && o.Gallery) return (null, "--record needs a game run (drop --gallery)");
-        if (o.ReplayFile is not null && o with { ReplayFile = null, Headless = false, ScreenshotFile = null, ScreenshotFrame = new Options().ScreenshotFrame } != new Options())
+        if (o.ReplayFile is not null && o with { ReplayFile = null, Headless = false, ScreenshotFile = null, ScreenshotFrame = Defaults.ScreenshotFrame } != Defaults)
             return (null, "--replay takes the seed and the options from the record; give it only --headless or a screenshot");
         if (o.ScreenshotFile is not null && o.Frames < o.ScreenshotFrame)
             return (null, $"--screenshot-frame {o.ScreenshotFrame} comes after the last frame (--frames {o.Frames})");
@@ -131,7 +134,7 @@ public sealed record Options
 
     /// <summary>Whether these options hold only what <see cref="RunArguments"/> writes.</summary>
     public bool HoldsOnlyRunArguments() =>
-        this with { Level = null, Autoplay = false, Idle = false, Dev = false, Ads = AdNetworkMode.Fill, WindowWidth = new Options().WindowWidth, WindowHeight = new Options().WindowHeight } == new Options();
+        this with { Level = null, Autoplay = false, Idle = false, Dev = false, Ads = AdNetworkMode.Fill, WindowWidth = Defaults.WindowWidth, WindowHeight = Defaults.WindowHeight } == Defaults;
 
     private static string NonEmpty(string arg, string value) =>
         string.IsNullOrWhiteSpace(value) ? throw new OptionException($"{arg} needs a non-empty value") : value;
