@@ -5,11 +5,11 @@ namespace Engine.Tests.Hosting;
 
 public sealed class RunRecordFileTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("slayer-record-").FullName;
+    private readonly TempDirectory _dir = new("slayer-record-");
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    public void Dispose() => _dir.Dispose();
 
-    private string PathOf(string name) => Path.Combine(_dir, name);
+    private string PathOf(string name) => _dir.File(name);
 
     private static InputFrame Input(KeyCode[]? held = null, KeyCode[]? down = null, KeyCode[]? up = null, int buttons = 0,
         int buttonsDown = 0, int buttonsUp = 0, Vector2 pointer = default, Vector2 stick = default, string text = "") =>

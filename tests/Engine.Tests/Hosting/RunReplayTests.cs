@@ -8,9 +8,11 @@ public sealed class RunReplayTests : IDisposable
 {
     private const int Seed = 5;
     private const int RecordedFrames = 240;
-    private readonly string _path = Path.Combine(Directory.CreateTempSubdirectory("slayer-replay-").FullName, "run.record");
+    private readonly TempDirectory _dir = new("slayer-replay-");
 
-    public void Dispose() => Directory.Delete(Path.GetDirectoryName(_path)!, recursive: true);
+    public void Dispose() => _dir.Dispose();
+
+    private string RecordPath => _dir.File("run.record");
 
     /// <summary>Walks by the stick, drops a ball at a random place on every Space, and grows by what is typed.</summary>
     private sealed class Walker : MonoBehaviour
@@ -46,7 +48,7 @@ public sealed class RunReplayTests : IDisposable
     {
         using var host = NewWorld();
         var world = host.World;
-        using var writer = new RunRecordWriter(_path, new RunRecordHeader(Seed, [], null));
+        using var writer = new RunRecordWriter(RecordPath, new RunRecordHeader(Seed, [], null));
         var recorder = new RunRecorder(writer);
         world.FrameHook = recorder;
         for (var f = 0; f < RecordedFrames; f++)
@@ -67,7 +69,7 @@ public sealed class RunReplayTests : IDisposable
     {
         var host = NewWorld();
         var world = host.World;
-        using var reader = new RunRecordReader(_path);
+        using var reader = new RunRecordReader(RecordPath);
         var replayer = new RunReplayer(reader);
         world.FrameHook = replayer;
         for (var f = 0; f < RecordedFrames * 2 && !world.QuitRequested; f++)
@@ -104,12 +106,12 @@ public sealed class RunReplayTests : IDisposable
     public void AReplayThatLeavesTheRecordedRunNamesTheFirstCheckThatDiffers(int changedFrame, int departure)
     {
         Record();
-        var lines = File.ReadAllLines(_path);
+        var lines = File.ReadAllLines(RecordPath);
         // Line 0 is the header; frame n is on line n.
         var line = (JsonObject)JsonNode.Parse(lines[changedFrame])!;
         line["stick"] = new JsonArray(0.5f, 0.5f);
         lines[changedFrame] = line.ToJsonString();
-        File.WriteAllLines(_path, lines);
+        File.WriteAllLines(RecordPath, lines);
 
         var (host, replayer) = Replay();
         using (host)

@@ -3,14 +3,12 @@ namespace Engine.Tests.Services;
 /// <summary>The analytics log on disk: batched writes, the line format, the cap and rotation, and a cut-short line.</summary>
 public sealed class AnalyticsLogTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), $"slayer-analytics-{Guid.NewGuid():N}");
+    private readonly TempDirectory _dir = new("slayer-analytics-");
     private readonly List<string> _warnings = new();
 
-    public AnalyticsLogTests() => Directory.CreateDirectory(_dir);
+    public void Dispose() => _dir.Dispose();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
-
-    private string FilePath => Path.Combine(_dir, AnalyticsLog.FileName);
+    private string FilePath => _dir.File(AnalyticsLog.FileName);
 
     private string[] Lines() => File.Exists(FilePath) ? File.ReadAllLines(FilePath) : [];
 
@@ -27,7 +25,7 @@ public sealed class AnalyticsLogTests : IDisposable
     [Fact]
     public void EventsAreWrittenAtMostOnceASecondAndAllAtFlush()
     {
-        var log = AnalyticsLog.Open(_dir, _warnings.Add);
+        var log = AnalyticsLog.Open(_dir.Path, _warnings.Add);
         log.Advance(0.2);
         log.Deliver("events", "a", []);
         log.Advance(0.9);
@@ -48,13 +46,13 @@ public sealed class AnalyticsLogTests : IDisposable
     [Fact]
     public void BeforeTheCapWouldBePassedTheFileIsMovedAsideAndANewOneBegins()
     {
-        var log = AnalyticsLog.Open(_dir, _warnings.Add, maxBytes: 300);
+        var log = AnalyticsLog.Open(_dir.Path, _warnings.Add, maxBytes: 300);
         for (var i = 0; i < 6; i++)
         {
             log.Deliver("events", $"event_{i}", []);
             log.Flush();
         }
-        var rotated = Path.Combine(_dir, AnalyticsLog.RotatedFileName);
+        var rotated = _dir.File(AnalyticsLog.RotatedFileName);
         Assert.True(File.Exists(rotated));
         Assert.True(new FileInfo(FilePath).Length <= 300);
         var all = File.ReadAllLines(rotated).Concat(Lines()).ToList();
@@ -66,7 +64,7 @@ public sealed class AnalyticsLogTests : IDisposable
     public void ALineCutShortByACrashIsClosedBeforeTheNextRunAppends()
     {
         File.WriteAllText(FilePath, "{\"time\":1,\"session\":\"1\",\"service\":\"events\",\"name\":\"whole\",\"properties\":{}}\n{\"time\":2,\"sess");
-        var log = AnalyticsLog.Open(_dir, _warnings.Add);
+        var log = AnalyticsLog.Open(_dir.Path, _warnings.Add);
         log.Deliver("events", "next", []);
         log.Flush();
         var lines = Lines();
@@ -78,7 +76,7 @@ public sealed class AnalyticsLogTests : IDisposable
     [Fact]
     public void AFailingWriteWarnsOnceKeepsTheEventsAndWritesThemLater()
     {
-        var log = AnalyticsLog.Open(_dir, _warnings.Add);
+        var log = AnalyticsLog.Open(_dir.Path, _warnings.Add);
         Directory.CreateDirectory(FilePath);
         log.Deliver("events", "kept", []);
         log.Flush();

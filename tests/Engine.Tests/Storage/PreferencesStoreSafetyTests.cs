@@ -5,22 +5,17 @@ namespace Engine.Tests.Storage;
 /// <summary>Whatever lies on the disk, opening and saving the store never crashes, blocks or loses a byte of it.</summary>
 public sealed class PreferencesStoreSafetyTests : IDisposable
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), $"slayer-prefs-{Guid.NewGuid():N}");
+    private readonly TempDirectory _dir = new("slayer-prefs-");
     private readonly List<string> _warnings = new();
 
-    public PreferencesStoreSafetyTests() => Directory.CreateDirectory(_dir);
+    // A recursive delete removes links themselves, never what they point at.
+    public void Dispose() => _dir.Dispose();
 
-    public void Dispose()
-    {
-        foreach (var link in Directory.GetFiles(_dir).Where(f => new FileInfo(f).LinkTarget is not null)) File.Delete(link);
-        Directory.Delete(_dir, recursive: true);
-    }
+    private string PrefsPath => _dir.File(PreferencesStore.FileName);
 
-    private string PrefsPath => Path.Combine(_dir, PreferencesStore.FileName);
+    private PreferencesStore Open() => PreferencesStore.Open(_dir.Path, _warnings.Add);
 
-    private PreferencesStore Open() => PreferencesStore.Open(_dir, _warnings.Add);
-
-    private string[] Kept() => Directory.GetFiles(_dir, PreferencesStore.FileName + ".damaged-*");
+    private string[] Kept() => _dir.Files(PreferencesStore.FileName + ".damaged-*");
 
     private static byte[] Bytes(string text) => Encoding.UTF8.GetBytes(text);
 
@@ -102,7 +97,7 @@ public sealed class PreferencesStoreSafetyTests : IDisposable
                 break;
             case "link to /dev/zero": File.CreateSymbolicLink(PrefsPath, "/dev/zero"); break;
             case "directory": Directory.CreateDirectory(PrefsPath); break;
-            case "link to nowhere": File.CreateSymbolicLink(PrefsPath, Path.Combine(_dir, "gone")); break;
+            case "link to nowhere": File.CreateSymbolicLink(PrefsPath, _dir.File("gone")); break;
         }
     }
 
@@ -267,7 +262,7 @@ public sealed class PreferencesStoreSafetyTests : IDisposable
     public void AWriteReachesItsStepsInOrder()
     {
         var steps = new List<PreferencesWriteStep>();
-        var store = PreferencesStore.Open(_dir, _warnings.Add, steps.Add);
+        var store = PreferencesStore.Open(_dir.Path, _warnings.Add, steps.Add);
         store.SetInt("level", 1);
         store.Flush();
         Assert.Equal(Enum.GetValues<PreferencesWriteStep>(), steps);

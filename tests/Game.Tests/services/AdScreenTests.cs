@@ -22,15 +22,6 @@ public sealed class AdScreenTests : IDisposable
 
     private List<string> Events => _host.World.Services.Analytics.Delivered.Where(r => r.Service == LocalEventAnalytics.Service).Select(r => r.Name).ToList();
 
-    private void Click(Component target)
-    {
-        _host.World.Input.MovePointer(RectTransform.Of(target.gameObject).screenRect.center);
-        _host.World.Input.PressPointer();
-        _host.Run.Frame();
-        _host.World.Input.ReleasePointer();
-        _host.Run.Frame();
-    }
-
     private void WaitForLoaded(Func<bool> ready, string what) => _host.Run.Until(ready, 600, what);
 
     [Fact]
@@ -67,7 +58,7 @@ public sealed class AdScreenTests : IDisposable
 
         _host.Run.Seconds(3.1f);
         Assert.True(card._close.gameObject.activeSelf);
-        Click(card._close);
+        _host.Run.Click(card._close);
         Assert.Null(Screen.Showing);
         Assert.False(card.content.activeSelf);
         _host.Run.Seconds(1);
@@ -84,7 +75,7 @@ public sealed class AdScreenTests : IDisposable
         _host.Run.Seconds(3);
         var card = Ui<AdCardUI>();
         Assert.Equal(AdCardUI.CloseEarlyText, card._closeLabel.text);
-        Click(card._close);
+        _host.Run.Click(card._close);
         Assert.Null(Screen.Showing);
         Assert.Equal(0, paid);
 

@@ -11,15 +11,6 @@ public sealed class TrapBarControlTests
         f.Run.Frame();
     }
 
-    private static void Click(TrapFixture f, Button button)
-    {
-        f.World.Input.MovePointer(RectTransform.Of(button.gameObject).screenRect.center);
-        f.World.Input.PressPointer();
-        f.Run.Frame();
-        f.World.Input.ReleasePointer();
-        f.Run.Frame();
-    }
-
     [Theory]
     [InlineData(KeyCode.T, KeyCode.Alpha1, KeyCode.Alpha2)]
     [InlineData(KeyCode.GamepadNorth, KeyCode.GamepadDpadLeft, KeyCode.GamepadDpadUp)]
@@ -66,12 +57,12 @@ public sealed class TrapBarControlTests
     {
         using var f = new TrapFixture(open: TrapFixture.AllOpen);
         f.Run.Frames(2);
-        Click(f, f.Bar.Buttons[0]);
+        f.Run.Click(f.Bar.Buttons[0]);
         Assert.Equal(5, f.Spawner.GetTrapCount[0]);
 
-        Click(f, f.Bar._trapBarButton);
+        f.Run.Click(f.Bar._trapBarButton);
         f.Run.Seconds(TrapAnimations.BarSlide + 0.05f);
-        Click(f, f.Bar.Buttons[3]);
+        f.Run.Click(f.Bar.Buttons[3]);
 
         Assert.Equal([5, 3, 2, 0], f.Spawner.GetTrapCount);
         Assert.NotNull(f.Spawner.GetComponentInChildren<Hypnotyzer>());
