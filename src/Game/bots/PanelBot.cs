@@ -9,7 +9,7 @@ public sealed class PanelBot
 {
     private const int LongestAim = 45;
 
-    private bool _released = true;
+    private readonly PointerTap _tap = new();
     private int _shownFrames;
     private bool _claimTried;
 
@@ -17,17 +17,10 @@ public sealed class PanelBot
     public void Drive(World world)
     {
         var input = world.Input;
-        if (!_released)
-        {
-            input.ReleasePointer();
-            _released = true;
-            return;
-        }
+        if (_tap.Release(input)) return;
         if (!MenuUI.HasInstance) return;
         if (Target(MenuUI.Instance) is not { } button) return;
-        input.MovePointer(button.GetComponent<RectTransform>()!.screenRect.center);
-        input.PressPointer();
-        _released = false;
+        _tap.Press(input, button);
     }
 
     private Button? Target(MenuUI menu)

@@ -20,7 +20,7 @@ public sealed class TrapBot
 
     private readonly int[] _placed = new int[TrapBar.TrapNames.Length];
     private LevelComtroler? _level;
-    private bool _pointerDown;
+    private readonly PointerTap _tap = new();
     private int _wait;
 
     /// <summary>Sets the pointer for the coming frame.</summary>
@@ -28,12 +28,7 @@ public sealed class TrapBot
     {
         if (level != _level) Meet(level);
         var input = world.Input;
-        if (_pointerDown)
-        {
-            input.ReleasePointer();
-            _pointerDown = false;
-            return;
-        }
+        if (_tap.Release(input)) return;
         if (_wait > 0)
         {
             _wait--;
@@ -45,11 +40,11 @@ public sealed class TrapBot
         if (kind < 0) return;
         if (!bar.IsOpen)
         {
-            Press(input, bar._trapBarButton);
+            _tap.Press(input, bar._trapBarButton);
             _wait = UnrollFrames;
             return;
         }
-        Press(input, bar.Buttons[kind]);
+        _tap.Press(input, bar.Buttons[kind]);
         _placed[kind]++;
         _wait = Cooldown;
     }
@@ -92,12 +87,5 @@ public sealed class TrapBot
             if (distance > 0 && distance <= NearAhead && Vector3.Dot(to / distance, forward) >= AheadCone) return true;
         }
         return false;
-    }
-
-    private void Press(InputState input, Button button)
-    {
-        input.MovePointer(RectTransform.Of(button.gameObject).screenRect.center);
-        input.PressPointer();
-        _pointerDown = true;
     }
 }

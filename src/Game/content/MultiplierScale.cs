@@ -29,8 +29,7 @@ public static class MultiplierScale
         {
             // Upright is 90 degrees counter-clockwise from +X; every zone lies on both sides of it.
             painter.Fill(SdfShapes.Arc(Centre, Radius, Band, 90f + from, 90f + to), color);
-            if (from > 0) painter.Fill(SdfShapes.Arc(Centre, Radius, Band, 90f - to, 90f - from), color);
-            else painter.Fill(SdfShapes.Arc(Centre, Radius, Band, 90f - to, 90f), color);
+            painter.Fill(SdfShapes.Arc(Centre, Radius, Band, 90f - to, 90f - from), color);
         }
         return painter.ToSprite("multiplier-scale");
     });

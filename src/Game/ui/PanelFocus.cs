@@ -10,6 +10,11 @@ public sealed class PanelFocus : MonoBehaviour
     public const float FocusScale = 1.12f;
     private const float StickStep = 0.5f;
 
+    // Kept, so a frame's key checks make no arrays.
+    private static readonly KeyCode[] NextKeys = [KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.GamepadDpadDown, KeyCode.GamepadDpadRight];
+    private static readonly KeyCode[] PreviousKeys = [KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.GamepadDpadUp, KeyCode.GamepadDpadLeft];
+    private static readonly KeyCode[] PressKeys = [KeyCode.Return, KeyCode.GamepadSouth];
+
     public CanvasGroup _group = null!;
     public readonly List<Button> _buttons = new();
     private Button? _focused;
@@ -23,13 +28,13 @@ public sealed class PanelFocus : MonoBehaviour
         if (_group.alpha < 1f) return;
         if (_focused is null || !_focused.IsInteractable()) MoveFocus(+1);
         var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
-        if (AnyDown(KeyCode.DownArrow, KeyCode.RightArrow, KeyCode.GamepadDpadDown, KeyCode.GamepadDpadRight) || (Input.GetKeyDown(KeyCode.Tab) && !shift)) MoveFocus(+1);
-        if (AnyDown(KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.GamepadDpadUp, KeyCode.GamepadDpadLeft) || (Input.GetKeyDown(KeyCode.Tab) && shift)) MoveFocus(-1);
+        if (AnyDown(NextKeys) || (Input.GetKeyDown(KeyCode.Tab) && !shift)) MoveFocus(+1);
+        if (AnyDown(PreviousKeys) || (Input.GetKeyDown(KeyCode.Tab) && shift)) MoveFocus(-1);
         FollowStick();
-        if (AnyDown(KeyCode.Return, KeyCode.GamepadSouth) && _focused is not null && _focused.IsInteractable()) _focused.onClick.Invoke();
+        if (AnyDown(PressKeys) && _focused is not null && _focused.IsInteractable()) _focused.onClick.Invoke();
     }
 
-    private static bool AnyDown(params KeyCode[] keys) => keys.Any(Input.GetKeyDown);
+    private static bool AnyDown(KeyCode[] keys) => keys.Any(Input.GetKeyDown);
 
     // The arrow keys also drive the stick; only a stick moved without them steps the focus, once per push.
     private void FollowStick()

@@ -116,7 +116,7 @@ public sealed class SkinProgres : CanvasGroupUI
     {
         _trueItem.sprite = _trueItems[currentSkin];
         _secretItem.sprite = _secretItems[currentSkin];
-        _secretItem.fillAmount = Math.Min((float)Skins.CurrentItemProgres.Value / openProgres, 1f);
+        _secretItem.fillAmount = Normalise(Skins.CurrentItemProgres.Value, openProgres);
     }
 
     private static float Normalise(float value, float max) => Math.Min(value / max, 1f);
