@@ -91,7 +91,7 @@ public sealed class AudioMixer
     /// <summary>Changes a playing voice's speed (2 is an octave up; at least 0.01); an ended voice is ignored.</summary>
     public void SetPitch(long id, float pitch)
     {
-        if (Find(id) is { } voice) voice.step = voice.clip.frequency / (double)SampleRate * Math.Max(pitch, 0.01f);
+        Find(id)?.SetPitch(pitch);
     }
 
     /// <summary>Fades the voice out over the next block and ends it.</summary>

@@ -26,7 +26,7 @@ internal sealed class Voice
         this.id = id;
         this.loop = loop;
         position = 0;
-        step = clip.frequency / (double)AudioMixer.SampleRate * Math.Max(options.pitch, 0.01f);
+        SetPitch(options.pitch);
         volume = Math.Max(options.volume, 0f);
         stopping = false;
         at = options.position;
@@ -35,4 +35,7 @@ internal sealed class Voice
         delayFrames = (int)MathF.Round(Math.Max(options.delay, 0f) * AudioMixer.SampleRate);
         started = false;
     }
+
+    /// <summary>Plays the clip at this speed from now on (2 is an octave up; at least 0.01).</summary>
+    public void SetPitch(float pitch) => step = clip.frequency / (double)AudioMixer.SampleRate * Math.Max(pitch, 0.01f);
 }

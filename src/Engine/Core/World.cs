@@ -239,7 +239,7 @@ public sealed class World : IDisposable
         Preferences.Flush();
     }
 
-    /// <summary>Flushes preferences, disposes the services and, if this world is current, leaves no world current.</summary>
+    /// <summary>Shuts the world down (<see cref="Shutdown"/>) and disposes its systems; leaving it is the job of the scope <see cref="Enter"/> returned.</summary>
     public void Dispose()
     {
         Shutdown();

@@ -12,7 +12,7 @@ public static class StartingSave
     {
         var path = Path.Combine(dataDirectory, PreferencesStore.FileName);
         if (StoredFileProbe.KindOf(path) != StoredFileKind.Regular) return null;
-        var bytes = File.ReadAllBytes(path);
+        var bytes = PreferencesStore.ReadAtMost(path, PreferencesStore.MaxFileBytes + 1);
         return bytes.Length > PreferencesStore.MaxFileBytes ? null : bytes;
     }
 }

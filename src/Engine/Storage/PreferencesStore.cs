@@ -109,7 +109,8 @@ public sealed class PreferencesStore
         if (kept is not null) _warn($"{path} is damaged ({problems}); kept it as {kept} and started without what could not be read.");
     }
 
-    private static byte[] ReadAtMost(string path, int limit)
+    // Never more than the limit in memory, however large the file.
+    internal static byte[] ReadAtMost(string path, int limit)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var buffer = new byte[Math.Min(limit, Math.Max(stream.Length, 4096))];
