@@ -5,8 +5,8 @@ public sealed class LevelLookTests
 {
     private static float CoverAlpha()
     {
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
-        return curtain._cover.content.activeInHierarchy ? curtain._cover.GetComponent<CanvasGroup>()!.alpha : 0f;
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
+        return fader.isActiveAndEnabled ? fader.Alpha : 0f;
     }
 
     private static bool InPlay => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
@@ -27,12 +27,12 @@ public sealed class LevelLookTests
             game.Frame();
         }
         Assert.True(LevelComtroler.HasInstance, "the level did not load");
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
         var fading = 0;
         for (var last = 1f; CoverAlpha() > 0f; fading++)
         {
             Assert.True(CoverAlpha() <= last, "the cover came back while lifting");
-            Assert.True(fading < curtain.liftTime * 60 + 3, "the cover did not lift in its time");
+            Assert.True(fading < fader.fadeTime * 60 + 3, "the cover did not lift in its time");
             last = CoverAlpha();
             game.Frame();
         }

@@ -10,7 +10,7 @@ public sealed class FlowFixture : IDisposable
 
     public const int Levels = 3;
 
-    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null, AdNetworkMode ads = AdNetworkMode.Fill)
+    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null, AdNetworkMode ads = AdNetworkMode.Fill, bool dev = false)
     {
         store ??= PreferencesStore.InMemory();
         if (savedDocument is not null) store.SetString("Data", savedDocument);
@@ -22,6 +22,7 @@ public sealed class FlowFixture : IDisposable
         }
         list.Add(new SceneDefinition("Meta", _ => Built.Add(("Meta", Time.frameCount))));
         _host = new HeadlessHost(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store, AdMode = ads });
+        DevShortcuts.Enabled = dev;
         World.Boot();
         LevelsController.Instance.levelOffset = levelOffset;
         if (counter != 0) SLS.Data.Game.Level.Value = counter;
