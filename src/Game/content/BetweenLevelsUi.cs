@@ -168,7 +168,15 @@ public static class BetweenLevelsUi
         meta._tutorialButton.interactable = false;
         var play = UiParts.Button(PlayName, content, new Vector2(0.5f, 0.2f), new Vector2(400, 130), PlayLabel, Palette.ButtonMain, null);
         play.gameObject.AddComponent<PlayButton>()._button = play;
+        Beckon(play);
         Focus(meta, play);
         return meta;
+    }
+
+    // A slow breath on the label, not the button, whose own scale shows the keyboard focus.
+    private static void Beckon(Button button)
+    {
+        var pulse = button.transform.Find("Label")!.gameObject.AddComponent<Pulse1>();
+        (pulse._startOnInit, pulse._repit, pulse._scaleUp, pulse._scaleDuration) = (true, true, 1.08f, 0.55f);
     }
 }
