@@ -5,7 +5,8 @@ namespace SlayerCamp.Game;
 /// <summary>
 /// The developer console: a typed level number (1-based, as players see it) is saved as the counter and loaded.
 /// It refuses a number below 1, for which no level exists, and anything that is not a whole number, with a
-/// line on the panel instead. F2 opens and closes it, Escape closes it.
+/// line on the panel instead. F4 opens and closes it (F2 is the inspector's, Escape the pause panel's); while it is
+/// open its buttons hold the keys.
 /// </summary>
 public sealed class QAConsole : MonoBehaviour
 {
@@ -28,7 +29,7 @@ public sealed class QAConsole : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.F2) || (isOpen && Input.GetKeyDown(KeyCode.Escape))) OpenConsole();
+        if (Input.GetKeyDown(KeyCode.F4)) OpenConsole();
     }
 
     public void OpenConsole()
@@ -36,7 +37,9 @@ public sealed class QAConsole : MonoBehaviour
         isOpen = !isOpen;
         qaPanel.SetActive(isOpen);
         message.text = "";
-        if (isOpen) levelInputField.ActivateInputField();
+        if (!isOpen) return;
+        levelInputField.ActivateInputField();
+        qaPanel.GetComponent<PanelFocus>()?.Hold();
     }
 
     public void LoadLevel()

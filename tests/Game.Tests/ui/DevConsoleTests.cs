@@ -73,7 +73,7 @@ public sealed class DevConsoleTests : IDisposable
     [Fact]
     public void KeysAloneOpenTheConsoleTypeALevelAndLoadIt()
     {
-        _f.Run.Press(KeyCode.F2);
+        _f.Run.Press(KeyCode.F4);
         Assert.True(Console.qaPanel.activeSelf);
         _f.World.Input.Type("3");
         _f.Run.Frame();
@@ -85,12 +85,21 @@ public sealed class DevConsoleTests : IDisposable
     }
 
     [Fact]
-    public void EscapeClosesTheConsole()
+    public void F4ClosesTheConsoleAndThePanelBeneathHasItsKeysBack()
     {
-        _f.Run.Press(KeyCode.F2);
-        _f.Run.Press(KeyCode.Escape);
+        GameC.Instance.LevelEnd(false);
+        _f.Run.Seconds(1f);
+        var lose = MenuUI.Instance.loseUI!;
+        _f.Run.Press(KeyCode.F4);
+        _f.Run.Press(KeyCode.Return);
+        Assert.True(Console.isOpen, "Enter went to the console's Load, which refuses an empty entry");
+        Assert.Equal(QAConsole.NotANumber, Console.message.text);
+        Assert.True(lose.content.activeSelf, "the lose panel beneath took the Enter");
+        _f.Run.Press(KeyCode.F4);
         Assert.False(Console.qaPanel.activeSelf);
-        Assert.False(Console.isOpen);
+        _f.Run.Press(KeyCode.Return);
+        _f.Run.Seconds(0.5f);
+        Assert.False(lose.content.activeSelf);
     }
 
     [Fact]
