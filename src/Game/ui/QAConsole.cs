@@ -5,7 +5,7 @@ namespace SlayerCamp.Game;
 /// <summary>
 /// The developer console: a typed level number (1-based, as players see it) is saved as the counter and loaded.
 /// It refuses a number below 1, for which no level exists, and anything that is not a whole number, with a
-/// line on the panel instead. F2 opens and closes it, Escape closes it.
+/// line on the panel instead. F4 opens and closes it (F2 is the inspector), Escape closes it.
 /// </summary>
 public sealed class QAConsole : MonoBehaviour
 {
@@ -28,7 +28,7 @@ public sealed class QAConsole : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.F2) || (isOpen && Input.GetKeyDown(KeyCode.Escape))) OpenConsole();
+        if (Input.GetKeyDown(KeyCode.F4) || (isOpen && Input.GetKeyDown(KeyCode.Escape))) OpenConsole();
     }
 
     public void OpenConsole()

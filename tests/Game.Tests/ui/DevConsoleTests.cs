@@ -73,7 +73,7 @@ public sealed class DevConsoleTests : IDisposable
     [Fact]
     public void KeysAloneOpenTheConsoleTypeALevelAndLoadIt()
     {
-        _f.Run.Press(KeyCode.F2);
+        _f.Run.Press(KeyCode.F4);
         Assert.True(Console.qaPanel.activeSelf);
         _f.World.Input.Type("3");
         _f.Run.Frame();
@@ -87,7 +87,7 @@ public sealed class DevConsoleTests : IDisposable
     [Fact]
     public void EscapeClosesTheConsole()
     {
-        _f.Run.Press(KeyCode.F2);
+        _f.Run.Press(KeyCode.F4);
         _f.Run.Press(KeyCode.Escape);
         Assert.False(Console.qaPanel.activeSelf);
         Assert.False(Console.isOpen);
