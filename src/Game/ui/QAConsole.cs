@@ -4,7 +4,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The developer console: a typed level number (1-based, as players see it) is saved as the counter and loaded.
-/// It refuses a number below 1, for which no level exists, and anything that is not a whole number, with a
+/// It refuses a number below 1, for which no level exists, one above the highest counter a tester may jump to, and anything that is not a whole number, with a
 /// line on the panel instead. F4 opens and closes it (F2 is the inspector), Escape closes it.
 /// </summary>
 public sealed class QAConsole : MonoBehaviour
@@ -12,6 +12,8 @@ public sealed class QAConsole : MonoBehaviour
     public const string NotANumber = "Type a level number";
 
     public static string NoSuchLevel(int level) => string.Create(CultureInfo.InvariantCulture, $"There is no level {level}: levels start at 1");
+
+    public static string TooHigh(int level) => string.Create(CultureInfo.InvariantCulture, $"There is no level {level}: the highest is {FlowTuning.MaxLevelCounter + 1}");
 
     public Button showQAConsoleButton = null!;
     public GameObject qaPanel = null!;
@@ -50,6 +52,11 @@ public sealed class QAConsole : MonoBehaviour
         if (level < 1)
         {
             message.text = NoSuchLevel(level);
+            return;
+        }
+        if (level > FlowTuning.MaxLevelCounter + 1)
+        {
+            message.text = TooHigh(level);
             return;
         }
         isOpen = false;

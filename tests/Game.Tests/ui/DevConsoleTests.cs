@@ -54,6 +54,7 @@ public sealed class DevConsoleTests : IDisposable
     [Theory]
     [InlineData("0", "There is no level 0: levels start at 1")]
     [InlineData("-3", "There is no level -3: levels start at 1")]
+    [InlineData("100001", "There is no level 100001: the highest is 100000")]
     [InlineData("", QAConsole.NotANumber)]
     [InlineData("1x", QAConsole.NotANumber)]
     public void AnEntryThatIsNoLevelIsRefusedWithALineOnTheOpenPanel(string entry, string line)
