@@ -1,9 +1,9 @@
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// Keeps a black cover over everything that is not a level in play: it is up from the first frame,
-/// lifts once a level has loaded, falls again when the level ends and is black before the next one loads,
-/// so neither an empty frame nor the scene between levels ever shows.
+/// Keeps a black cover over everything that is not a scene to look at: it is up from the first frame, lifts once a
+/// level or the meta stage has loaded, falls again when the level ends and is black before the next one loads, so
+/// no empty frame ever shows. The meta menu lifts it again over the finished level, which stays under the menu.
 /// </summary>
 public sealed class LevelCurtain : MonoBehaviour
 {
@@ -13,6 +13,8 @@ public sealed class LevelCurtain : MonoBehaviour
 
     /// <summary>True from a fall (or the start) until the next lift.</summary>
     public bool IsDown { get; private set; } = true;
+
+    private bool _sceneLoaded;
 
     protected override void Start()
     {
@@ -29,17 +31,26 @@ public sealed class LevelCurtain : MonoBehaviour
         GameC.Instance.OnLevelStartLoading -= Drop;
     }
 
-    // The meta scene loads and reports like a level; the meta menu is drawn over the cover, which stays.
+    protected override void Update()
+    {
+        if (IsDown && _sceneLoaded && MenuUI.Instance.MetaVisible) Fade(liftTime, down: false);
+    }
+
+    // The meta scene loads and reports like a level.
     private void Lift(int counter)
     {
-        if (MenuUI.Instance.MetaVisible) return;
+        _sceneLoaded = true;
         Fade(liftTime, down: false);
     }
 
     private void Fall(bool win) => Fade(fallTime, down: true);
 
     // The old scene goes at the next frame boundary: whatever the fade had reached, black now.
-    private void Drop(int counter) => Fade(0f, down: true);
+    private void Drop(int counter)
+    {
+        _sceneLoaded = false;
+        Fade(0f, down: true);
+    }
 
     private void Fade(float time, bool down)
     {
