@@ -95,20 +95,22 @@ public static class MetaMenuUi
         var slots = search.gameObject.AddComponent<PlayerSlots>();
         slots._search = search;
         slots._players = new Pulse[search.targetPlayersCounter];
+        slots._waiting = new GameObject[slots._players.Length];
         for (var i = 0; i < slots._players.Length; i++)
-            slots._players[i] = Seat(card.transform, i, slots._players.Length);
+            (slots._players[i], slots._waiting[i]) = Seat(card.transform, i, slots._players.Length);
         return search;
     }
 
     public static readonly Vector2 SeatSize = new(116, 150);
 
     // An empty seat, and the player figure that takes it: the first is the player's own, in the Slayer's colours.
-    private static Pulse Seat(Transform card, int index, int count)
+    private static (Pulse Player, GameObject Empty) Seat(Transform card, int index, int count)
     {
         var x = (index - (count - 1) / 2f) * (SeatSize.X + 24);
         var seat = Widgets.Element($"Seat{index}", card, new Vector2(0.5f, 0.5f), new Vector2(x, 0), SeatSize);
         UiParts.Image(seat, Palette.BarBack, Icons.RoundedPanel);
-        UiParts.Image(Widgets.Element("Empty", seat.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(70, 70)), Color.white.WithAlpha(0.25f), Icons.Ring);
+        var empty = Widgets.Element("Empty", seat.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(70, 70));
+        UiParts.Image(empty, Color.white.WithAlpha(0.25f), Icons.Ring);
         var player = Widgets.Stretched("Player", seat.transform).transform;
         var you = index == 0;
         UiParts.Image(Widgets.Element("Body", player, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(86, 64)), you ? Palette.SlayerTrim : Palette.Shirts[index % Palette.Shirts.Length], Icons.RoundedPanel);
@@ -118,6 +120,6 @@ public static class MetaMenuUi
         pop._scaleUp = 1.2f;
         pop._duration = 0.1f;
         player.gameObject.SetActive(false);
-        return pop;
+        return (pop, empty.gameObject);
     }
 }

@@ -1,10 +1,11 @@
 namespace SlayerCamp.Game;
 
-/// <summary>The player search's row of seats: a figure shows, with a pop, in each seat the count has reached.</summary>
+/// <summary>The player search's row of seats: a figure takes, with a pop, each seat the count has reached; the others wait, empty.</summary>
 public sealed class PlayerSlots : MonoBehaviour
 {
     public LoadingUI _search = null!;
     public Pulse[] _players = [];
+    public GameObject[] _waiting = [];
     private int _shown = -1;
 
     protected override void Update()
@@ -16,6 +17,7 @@ public sealed class PlayerSlots : MonoBehaviour
             var player = _players[i].gameObject;
             var arrives = i < found && !player.activeSelf;
             player.SetActive(i < found);
+            _waiting[i].SetActive(i >= found);
             if (arrives) _players[i].SetPulse();
         }
         _shown = found;
