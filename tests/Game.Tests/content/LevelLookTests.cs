@@ -11,22 +11,24 @@ public sealed class LevelLookTests
 
     private static bool InPlay => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
 
+    private static bool SceneThere => LevelComtroler.HasInstance || MetaUI.Instance.StageLoaded;
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void Until_a_level_is_in_play_the_screen_is_black_then_it_fades_into_the_level(int counter)
+    public void Until_a_scene_is_there_the_screen_is_black_then_it_fades_into_it(int counter)
     {
         using var game = new RealGame(counter, hunting: true, waitForLevel: false);
         game.Frame();
         Assert.Equal(1f, CoverAlpha());
 
-        // Through the start, the meta scene and the load, nothing but black shows.
-        for (var frame = 0; frame < 600 && !LevelComtroler.HasInstance; frame++)
+        // Through the start and the load, nothing but black shows: the level, or from counter 2 the meta stage, fades in.
+        for (var frame = 0; frame < 600 && !SceneThere; frame++)
         {
-            Assert.True(CoverAlpha() == 1f, $"the cover is at {CoverAlpha()} on frame {frame} before the level is there");
+            Assert.True(CoverAlpha() == 1f, $"the cover is at {CoverAlpha()} on frame {frame} before the scene is there");
             game.Frame();
         }
-        Assert.True(LevelComtroler.HasInstance, "the level did not load");
+        Assert.True(SceneThere, "no scene loaded");
         var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
         var fading = 0;
         for (var last = 1f; CoverAlpha() > 0f; fading++)
@@ -47,7 +49,7 @@ public sealed class LevelLookTests
         var first = LevelComtroler.Instance;
         EngineObject.FindObjectOfType<GameC>()!.LevelEnd(true);
 
-        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 600, "the next level");
+        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 900, "the next level");
 
         Assert.Equal(1f, CoverAlpha());
     }

@@ -54,6 +54,7 @@ public sealed class DevConsoleTests : IDisposable
     [Theory]
     [InlineData("0", "There is no level 0: levels start at 1")]
     [InlineData("-3", "There is no level -3: levels start at 1")]
+    [InlineData("100001", "There is no level 100001: the highest is 100000")]
     [InlineData("", QAConsole.NotANumber)]
     [InlineData("1x", QAConsole.NotANumber)]
     public void AnEntryThatIsNoLevelIsRefusedWithALineOnTheOpenPanel(string entry, string line)
@@ -68,6 +69,21 @@ public sealed class DevConsoleTests : IDisposable
         Assert.True(Console.qaPanel.activeSelf);
         Assert.Equal(counter, SLS.Data.Game.Level.Value);
         Assert.Equal(starts, LoadStarts);
+    }
+
+    [Fact]
+    public void ALoadAskedForWhileASceneIsLoadingIsRefusedUntilItIsThere()
+    {
+        GameC.Instance.RestartLevel();
+        Console.OpenConsole();
+        Console.levelInputField.text = "2";
+        Console.LoadLevel();
+        Assert.Equal(QAConsole.StillLoading, Console.message.text);
+        Assert.True(Console.isOpen);
+        _f.Run.Until(() => _f.Events[^1].Event.StartsWith("loaded", StringComparison.Ordinal), 30, "the restart to load");
+        Console.LoadLevel();
+        Assert.False(Console.isOpen);
+        Assert.Equal(1, SLS.Data.Game.Level.Value);
     }
 
     [Fact]
