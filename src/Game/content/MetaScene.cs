@@ -116,9 +116,10 @@ public static class MetaScene
         var fire = new GameObject("FireLight", parent).AddComponent<Light>();
         fire.type = LightType.Point;
         fire.transform.localPosition = FireAt + new Vector3(0, 1.2f, 0);
-        fire.color = Color.FromHex("#FF9A4A");
+        // The flicker draws 4 to 5; the colour is dimmed to match, so the fire glows about as bright as a steady 1.4.
+        fire.color = (Color.FromHex("#FF9A4A") * (1.4f / 4.5f)) with { a = 1f };
         fire.range = 9f;
-        fire.intensity = 1.4f;
+        fire.gameObject.AddComponent<LightControl>();
     }
 
     private static CameraBrain MainCamera()
