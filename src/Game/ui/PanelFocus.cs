@@ -57,6 +57,9 @@ public sealed class PanelFocus : MonoBehaviour
         if (AnyDown(PressKeys) && _focused is not null && _focused.IsInteractable()) _focused.onClick.Invoke();
     }
 
+    /// <summary>Whether a focus other than <paramref name="mine"/> holds the keys now.</summary>
+    public static bool HeldElsewhere(PanelFocus? mine) => Holder.Value is { } holder && holder != mine;
+
     private bool HasKeys => Holder.Value is { } holder ? holder == this : ReleasedOnFrame.Value != Time.frameCount;
 
     private static bool AnyDown(KeyCode[] keys) => keys.Any(Input.GetKeyDown);

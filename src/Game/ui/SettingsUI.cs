@@ -32,7 +32,9 @@ public sealed class SettingsUI : MonoBehaviour
 
     protected override void Update()
     {
-        if ((Input.GetKeyDown(KeyCode.G) || Input.GetKeyDown(KeyCode.GamepadSelect)) && settings.gameObject.activeInHierarchy) OnClickOnSettings();
+        if (!Input.GetKeyDown(KeyCode.G) && !Input.GetKeyDown(KeyCode.GamepadSelect)) return;
+        // Open over the level console, the drop-down would take its keys from under it.
+        if (settings.gameObject.activeInHierarchy && !PanelFocus.HeldElsewhere(focus)) OnClickOnSettings();
     }
 
     public void Init()

@@ -87,6 +87,17 @@ public sealed class DevConsoleTests : IDisposable
     }
 
     [Fact]
+    public void TheSettingsKeyLeavesTheOpenConsoleItsKeys()
+    {
+        _f.Run.Press(KeyCode.F4);
+        _f.Run.Press(KeyCode.G);
+        Assert.False(MenuUI.Instance.settingsUI!.settingsOpened);
+        _f.Run.Press(KeyCode.F4);
+        _f.Run.Press(KeyCode.G);
+        Assert.True(MenuUI.Instance.settingsUI!.settingsOpened);
+    }
+
+    [Fact]
     public void KeysAloneOpenTheConsoleTypeALevelAndLoadIt()
     {
         _f.Run.Press(KeyCode.F4);
