@@ -65,8 +65,16 @@ public static class MetaMenuUi
         control = play.gameObject.AddComponent<PlayButton>();
         control._button = play;
         control._metaPanel = meta;
+        Beckon(play);
         BetweenLevelsUi.Focus(meta, play, shop);
         return meta;
+    }
+
+    // A slow breath on the label, not the button, whose own scale shows the keyboard focus.
+    private static void Beckon(Button button)
+    {
+        var pulse = button.transform.Find("Label")!.gameObject.AddComponent<Pulse1>();
+        (pulse._startOnInit, pulse._repit, pulse._scaleUp, pulse._scaleDuration) = (true, true, 1.08f, 0.55f);
     }
 
     /// <summary>

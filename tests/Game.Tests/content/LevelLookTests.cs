@@ -1,12 +1,12 @@
 namespace Game.Tests.content;
 
-/// <summary>The real game as a newcomer sees it: covered until a level is in play, the HUD clear of world tags, no edge of the world.</summary>
+/// <summary>The real game as a newcomer sees it: covered until a level or the meta stage is there, the HUD clear of world tags, no edge of the world.</summary>
 public sealed class LevelLookTests
 {
     private static float CoverAlpha()
     {
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
-        return curtain._cover.content.activeInHierarchy ? curtain._cover.GetComponent<CanvasGroup>()!.alpha : 0f;
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
+        return fader.isActiveAndEnabled ? fader.Alpha : 0f;
     }
 
     private static bool InPlay => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
@@ -29,16 +29,16 @@ public sealed class LevelLookTests
             game.Frame();
         }
         Assert.True(SceneThere, "no scene loaded");
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
         var fading = 0;
         for (var last = 1f; CoverAlpha() > 0f; fading++)
         {
             Assert.True(CoverAlpha() <= last, "the cover came back while lifting");
-            Assert.True(fading < curtain.liftTime * 60 + 3, "the cover did not lift in its time");
+            Assert.True(fading < fader.fadeTime * 60 + 3, "the cover did not lift in its time");
             last = CoverAlpha();
             game.Frame();
         }
-        Assert.True(fading > 5, "the level appeared at once instead of fading in");
+        Assert.True(fading > 5, "the scene appeared at once instead of fading in");
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class FlowFixture : IDisposable
 
     public const int Levels = 3;
 
-    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null, AdNetworkMode ads = AdNetworkMode.Fill, Action<Scene>? metaStage = null)
+    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null, AdNetworkMode ads = AdNetworkMode.Fill, bool dev = false, Action<Scene>? metaStage = null)
     {
         store ??= PreferencesStore.InMemory();
         if (savedDocument is not null) store.SetString("Data", savedDocument);
@@ -26,6 +26,7 @@ public sealed class FlowFixture : IDisposable
             metaStage?.Invoke(scene);
         }));
         _host = new HeadlessHost(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store, AdMode = ads });
+        DevShortcuts.Enabled = dev;
         World.Boot();
         LevelsController.Instance.levelOffset = levelOffset;
         if (counter != 0) SLS.Data.Game.Level.Value = counter;
