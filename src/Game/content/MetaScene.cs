@@ -112,13 +112,8 @@ public static class MetaScene
         var moon = new GameObject("Moon", parent).AddComponent<Light>();
         moon.transform.eulerAngles = new Vector3(50, 150, 0);
         moon.color = Color.FromHex("#C8D2FF");
-        moon.intensity = 0.9f;
-        var fire = new GameObject("FireLight", parent).AddComponent<Light>();
-        fire.type = LightType.Point;
-        fire.transform.localPosition = FireAt + new Vector3(0, 1.2f, 0);
-        fire.color = Color.FromHex("#FF9A4A");
-        fire.range = 9f;
-        fire.intensity = 1.4f;
+        // No point light at the fire: it would light every surface per pixel, which costs the window more than the glow is worth.
+        moon.intensity = 1.1f;
     }
 
     private static CameraBrain MainCamera()
