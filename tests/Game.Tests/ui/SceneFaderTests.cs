@@ -2,7 +2,7 @@ using Game.Tests.flow;
 
 namespace Game.Tests.ui;
 
-/// <summary>The scene fader: black from the first frame and at every load's start, faded out once the scene is there.</summary>
+/// <summary>The scene fader: black from the first frame and at every load's start, faded out once the scene is there, lifted under the meta menu.</summary>
 public sealed class SceneFaderTests
 {
     private static SceneFaderUI Fader => EngineObject.FindObjectOfType<SceneFaderUI>()!;
@@ -40,26 +40,23 @@ public sealed class SceneFaderTests
     }
 
     [Fact]
-    public void TheMetaStageShowsUnderTheMetaMenu()
+    public void TheMetaStageFadesInUnderTheMetaMenu()
     {
         using var f = new FlowFixture(counter: 2);
         f.Run.Until(() => f.Built.Any(b => b.Scene == "Meta"), 30, "the meta scene");
-        f.Run.Frames(30);
-        Assert.True(MenuUI.Instance.meta!.content.activeSelf);
-        Assert.Equal(0f, Fader.Alpha);
+        Assert.Equal(1f, Fader.Alpha);
+        f.Run.Until(() => Fader.Alpha == 0f, 60, "the meta stage to show");
     }
 
     [Fact]
-    public void TheMetaMenuAfterAWinStaysOverTheBlackOfTheFinishedLevel()
+    public void AfterAWonLevelTheMetaMenuLiftsTheCoverOverTheFinishedLevel()
     {
         using var f = new FlowFixture();
         f.Run.Until(() => Fader.Alpha == 0f, 60, "the level to show");
         GameC.Instance.LevelEnd(true);
         f.Run.Seconds(Fader.fallTime + 0.05f);
-        GameC.Instance.NextLevel();
-        f.Run.CloseAd();
-        f.Run.Seconds(1f);
-        Assert.True(MenuUI.Instance.meta!.content.activeSelf);
         Assert.Equal(1f, Fader.Alpha);
+        MenuUI.Instance.SetMeta(true);
+        f.Run.Until(() => Fader.Alpha == 0f, 60, "the finished level to show under the menu");
     }
 }
