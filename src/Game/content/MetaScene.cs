@@ -112,14 +112,8 @@ public static class MetaScene
         var moon = new GameObject("Moon", parent).AddComponent<Light>();
         moon.transform.eulerAngles = new Vector3(50, 150, 0);
         moon.color = Color.FromHex("#C8D2FF");
-        moon.intensity = 0.9f;
-        var fire = new GameObject("FireLight", parent).AddComponent<Light>();
-        fire.type = LightType.Point;
-        fire.transform.localPosition = FireAt + new Vector3(0, 1.2f, 0);
-        // The flicker draws 4 to 5; the colour is dimmed to match, so the fire glows about as bright as a steady 1.4.
-        fire.color = (Color.FromHex("#FF9A4A") * (1.4f / 4.5f)) with { a = 1f };
-        fire.range = 9f;
-        fire.gameObject.AddComponent<LightControl>();
+        // No point light at the fire: it would light every surface per pixel, which costs the window more than the glow is worth.
+        moon.intensity = 1.1f;
     }
 
     private static CameraBrain MainCamera()
