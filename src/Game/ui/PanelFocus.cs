@@ -60,6 +60,18 @@ public sealed class PanelFocus : MonoBehaviour
     /// <summary>Whether a focus other than <paramref name="mine"/> holds the keys now.</summary>
     public static bool HeldElsewhere(PanelFocus? mine) => Holder.Value is { } holder && holder != mine;
 
+    /// <summary>
+    /// Whether a focus holds the keys now, or let them go this frame: the level and the panels beneath then leave
+    /// the keys and the stick alone.
+    /// </summary>
+    public static bool KeysHeld => Holder.Value is not null || ReleasedOnFrame.Value == Time.frameCount;
+
+    /// <summary>A key press for the game beneath the panels: never while <see cref="KeysHeld"/>.</summary>
+    public static bool GetKeyDown(KeyCode key) => !KeysHeld && Input.GetKeyDown(key);
+
+    /// <summary>A held key for the game beneath the panels: never while <see cref="KeysHeld"/>.</summary>
+    public static bool GetKey(KeyCode key) => !KeysHeld && Input.GetKey(key);
+
     private bool HasKeys => Holder.Value is { } holder ? holder == this : ReleasedOnFrame.Value != Time.frameCount;
 
     private static bool AnyDown(KeyCode[] keys) => keys.Any(Input.GetKeyDown);
