@@ -129,6 +129,49 @@ public sealed class DevConsoleTests : IDisposable
         Assert.False(lose.content.activeSelf);
     }
 
+    [Theory]
+    [InlineData("win")]
+    [InlineData("lose")]
+    [InlineData("skin")]
+    [InlineData("shop")]
+    public void AJumpLeavesNoPanelOfTheLevelBeforeShowing(string panel)
+    {
+        var menu = MenuUI.Instance;
+        switch (panel)
+        {
+            case "win":
+                GameC.Instance.LevelEnd(true);
+                break;
+            case "lose":
+                GameC.Instance.LevelEnd(false);
+                break;
+            case "skin":
+                GameC.Instance.LevelEnd(true);
+                _f.Run.Seconds(0.5f);
+                menu.winUI!.Continue();
+                break;
+            case "shop":
+                GameC.Instance.LevelEnd(true);
+                GameC.Instance.NextLevel();
+                menu.meta!.GetComponent<ShopDoor>()!.Open();
+                break;
+        }
+        _f.Run.Seconds(0.5f);
+        var panels = new CanvasGroupUI[] { menu.winUI!, menu.loseUI!, menu.skinUI!, menu.meta!, menu.shopUI! };
+        Assert.Contains(panels, p => p.content.activeSelf);
+
+        Console.OpenConsole();
+        Console.levelInputField.text = "3";
+        _f.Run.Click(Console.loadLevelButton);
+        _f.Run.Until(() => _f.Events[^1].Event.StartsWith("loaded", StringComparison.Ordinal), 30, "the jump to load");
+        _f.Run.Seconds(0.5f);
+
+        Assert.All(panels, p => Assert.False(p.content.activeSelf, $"{p.gameObject.name} still shows over the new level"));
+        Assert.False(menu.MetaVisible);
+        Assert.Equal(2, SLS.Data.Game.Level.Value);
+        Assert.Equal("Level2", _f.LoadedLevelScene);
+    }
+
     [Fact]
     public void APadStepsTheLevelWithPlusAndLoadsIt()
     {
