@@ -173,6 +173,29 @@ public sealed class DevConsoleTests : IDisposable
     }
 
     [Fact]
+    public void AJumpDuringThePlayerSearchIsTheOnlyLoadAndBringsTheHeadUpWidgetsBack()
+    {
+        GameC.Instance.LevelEnd(true);
+        GameC.Instance.NextLevel();
+        _f.Run.Seconds(0.5f);
+        var play = EngineObject.FindObjectOfType<PlayButton>()!;
+        _f.Run.Click(play._button);
+        _f.Run.Seconds(0.5f);
+        Assert.True(play._loadingUI.content.activeSelf);
+
+        Console.OpenConsole();
+        Console.levelInputField.text = "3";
+        var starts = LoadStarts;
+        _f.Run.Click(Console.loadLevelButton);
+        _f.Run.Seconds(8f);
+
+        Assert.Equal(starts + 1, LoadStarts);
+        Assert.False(play._loadingUI.content.activeSelf);
+        Assert.True(MenuUI.Instance.settingsUI!.gameObject.activeSelf);
+        Assert.True(MenuUI.Instance.coinsUI!.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void APadStepsTheLevelWithPlusAndLoadsIt()
     {
         Console.OpenConsole();
