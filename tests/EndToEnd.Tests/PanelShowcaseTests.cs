@@ -17,6 +17,7 @@ public sealed class PanelShowcaseTests
         ["lose"] = () => Shown(MenuUI.Instance.loseUI!) && SLS.Data.Game.Coins.Value == ShowcaseSteps.Coins,
         ["meta"] = () => Shown(MenuUI.Instance.meta!) && SLS.Data.Game.Level.Value == ShowcaseSteps.MetaCounter,
         ["multiplied"] = () => Shown(MenuUI.Instance.winUI!) && MenuUI.Instance.winUI!.mult >= 2,
+        ["search"] = () => EngineObject.FindObjectOfType<LoadingUI>() is { inSearch: true, playersLoaded: >= 2 } search && Shown(search) && MetaUI.Instance.loadingCamera!.activeSelf,
         ["settings"] = () => MenuUI.Instance.settingsUI!.settingsOpened,
         ["skin"] = () => Shown(MenuUI.Instance.skinUI!) && !Shown(MenuUI.Instance.winUI!),
         ["win"] = () => Shown(MenuUI.Instance.winUI!) && MenuUI.Instance.winUI!._levelCoin.text != "0" && SLS.Data.Game.Coins.Value > ShowcaseSteps.Coins,

@@ -13,6 +13,8 @@ public static class PanelShowcase
         new("meta", "the meta menu with the level path", ShowcaseSteps.OnMeta(() => { })) { Counter = ShowcaseSteps.MetaCounter },
         new("multiplied", "the win panel with the multiplier taken", ShowcaseSteps.AfterWin(win => win.MusltiplyCoin())),
         new("pause", "the window's pause panel over a level", ShowcaseSteps.InLevel(() => { })) { Pause = true },
+        new("search", "the player search the meta menu's Play starts, part way through its count",
+            ShowcaseSteps.OnMeta(PressPlay, _ => EngineObject.FindObjectOfType<LoadingUI>())) { Counter = ShowcaseSteps.MetaCounter },
         new("settings", "the settings drop-down open over a level", ShowcaseSteps.InLevel(() => MenuUI.Instance.settingsUI!.OnClickOnSettings())),
         new("skin", "the skin progress panel after a win", ShowcaseSteps.AfterWin(win => win.Continue(), m => m.skinUI)) { Settle = 3f },
         new("win", "the win panel with its swinging arrow", ShowcaseSteps.InLevel(ShowcaseSteps.Win, m => m.winUI)),
@@ -30,6 +32,8 @@ public static class PanelShowcase
         run.Begin(entry);
         return run;
     }
+
+    private static void PressPlay() => MenuUI.Instance.meta!.content.transform.Find(BetweenLevelsUi.PlayName)!.GetComponent<Button>()!.onClick.Invoke();
 
     private static void OpenConsole()
     {
