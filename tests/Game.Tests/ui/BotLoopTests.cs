@@ -56,6 +56,32 @@ public sealed class BotLoopTests
     }
 
     [Fact]
+    public void FromTheMetaStageTheBotGoesThroughOnePlayerSearchBeforeEveryLevel()
+    {
+        using var game = new RealGame(counter: 2, hunting: true, waitForLevel: false);
+        var loads = new List<int>();
+        var searchesBeforeLoad = new List<int>();
+        var searches = 0;
+        var searching = false;
+        var loadingCameraOn = false;
+        game.Read(() => { GameC.Instance.OnLevelStartLoading += c => { loads.Add(c); searchesBeforeLoad.Add(searches); }; return 0; });
+        game.Until(() =>
+        {
+            var (up, camera) = game.Read(() => (EngineObject.FindObjectOfType<LoadingUI>()!.content.activeSelf,
+                MetaUI.Instance.StageLoaded && MetaUI.Instance.loadingCamera!.activeSelf));
+            if (up && !searching) searches++;
+            searching = up;
+            loadingCameraOn |= camera;
+            return loads.Count >= 3 && game.Read(() => LevelComtroler.HasInstance);
+        }, 60 * 200, "three levels started");
+
+        Assert.Equal([2, 3, 4], loads);
+        Assert.Equal([1, 2, 3], searchesBeforeLoad);
+        // The first search, on the stage loaded at start-up, is filmed by its loading camera.
+        Assert.True(loadingCameraOn);
+    }
+
+    [Fact]
     public void TheIdleBotPressesRestartOnTheLosePanelAndTheSameLevelComesBack()
     {
         using var game = new RealGame(counter: 0);
