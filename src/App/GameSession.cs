@@ -53,6 +53,7 @@ public sealed class GameSession : IDisposable
         if (_options.Gallery) return;
         if (_options.Level is { } level) SLS.Data.Game.Level.Value = level;
         LevelEndPrinter.Attach(setup.Output);
+        PurchasePrinter.Attach(setup.Output);
         World.FrameHook = setup.FrameHook;
     }
 

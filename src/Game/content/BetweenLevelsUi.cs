@@ -34,6 +34,7 @@ public static class BetweenLevelsUi
         menu.winUI = Win(parent, menu.skinUI);
         menu.MetaMenu = Widgets.Stretched("MetaMenu", parent).gameObject;
         menu.meta = Meta(menu.MetaMenu.transform);
+        ShopEntrance.Create(menu, menu.MetaMenu.transform);
     }
 
     private static T Panel<T>(string name, Transform parent) where T : CanvasGroupUI, new()

@@ -26,6 +26,9 @@ public sealed class SlayerUpgrade : MonoBehaviour
     private static int[] Levels => SLS.Data.Slayer.UpgradeLvl;
     private static StoredValue<int> Coins => SLS.Data.Game.Coins;
 
+    // Also as the rows come into view, so they never show last visit's prices until the next physics step.
+    protected override void OnEnable() => UpdateInfo();
+
     protected override void FixedUpdate() => UpdateInfo();
 
     public void UpdateInfo()

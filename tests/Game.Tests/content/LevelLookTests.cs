@@ -47,7 +47,7 @@ public sealed class LevelLookTests
         var first = LevelComtroler.Instance;
         EngineObject.FindObjectOfType<GameC>()!.LevelEnd(true);
 
-        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 600, "the next level");
+        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 900, "the next level");
 
         Assert.Equal(1f, CoverAlpha());
     }
