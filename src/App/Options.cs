@@ -28,7 +28,7 @@ public sealed record Options
     public const int MaxFrames = 10_000_000;
     // The random source plays a seed -n as n (and int.MaxValue as 0): counting from 0 gives every seed its own run.
     public const int MaxSeed = 999_999_999;
-    public const int MaxLevel = 99_999;
+    public const int MaxLevel = SlayerCamp.Game.FlowTuning.MaxLevelCounter;
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 8192;
 

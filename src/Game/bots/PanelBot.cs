@@ -14,7 +14,6 @@ public sealed class PanelBot
 
     private readonly PointerTap _tap = new();
     private readonly ShopBot _shop = new();
-    private ShopUI? _shopPanel;
     private int _settle;
     private int _shownFrames;
     private bool _claimTried;
@@ -40,9 +39,9 @@ public sealed class PanelBot
         if (Shown(menu.loseUI) || Shown(menu.winUI)) _shop.Reset();
         if (Shown(menu.loseUI)) return Pressable(menu.loseUI!.restartButton);
         if (Shown(menu.skinUI)) return Pressable(menu.skinUI!._continiue);
-        if (Shop() is { } shop && Shown(shop)) return Pressable(_shop.InShop(shop));
+        if (menu.shopUI is ShopUI shop && Shown(shop)) return Pressable(_shop.InShop(shop));
         // A meta menu on its way out (play was pressed) is no time to go shopping.
-        if (Shown(menu.meta)) return Pressable((menu.MetaVisible ? _shop.OnMeta(Named(menu.meta!, BetweenLevelsUi.ShopLabel)) : null) ?? Named(menu.meta!, BetweenLevelsUi.PlayName));
+        if (Shown(menu.meta)) return Pressable((menu.MetaVisible ? _shop.OnMeta(Named(menu.meta!, MetaMenuUi.ShopName)) : null) ?? Named(menu.meta!, BetweenLevelsUi.PlayName));
         if (!Shown(menu.winUI))
         {
             _shownFrames = 0;
@@ -67,13 +66,6 @@ public sealed class PanelBot
 
     // Fully faded in: a panel on its way out, or not yet up, takes no presses from the bot.
     private static bool Shown(CanvasGroupUI? panel) => panel is not null && panel.content.activeInHierarchy && panel.GetComponent<CanvasGroup>()!.alpha >= 1f;
-
-    // Found once: the shop lives in the persistent scene.
-    private ShopUI? Shop()
-    {
-        if (!EngineObject.IsAlive(_shopPanel)) _shopPanel = EngineObject.FindObjectOfType<ShopUI>(includeInactive: true);
-        return _shopPanel;
-    }
 
     private static Button? Pressable(Button? button) => button is not null && button.IsInteractable() ? button : null;
 

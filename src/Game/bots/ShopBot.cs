@@ -53,7 +53,7 @@ public sealed class ShopBot
     private Button? Back(ShopUI shop)
     {
         _visited = true;
-        return shop.content.transform.Find("Sheet/" + ShopPanelUi.BackName)?.GetComponent<Button>();
+        return shop.content.transform.Find(MetaMenuUi.BackName)?.GetComponent<Button>();
     }
 
     private int? Best()

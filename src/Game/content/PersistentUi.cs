@@ -22,7 +22,7 @@ public static class PersistentUi
         menu.vignette = Vignette(window);
         Hud(menu, window);
         menu.settingsUI = Settings(window);
-        Curtain(window);
+        WidgetsUi.Create(window);
         BetweenLevelsUi.Create(menu, window);
         AdUi.Create();
         SaveNoticeUi.Create();
@@ -117,13 +117,5 @@ public static class PersistentUi
         vignette._extraDelay = 0.3f;
         UiParts.Image(Widgets.Stretched("Glow", vignette.content.transform), Palette.Rage.WithAlpha(0.65f), ScreenSprites.Vignette);
         return vignette;
-    }
-
-    /// <summary>Black over the whole window until a level is in play.</summary>
-    private static void Curtain(Transform parent)
-    {
-        var cover = UiParts.Panel<CanvasGroupUI>("BlackScreen", parent, hideOnInit: false);
-        UiParts.Image(Widgets.Stretched("Black", cover.content.transform), Color.black);
-        cover.gameObject.AddComponent<LevelCurtain>()._cover = cover;
     }
 }

@@ -2,20 +2,19 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The shop between levels: a sheet over the lower part of the screen (the shop figure stands above it) with
-/// three tabs: the traps page, the Slayer's upgrades and the skins page, and the way back to the menu.
+/// three tabs: the traps page, the Slayer's upgrades and the skins page, and the way back to the menu
+/// (<see cref="ShopDoor.Back"/>, also on Backspace and the gamepad's east button).
 /// </summary>
 public static class ShopPanelUi
 {
     public const string TrapsTab = "Traps";
     public const string SlayerTab = "Slayer";
     public const string SkinsTab = "Skins";
-    public const string BackLabel = "Back";
     public const string WearLabel = "Wear";
     public const string WornLabel = "Worn";
     public const string ClaimLabel = "Claim";
     public const string FreeLabel = "Free";
 
-    public const string BackName = "Back";
     public const string UpgradeName = "Upgrade";
     public const string BuyName = "Buy";
     public const string VideoName = "Video";
@@ -31,8 +30,8 @@ public static class ShopPanelUi
     private const float RowWidth = 680;
     private static readonly Color Dim = new(0.78f, 0.8f, 0.86f);
 
-    /// <summary>Builds the shop panel, hidden; <paramref name="menu"/> is the panel it stands in for while open.</summary>
-    public static ShopDoor Create(Transform parent, CanvasGroupUI? menu)
+    /// <summary>Builds the shop panel, hidden; its back control goes through <paramref name="door"/>.</summary>
+    public static ShopUI Create(Transform parent, ShopDoor door)
     {
         var shop = UiParts.Panel<ShopUI>("Shop", parent, hideOnInit: true);
         shop.fadeTime = 0.25f;
@@ -63,20 +62,14 @@ public static class ShopPanelUi
         SkinsPage(shop, pages[2], buttons);
         tabs.Open(0);
 
-        var door = shop.gameObject.AddComponent<ShopDoor>();
-        door._shop = shop;
-        door._menu = menu;
-        var back = UiParts.Button(BackName, sheet.transform, new Vector2(0.5f, 0), new Vector2(300, 76), BackLabel, Palette.ButtonPlain, door.Close);
-        back.GetRectTransform()!.anchoredPosition = new Vector2(0, 54);
+        var back = UiParts.Button(MetaMenuUi.BackName, content, new Vector2(0.5f, 0), new Vector2(300, 76), MetaMenuUi.BackLabel, Palette.ButtonPlain, door.Back);
+        back.GetRectTransform()!.anchoredPosition = new Vector2(0, 64);
         buttons.Add(back);
 
         var focus = shop.gameObject.AddComponent<PanelFocus>();
         focus._group = shop.GetComponent<CanvasGroup>()!;
         focus._buttons.AddRange(buttons);
-        var escape = shop.gameObject.AddComponent<BackKey>();
-        escape._group = focus._group;
-        escape._back = back;
-        return door;
+        return shop;
     }
 
     private static RectTransform Page(string name, RectTransform sheet) =>

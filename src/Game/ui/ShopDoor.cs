@@ -1,27 +1,41 @@
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// The way into the shop from the meta menu and back: the menu's panel makes room for the shop (on the traps page)
-/// and comes back when it closes, and analytics hears of both.
+/// The way into the shop and back: the meta menu's shop control turns the stage to the shop camera and opens the
+/// shop panel (<see cref="MenuUI.shopUI"/>); the shop's back control, Backspace or a gamepad's east button
+/// closes it and turns back to the menu camera.
 /// </summary>
 public sealed class ShopDoor : MonoBehaviour
 {
-    public ShopUI _shop = null!;
-    public CanvasGroupUI? _menu;
+    private static readonly KeyCode[] BackKeys = [KeyCode.Backspace, KeyCode.GamepadEast];
+
+    public MainMetaUI _metaPanel = null!;
+
+    private static CanvasGroupUI? Shop => MenuUI.Instance.shopUI;
 
     public void Open()
     {
-        // Out of sight under the shop, and deaf to the keys until it comes back.
-        _menu?.HideAlpha();
-        _shop.Show();
-        _shop.ShowTraps();
+        if (Shop is null) return;
+        _metaPanel.Hide();
+        MetaUI.Instance.ToShopCamera();
+        Shop.Show();
+        // The shop opens on its traps page.
+        (Shop as ShopUI)?.ShowTraps();
         ReportEvent.Instance.ReportShopOpen();
     }
 
-    public void Close()
+    public void Back()
     {
-        _shop.Hide();
-        _menu?.Show();
+        if (Shop is null) return;
+        Shop.Hide();
+        MetaUI.Instance.ToManuCamera();
+        _metaPanel.Show();
         ReportEvent.Instance.ReportShopClose();
+    }
+
+    protected override void Update()
+    {
+        if (Shop is null || !Shop.content.activeInHierarchy || Shop.GetComponent<CanvasGroup>()!.alpha < 1f) return;
+        if (BackKeys.Any(Input.GetKeyDown)) Back();
     }
 }

@@ -34,7 +34,8 @@ public sealed class BotLoopTests
         var wasMeta = false;
         game.Until(() =>
         {
-            var meta = game.Read(() => MenuUI.Instance.meta!.content.activeSelf);
+            // The meta menu coming up, not its panel, which steps aside for each shop visit.
+            var meta = game.Read(() => MenuUI.Instance.MetaVisible);
             if (meta && !wasMeta) metaShown++;
             wasMeta = meta;
             return game.Read(() => SLS.Data.Game.Level.Value) >= 3 && game.Read(() => LevelComtroler.HasInstance);
@@ -57,6 +58,32 @@ public sealed class BotLoopTests
             Assert.InRange(MenuUI.Instance.winUI!.mult, 2, 4);
             return 0;
         });
+    }
+
+    [Fact]
+    public void FromTheMetaStageTheBotGoesThroughOnePlayerSearchBeforeEveryLevel()
+    {
+        using var game = new RealGame(counter: 2, hunting: true, waitForLevel: false);
+        var loads = new List<int>();
+        var searchesBeforeLoad = new List<int>();
+        var searches = 0;
+        var searching = false;
+        var loadingCameraOn = false;
+        game.Read(() => { GameC.Instance.OnLevelStartLoading += c => { loads.Add(c); searchesBeforeLoad.Add(searches); }; return 0; });
+        game.Until(() =>
+        {
+            var (up, camera) = game.Read(() => (EngineObject.FindObjectOfType<LoadingUI>()!.content.activeSelf,
+                MetaUI.Instance.StageLoaded && MetaUI.Instance.loadingCamera!.activeSelf));
+            if (up && !searching) searches++;
+            searching = up;
+            loadingCameraOn |= camera;
+            return loads.Count >= 3 && game.Read(() => LevelComtroler.HasInstance);
+        }, 60 * 200, "three levels started");
+
+        Assert.Equal([2, 3, 4], loads);
+        Assert.Equal([1, 2, 3], searchesBeforeLoad);
+        // The first search, on the stage loaded at start-up, is filmed by its loading camera.
+        Assert.True(loadingCameraOn);
     }
 
     [Fact]
