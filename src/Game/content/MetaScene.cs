@@ -23,7 +23,8 @@ public static class MetaScene
         Lights(stage.transform);
         controler._cameraBrain = MainCamera();
         controler._menuCamera = VirtualCamera("MenuCamera", new Vector3(0, 2.4f, 8.5f), new Vector3(0, 1.05f, 0), stage.transform, on: true);
-        controler._shopCamera = VirtualCamera("ShopCamera", StandAt + new Vector3(0, 2.2f, 6.8f), StandAt + new Vector3(0, 0.5f, 0), stage.transform, on: false);
+        // Aimed under the stand, so the figure stands clear above the shop's sheet over the lower part of the screen.
+        controler._shopCamera = VirtualCamera("ShopCamera", StandAt + new Vector3(0, 2.2f, 8.6f), StandAt + new Vector3(0, -1.1f, 0), stage.transform, on: false);
         controler._loadingCamera = VirtualCamera("LoadingCamera", new Vector3(2.4f, 1.2f, 6.6f), new Vector3(-0.3f, 0.15f, 0), stage.transform, on: false);
     }
 
