@@ -28,14 +28,15 @@ public sealed class ShopBotTests : IDisposable
     [InlineData(1000, 30, 1, "bear_trap", 30)]
     [InlineData(1000, 60, 1, "damage", 50)]
     [InlineData(1000, 50, 1, "bear_trap", 50)]
-    [InlineData(1000, 200, 3, "income", 150)]
+    [InlineData(1000, 200, 3, "speed", 150)]
     [InlineData(29, 30, 1, null, 0)]
-    public void It_buys_the_cheapest_affordable_upgrade_once_and_presses_play(int coins, int trapPrice, int incomeLevel, string? item, int price)
+    public void It_buys_the_cheapest_affordable_upgrade_once_and_presses_play(int coins, int trapPrice, int slayerLevel, string? item, int price)
     {
         SLS.Data.Game.Coins.Value = coins;
         SLS.Data.Traps.UpdateCost[0].Value = trapPrice;
-        SLS.Data.Slayer.UpgradeLvl[0] = SLS.Data.Slayer.UpgradeLvl[1] = Math.Max(incomeLevel + 1, 2) == 2 && incomeLevel == 1 ? 1 : 4;
-        SLS.Data.Slayer.UpgradeLvl[2] = incomeLevel;
+        // Speed is the cheapest of the Slayer's when the others stand a level higher.
+        SLS.Data.Slayer.UpgradeLvl[0] = SLS.Data.Slayer.UpgradeLvl[2] = slayerLevel == 1 ? 1 : slayerLevel + 1;
+        SLS.Data.Slayer.UpgradeLvl[1] = slayerLevel;
 
         PlayUntilALevelLoads();
 
