@@ -24,14 +24,15 @@ public static class MetaScene
         Lights(stage.transform);
         controler._cameraBrain = MainCamera();
         controler._menuCamera = VirtualCamera("MenuCamera", new Vector3(0, 2.4f, 8.5f), new Vector3(0, 1.05f, 0), stage.transform, on: true);
-        controler._shopCamera = VirtualCamera("ShopCamera", StandAt + new Vector3(0, 2.2f, 6.8f), StandAt + new Vector3(0, 0.5f, 0), stage.transform, on: false);
+        // Aimed under the stand, so the figure stands clear above the shop's sheet over the lower part of the screen.
+        controler._shopCamera = VirtualCamera("ShopCamera", StandAt + new Vector3(0, 2.2f, 8.6f), StandAt + new Vector3(0, -1.1f, 0), stage.transform, on: false);
         controler._loadingCamera = VirtualCamera("LoadingCamera", new Vector3(2.4f, 1.2f, 6.6f), new Vector3(-0.3f, 0.15f, 0), stage.transform, on: false);
     }
 
     private static void Scenery(Transform parent)
     {
         var camp = new GameObject("Camp", parent);
-        Parts.Mesh("Ground", camp.transform, ProceduralMeshes.Box(new Vector3(60, 1, 60)), Palette.Ground, new Vector3(0, -0.5f, 0));
+        Parts.Mesh("Ground", camp.transform, ProceduralMeshes.Box(new Vector3(60, 1, 60)), LookMaterials.Current.Ground, new Vector3(0, -0.5f, 0));
         Parts.Mesh("Clearing", camp.transform, ProceduralMeshes.Cylinder(6.5f, 0.04f, 24), Palette.CampFloor, new Vector3(1, 0.02f, -1));
         foreach (var (kind, x, z, turn, size) in new[]
         {
