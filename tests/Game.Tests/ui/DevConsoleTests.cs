@@ -196,6 +196,30 @@ public sealed class DevConsoleTests : IDisposable
     }
 
     [Fact]
+    public void TheShopBeneathTheOpenConsoleHearsNeitherItsBackKeyNorTheCoinShortcut()
+    {
+        GameC.Instance.LevelEnd(true);
+        GameC.Instance.NextLevel();
+        var shop = MenuUI.Instance.shopUI!;
+        MenuUI.Instance.meta!.GetComponent<ShopDoor>()!.Open();
+        _f.Run.Seconds(0.5f);
+        var coins = SLS.Data.Game.Coins.Value;
+        _f.Run.Press(KeyCode.F4);
+        _f.World.Input.Type("12");
+        _f.Run.Frame();
+
+        _f.Run.Press(KeyCode.Backspace);
+        _f.Run.Press(KeyCode.Space);
+
+        Assert.Equal("1", Console.levelInputField.text);
+        Assert.True(shop.IsShowing, "the Backspace that edited the console left the shop");
+        Assert.Equal(coins, SLS.Data.Game.Coins.Value);
+        _f.Run.Press(KeyCode.F4);
+        _f.Run.Press(KeyCode.Space);
+        Assert.True(SLS.Data.Game.Coins.Value > coins);
+    }
+
+    [Fact]
     public void APadStepsTheLevelWithPlusAndLoadsIt()
     {
         Console.OpenConsole();

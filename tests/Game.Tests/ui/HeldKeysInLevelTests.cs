@@ -16,6 +16,8 @@ public sealed class HeldKeysInLevelTests : IDisposable
     private static SettingsUI Settings => MenuUI.Instance.settingsUI!;
     private static QAConsole Console => EngineObject.FindObjectOfType<QAConsole>()!;
     private static int BearTraps => TrapSpawner.Instance.GetTrapCount[0];
+    // The level look's ground colour, which the digit shortcuts change.
+    private static Color Ground => SettingControler.Instance._graundMaterial.GetColor(SettingControler.GroundColor1);
     private static Vector3 Slayer => LevelComtroler.Instance.GetSlayerTransform.position;
 
     // One frame of the key as a window gives it: the key goes down and, for a digit, its character is typed.
@@ -35,12 +37,13 @@ public sealed class HeldKeysInLevelTests : IDisposable
     {
         Run.Press(KeyCode.T);
         Run.Seconds(TrapAnimations.BarSlide + 0.05f);
-        var traps = BearTraps;
+        var (traps, ground) = (BearTraps, Ground);
         Run.Press(KeyCode.F4);
 
         Tap(key, typed);
 
         Assert.Equal(traps, BearTraps);
+        Assert.Equal(ground, Ground);
         Assert.Equal(typed, Console.levelInputField.text);
         Run.Press(KeyCode.F4);
         Tap(key, "");
