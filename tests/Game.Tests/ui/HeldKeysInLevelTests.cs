@@ -7,7 +7,12 @@ public sealed class HeldKeysInLevelTests : IDisposable
 {
     private readonly RealGame _game = new(counter: 1, dev: true);
 
-    public HeldKeysInLevelTests() => Run.Frames(5);
+    // The bot that brought the level in leaves its stick pushed; here only the test steers.
+    public HeldKeysInLevelTests()
+    {
+        Keys.Stick = Vector2.Zero;
+        Run.Frames(5);
+    }
 
     public void Dispose() => _game.Dispose();
 
@@ -81,6 +86,21 @@ public sealed class HeldKeysInLevelTests : IDisposable
         Assert.False(Settings.settingsOpened);
         Push(arrowKey);
         Assert.True(Slayer.Z - start.Z > 1f, $"the Slayer walked only {Slayer.Z - start.Z} with the drop-down closed");
+    }
+
+    [Fact]
+    public void TheConsoleOpenedAndClosedOverTheOpenSettingsGivesTheKeysBackToTheSettings()
+    {
+        Run.Press(KeyCode.G);
+        Run.Seconds(SettingsUI.FadeTime);
+        Run.Press(KeyCode.F4);
+        Run.Press(KeyCode.F4);
+        var start = Slayer;
+
+        Push(arrowKey: true);
+
+        Assert.True(Vector3.Distance(start, Slayer) < 0.01f, $"the Slayer walked {Vector3.Distance(start, Slayer)} under the open drop-down");
+        Assert.Same(Settings.settings.GetComponent<Button>(), Settings.focus!.Focused);
     }
 
     // Half a second of forward, as the window feeds it: the arrow key held and the stick it makes.
