@@ -132,7 +132,7 @@ public static class ShopPanelUi
         flash._pulse._scaleUp = 1.06f;
         flash._pulse._duration = 0.1f;
         flash._level = level;
-        flash._flashColor = Palette.Spark;
+        flash._flashColor = Palette.LampOn;
         flash._restColor = level.color;
         return flash;
     }
