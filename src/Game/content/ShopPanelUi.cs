@@ -132,7 +132,7 @@ public static class ShopPanelUi
         flash._pulse._scaleUp = 1.06f;
         flash._pulse._duration = 0.1f;
         flash._level = level;
-        flash._flashColor = Palette.Spark;
+        flash._flashColor = Palette.LampOn;
         flash._restColor = level.color;
         return flash;
     }
@@ -201,7 +201,7 @@ public static class ShopPanelUi
             Picture(row, "Icon", new Vector2(0, 0.5f), new Vector2(70, 0), 100, ShopIcons.Upgrades[i]);
             Line(row, "Name", new Vector2(0, 0.5f), new Vector2(260, 48), new Vector2(220, 50), UpgradeTitles[i], 38, Color.white);
             upgrade.updateText[i] = Line(row, "LevelLine", new Vector2(0, 0.5f), new Vector2(260, 2), new Vector2(220, 40), "LEVEL 1", 30, Palette.Spark);
-            Line(row, "Hint", new Vector2(0, 0.5f), new Vector2(260, -44), new Vector2(220, 36), UpgradeHints[i], 22, Dim);
+            Line(row, "Hint", new Vector2(0, 0.5f), new Vector2(300, -44), new Vector2(300, 36), UpgradeHints[i], 22, Dim);
             var (button, price, _) = PriceButton(row, new Vector2(-110, 34), new Vector2(196, 92), () => upgrade.UpdateButton(index));
             button.gameObject.name = BuyName;
             upgrade.updateButtons[i] = button;

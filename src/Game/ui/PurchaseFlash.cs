@@ -1,6 +1,6 @@
 namespace SlayerCamp.Game;
 
-/// <summary>Confirms a purchase on its row: the row bumps and its level line lights up gold, then fades back.</summary>
+/// <summary>Confirms a purchase on its row: the row bumps and its level line lights up, then fades back to its colour.</summary>
 public sealed class PurchaseFlash : MonoBehaviour
 {
     public const float FadeTime = 0.6f;

@@ -92,6 +92,25 @@ public sealed class ShopTrapsTests : PersistentSceneTest
         Assert.Equal(offered ? 2 : 1, Traps.TrapLevels[0].Value);
     }
 
+    [Theory]
+    [InlineData(KeyCode.DownArrow, KeyCode.Return)]
+    [InlineData(KeyCode.Tab, KeyCode.Return)]
+    [InlineData(KeyCode.GamepadDpadDown, KeyCode.GamepadSouth)]
+    public void The_keys_and_the_gamepad_move_the_focus_to_a_price_and_buy_with_a_visible_change(KeyCode next, KeyCode press)
+    {
+        Coins.Value = 100;
+        Open();
+        var focus = Shop.GetComponent<PanelFocus>()!;
+        for (var i = 0; i < 8 && focus.Focused != Shop._updateButton[0]; i++) _f.Run.Press(next);
+        Assert.Equal(PanelFocus.FocusScale, Shop._updateButton[0].transform.localScale.X);
+        _f.Run.Press(press);
+        Assert.Equal((70, 2), (Coins.Value, Traps.TrapLevels[0].Value));
+        _f.Run.Frame();
+        Assert.NotEqual(Palette.Spark, Shop._trapsLevel[0].color);
+        _f.Run.Seconds(PurchaseFlash.FadeTime + 0.1f);
+        Assert.Equal(Palette.Spark, Shop._trapsLevel[0].color);
+    }
+
     [Fact]
     public void A_purchase_that_the_balance_no_longer_covers_is_refused()
     {

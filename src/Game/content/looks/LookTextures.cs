@@ -64,7 +64,7 @@ public static class LookTextures
     }
 
     /// <summary>Noise in 0..1, smooth between the integer lattice points, the same for the same point and seed.</summary>
-    public static float ValueNoise(Vector2 p, int seed)
+    private static float ValueNoise(Vector2 p, int seed)
     {
         var x0 = (int)MathF.Floor(p.X);
         var y0 = (int)MathF.Floor(p.Y);
