@@ -2,16 +2,16 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The meta menu over the meta stage: its main panel (title, level path, the Slayer to tap, shop and play), the
-/// shop's place and the player search. Their backdrops are light, so the stage shows through.
+/// shop (<see cref="ShopPanelUi"/>) and the player search. Their backdrops are light, so the stage shows through.
 /// </summary>
 public static class MetaMenuUi
 {
     public const string RageName = "Rage";
+    public const string RageHintName = "RageHint";
     public const string ShopName = "Shop";
     public const string BackName = "Back";
     public const string BackLabel = "Back";
     public const string RageHint = "Tap the Slayer";
-    public const string ShopTitle = "Shop";
 
     private static readonly Color StageBackdrop = new(0.02f, 0.02f, 0.04f, 0.18f);
 
@@ -19,7 +19,7 @@ public static class MetaMenuUi
     {
         var meta = Meta(parent, out var play);
         menu.meta = meta;
-        menu.shopUI = ShopPlace(parent, meta.GetComponent<ShopDoor>()!);
+        menu.shopUI = ShopPanelUi.Create(parent, meta.GetComponent<ShopDoor>()!);
         play._loadingUI = Search(parent);
     }
 
@@ -30,7 +30,7 @@ public static class MetaMenuUi
         return panel;
     }
 
-    private static MainMetaUI Meta(Transform parent, out PlayButton control)
+    private static MainMetaUI Meta(Transform parent, out PlayButton playControl)
     {
         var meta = Panel<MainMetaUI>("MainMeta", parent);
         var content = meta.content.transform;
@@ -50,8 +50,9 @@ public static class MetaMenuUi
         UiParts.Image(figure, Palette.Clear, raycastTarget: true);
         var rage = figure.gameObject.AddComponent<Button>();
         rage.onClick.AddListener(() => MetaUI.Instance.RageAnim());
-        meta.gameObject.AddComponent<RageKey>()._button = rage;
-        UiParts.Text(Widgets.Element("RageHint", content, new Vector2(0.5f, 0.365f), Vector2.Zero, new Vector2(400, 40)), RageHint, 28, Color.white.WithAlpha(0.7f));
+        var control = meta.gameObject.AddComponent<RageControl>();
+        control._button = rage;
+        control._hint = UiParts.Text(Widgets.Element(RageHintName, content, new Vector2(0.5f, 0.365f), Vector2.Zero, new Vector2(400, 40)), RageHint, 28, Color.white.WithAlpha(0.7f)).gameObject;
 
         var door = meta.gameObject.AddComponent<ShopDoor>();
         door._metaPanel = meta;
@@ -62,26 +63,19 @@ public static class MetaMenuUi
         // Replaying the tutorial belongs to the tutorial; the button only marks the first levels here.
         meta._tutorialButton.interactable = false;
         var play = UiParts.Button(BetweenLevelsUi.PlayName, content, new Vector2(0.5f, 0.17f), new Vector2(400, 130), BetweenLevelsUi.PlayLabel, Palette.ButtonMain, null);
-        control = play.gameObject.AddComponent<PlayButton>();
-        control._button = play;
+        playControl = play.gameObject.AddComponent<PlayButton>();
+        playControl._button = play;
+        playControl._metaPanel = meta;
         Beckon(play);
-        control._metaPanel = meta;
         BetweenLevelsUi.Focus(meta, play, shop);
         return meta;
     }
 
-    /// <summary>
-    /// The shop's place: a titled panel with its back control, standing in for the shop panel. The shop panel takes
-    /// this place as <see cref="MenuUI.shopUI"/>, its back control calling <see cref="ShopDoor.Back"/>.
-    /// </summary>
-    private static CanvasGroupUI ShopPlace(Transform parent, ShopDoor door)
+    // A slow breath on the label, not the button, whose own scale shows the keyboard focus.
+    private static void Beckon(Button button)
     {
-        var shop = Panel<CanvasGroupUI>("ShopPlace", parent);
-        var content = shop.content.transform;
-        BetweenLevelsUi.Title(content, ShopTitle, 0.86f, Palette.SlayerMask);
-        var back = UiParts.Button(BackName, content, new Vector2(0.5f, 0.1f), new Vector2(300, 96), BackLabel, Palette.ButtonPlain, door.Back);
-        BetweenLevelsUi.Focus(shop, back);
-        return shop;
+        var pulse = button.transform.Find("Label")!.gameObject.AddComponent<Pulse1>();
+        (pulse._startOnInit, pulse._repit, pulse._scaleUp, pulse._scaleDuration) = (true, true, 1.08f, 0.55f);
     }
 
     /// <summary>The player search: a card under the stage with the search line, a seat per player and the counter line.</summary>
@@ -122,12 +116,5 @@ public static class MetaMenuUi
         pop._duration = 0.1f;
         player.gameObject.SetActive(false);
         return (pop, empty.gameObject);
-    }
-
-    // A slow breath on the label, not the button, whose own scale shows the keyboard focus.
-    private static void Beckon(Button button)
-    {
-        var pulse = button.transform.Find("Label")!.gameObject.AddComponent<Pulse1>();
-        (pulse._startOnInit, pulse._repit, pulse._scaleUp, pulse._scaleDuration) = (true, true, 1.08f, 0.55f);
     }
 }

@@ -84,8 +84,20 @@ public static class PersistentUi
         ui.vibrationButton.gameObject.SetActive(false);
         var gear = Widgets.Element("Gear", root.transform, new Vector2(0.5f, 1), new Vector2(0, -ToggleSize.Y / 2), ToggleSize);
         ui.settings = UiParts.Image(gear, Color.white, Icons.Gear, raycastTarget: true);
-        gear.gameObject.AddComponent<Button>().onClick.AddListener(ui.OnClickOnSettings);
+        var gearButton = gear.gameObject.AddComponent<Button>();
+        gearButton.onClick.AddListener(ui.OnClickOnSettings);
+        ui.focus = DropDownFocus(root.gameObject, ui.soundButton, ui.vibrationButton, gearButton);
         return ui;
+    }
+
+    // Keys and pad reach the toggles only while the drop-down is open; the settings switch the focus on and off.
+    private static PanelFocus DropDownFocus(GameObject root, params Button[] buttons)
+    {
+        var focus = root.AddComponent<PanelFocus>();
+        focus._group = root.AddComponent<CanvasGroup>();
+        focus._buttons.AddRange(buttons);
+        focus.enabled = false;
+        return focus;
     }
 
     // A clear button holding its icon, faded in and out with the drop-down.

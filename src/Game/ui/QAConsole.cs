@@ -4,12 +4,14 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The developer console: a typed level number (1-based, as players see it) is saved as the counter and loaded.
-/// It refuses a number below 1, for which no level exists, one above the highest counter a tester may jump to, and anything that is not a whole number, with a
-/// line on the panel instead. F4 opens and closes it (F2 is the inspector), Escape closes it.
+/// It refuses a number below 1, for which no level exists, one above the highest counter a tester may jump to,
+/// anything that is not a whole number, and a load while another is under way, with a line on the panel instead.
+/// F4 opens and closes it (F2 is the inspector's key, Escape the pause panel's); while it is open its buttons hold the keys.
 /// </summary>
 public sealed class QAConsole : MonoBehaviour
 {
     public const string NotANumber = "Type a level number";
+    public const string StillLoading = "Wait: a scene is still loading";
 
     public static string NoSuchLevel(int level) => string.Create(CultureInfo.InvariantCulture, $"There is no level {level}: levels start at 1");
 
@@ -21,16 +23,19 @@ public sealed class QAConsole : MonoBehaviour
     public Button loadLevelButton = null!;
     public bool isOpen;
     public Text message = null!;
+    private bool _loading;
 
     protected override void Start()
     {
         loadLevelButton.onClick.AddListener(LoadLevel);
         showQAConsoleButton.onClick.AddListener(OpenConsole);
+        LevelsController.Instance.OnLevelLoadingStart += () => _loading = true;
+        GameC.Instance.OnLevelLoaded += _ => _loading = false;
     }
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.F4) || (isOpen && Input.GetKeyDown(KeyCode.Escape))) OpenConsole();
+        if (Input.GetKeyDown(KeyCode.F4)) OpenConsole();
     }
 
     public void OpenConsole()
@@ -38,7 +43,9 @@ public sealed class QAConsole : MonoBehaviour
         isOpen = !isOpen;
         qaPanel.SetActive(isOpen);
         message.text = "";
-        if (isOpen) levelInputField.ActivateInputField();
+        if (!isOpen) return;
+        levelInputField.ActivateInputField();
+        qaPanel.GetComponent<PanelFocus>()?.Hold();
     }
 
     public void LoadLevel()
@@ -52,6 +59,12 @@ public sealed class QAConsole : MonoBehaviour
         if (level < 1)
         {
             message.text = NoSuchLevel(level);
+            return;
+        }
+        // A level load started now would be undone by the scene still on its way (the meta scene at start-up).
+        if (_loading)
+        {
+            message.text = StillLoading;
             return;
         }
         if (level > FlowTuning.MaxLevelCounter + 1)

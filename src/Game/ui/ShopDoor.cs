@@ -19,6 +19,9 @@ public sealed class ShopDoor : MonoBehaviour
         _metaPanel.Hide();
         MetaUI.Instance.ToShopCamera();
         Shop.Show();
+        // The shop opens on its traps page.
+        (Shop as ShopUI)?.ShowTraps();
+        ReportEvent.Instance.ReportShopOpen();
     }
 
     public void Back()
@@ -27,6 +30,7 @@ public sealed class ShopDoor : MonoBehaviour
         Shop.Hide();
         MetaUI.Instance.ToManuCamera();
         _metaPanel.Show();
+        ReportEvent.Instance.ReportShopClose();
     }
 
     protected override void Update()

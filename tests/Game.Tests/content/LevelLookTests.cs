@@ -1,6 +1,6 @@
 namespace Game.Tests.content;
 
-/// <summary>The real game as a newcomer sees it: covered until a level is in play, the HUD clear of world tags, no edge of the world.</summary>
+/// <summary>The real game as a newcomer sees it: covered until a level or the meta stage is there, the HUD clear of world tags, no edge of the world.</summary>
 public sealed class LevelLookTests
 {
     private static float CoverAlpha()
@@ -38,7 +38,7 @@ public sealed class LevelLookTests
             last = CoverAlpha();
             game.Frame();
         }
-        Assert.True(fading > 5, "the level appeared at once instead of fading in");
+        Assert.True(fading > 5, "the scene appeared at once instead of fading in");
     }
 
     [Fact]

@@ -72,6 +72,32 @@ public sealed class DevConsoleTests : IDisposable
     }
 
     [Fact]
+    public void ALoadAskedForWhileASceneIsLoadingIsRefusedUntilItIsThere()
+    {
+        GameC.Instance.RestartLevel();
+        Console.OpenConsole();
+        Console.levelInputField.text = "2";
+        Console.LoadLevel();
+        Assert.Equal(QAConsole.StillLoading, Console.message.text);
+        Assert.True(Console.isOpen);
+        _f.Run.Until(() => _f.Events[^1].Event.StartsWith("loaded", StringComparison.Ordinal), 30, "the restart to load");
+        Console.LoadLevel();
+        Assert.False(Console.isOpen);
+        Assert.Equal(1, SLS.Data.Game.Level.Value);
+    }
+
+    [Fact]
+    public void TheSettingsKeyLeavesTheOpenConsoleItsKeys()
+    {
+        _f.Run.Press(KeyCode.F4);
+        _f.Run.Press(KeyCode.G);
+        Assert.False(MenuUI.Instance.settingsUI!.settingsOpened);
+        _f.Run.Press(KeyCode.F4);
+        _f.Run.Press(KeyCode.G);
+        Assert.True(MenuUI.Instance.settingsUI!.settingsOpened);
+    }
+
+    [Fact]
     public void KeysAloneOpenTheConsoleTypeALevelAndLoadIt()
     {
         _f.Run.Press(KeyCode.F4);
@@ -86,12 +112,21 @@ public sealed class DevConsoleTests : IDisposable
     }
 
     [Fact]
-    public void EscapeClosesTheConsole()
+    public void F4ClosesTheConsoleAndThePanelBeneathHasItsKeysBack()
     {
+        GameC.Instance.LevelEnd(false);
+        _f.Run.Seconds(1f);
+        var lose = MenuUI.Instance.loseUI!;
         _f.Run.Press(KeyCode.F4);
-        _f.Run.Press(KeyCode.Escape);
+        _f.Run.Press(KeyCode.Return);
+        Assert.True(Console.isOpen, "Enter went to the console's Load, which refuses an empty entry");
+        Assert.Equal(QAConsole.NotANumber, Console.message.text);
+        Assert.True(lose.content.activeSelf, "the lose panel beneath took the Enter");
+        _f.Run.Press(KeyCode.F4);
         Assert.False(Console.qaPanel.activeSelf);
-        Assert.False(Console.isOpen);
+        _f.Run.Press(KeyCode.Return);
+        _f.Run.Seconds(0.5f);
+        Assert.False(lose.content.activeSelf);
     }
 
     [Fact]

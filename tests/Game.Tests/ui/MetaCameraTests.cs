@@ -117,6 +117,10 @@ public sealed class MetaCameraTests : IDisposable
         _f.Run.Seconds(0.2f);
 
         Assert.Equal((true, false, false), (stale.Item1.activeSelf, stale.Item2.activeSelf, stale.Item3.activeSelf));
+        // Nothing to tap: the rage area and its hint go with the stage.
+        var content = MenuUI.Instance.meta!.content.transform;
+        Assert.False(content.Find(MetaMenuUi.RageName)!.gameObject.activeSelf);
+        Assert.False(content.Find(MetaMenuUi.RageHintName)!.gameObject.activeSelf);
     }
 
     [Theory]
