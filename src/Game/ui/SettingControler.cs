@@ -59,6 +59,6 @@ public sealed class SettingControler : MonoSingleton<SettingControler>
     {
         if (!DevShortcuts.Enabled) return;
         for (var i = 0; i < LookKeys.Length; i++)
-            if (Input.GetKeyDown(LookKeys[i])) SetSetting(i);
+            if (PanelFocus.GetKeyDown(LookKeys[i])) SetSetting(i);
     }
 }

@@ -36,6 +36,6 @@ public sealed class ShopDoor : MonoBehaviour
     protected override void Update()
     {
         if (Shop is null || !Shop.content.activeInHierarchy || Shop.GetComponent<CanvasGroup>()!.alpha < 1f) return;
-        if (BackKeys.Any(Input.GetKeyDown)) Back();
+        if (BackKeys.Any(PanelFocus.GetKeyDown)) Back();
     }
 }

@@ -203,7 +203,7 @@ public sealed class ShopUI : CanvasGroupUI
 
     protected override void Update()
     {
-        if (DevShortcuts.Enabled && content.activeInHierarchy && Input.GetKey(KeyCode.Space))
+        if (DevShortcuts.Enabled && content.activeInHierarchy && PanelFocus.GetKey(KeyCode.Space))
             Coins.Value = Coins.Value.PlusSaturated(DevCoinsPerFrame);
     }
 }

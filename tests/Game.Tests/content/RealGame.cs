@@ -6,17 +6,18 @@ namespace Game.Tests.content;
 /// game starts on that level counter (through the meta menu's play control from counter 2), loaded before the constructor returns unless <c>waitForLevel</c> is false.
 /// The screen is 540 by 960 unless given. With <c>sound</c> the world gets a sound output (nobody listens; the
 /// mixer is there to ask). With <c>upgrades</c> the save holds those Slayer upgrade levels (damage, speed,
-/// income) before the first level loads.
+/// income) before the first level loads. With <c>dev</c> the development shortcuts and the level console are there.
 /// </summary>
 public sealed class RealGame : IDisposable
 {
     private readonly SlayerBot _bot;
     private readonly HeadlessHost _host;
 
-    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true, int[]? upgrades = null)
+    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true, int[]? upgrades = null, bool dev = false)
     {
         _bot = new SlayerBot(idle: !hunting);
         _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
+        DevShortcuts.Enabled = dev;
         World.Boot();
         if (!soundSetting) SLS.Data.Settings.SoundEnabled.Value = false;
         if (upgrades is not null) upgrades.CopyTo(SLS.Data.Slayer.UpgradeLvl, 0);
