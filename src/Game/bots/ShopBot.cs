@@ -73,7 +73,7 @@ public sealed class ShopBot
         foreach (var button in page.GetComponentsInChildren<Button>())
         {
             if (button.gameObject.name is not (ShopPanelUi.UpgradeName or ShopPanelUi.BuyName) || !button.IsInteractable()) continue;
-            var text = button.transform.Find("Price")?.GetComponent<Text>()?.text;
+            var text = button.transform.Find(ShopPanelUi.PriceName)?.GetComponent<Text>()?.text;
             if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var price)) continue;
             if (_cheapest[index] is { } known && known <= price) continue;
             _cheapest[index] = price;

@@ -19,6 +19,7 @@ public static class ShopPanelUi
     public const string BuyName = "Buy";
     public const string VideoName = "Video";
     public const string WearName = "Wear";
+    public const string PriceName = "Price";
 
     public static readonly string[] TrapTitles = ["Bear trap", "Mine", "Crossbow", "Hypnosis"];
     public static readonly string[] UpgradeTitles = ["Damage", "Speed", "Income"];
@@ -99,11 +100,11 @@ public static class ShopPanelUi
     /// <summary>A price button: the coin and the number, everything on it dimmed while it cannot be pressed.</summary>
     private static (Button Button, Text Price, GameObject Coin) PriceButton(RectTransform parent, Vector2 at, Vector2 size, Action onClick)
     {
-        var button = UiParts.Button(UpgradeName, parent.transform, new Vector2(1, 0.5f), size, "", Palette.ButtonMain, onClick);
-        button.GetRectTransform()!.anchoredPosition = at;
+        var button = UiParts.Button(UpgradeName, parent.transform, new Vector2(1, 0.5f), size, "0", Palette.ButtonMain, onClick);
         var rt = button.GetRectTransform()!;
+        rt.anchoredPosition = at;
         var coin = Picture(rt, "Coin", new Vector2(0, 0.5f), new Vector2(34, 0), 44, Icons.Coin);
-        var price = Line(rt, "Price", new Vector2(0, 0.5f), new Vector2(62 + (size.X - 70) / 2, 0), new Vector2(size.X - 70, size.Y - 12), "0", 36, Color.white, TextAnchor.MiddleCenter);
+        var price = Label(button, PriceName, left: 62, 36);
         // An unlock condition takes the price's place and must fit as well.
         price.resizeTextForBestFit = true;
         price.resizeTextMinSize = 18;
@@ -114,14 +115,25 @@ public static class ShopPanelUi
         return (button, price, coin.gameObject);
     }
 
+    // The button's own label, moved off the picture on its left.
+    private static Text Label(Button button, string name, float left, int fontSize)
+    {
+        var label = button.transform.Find("Label")!.GetComponent<Text>()!;
+        label.gameObject.name = name;
+        label.GetRectTransform()!.SetLeft(left).SetRight(8);
+        label.fontSize = fontSize;
+        return label;
+    }
+
     private static Button VideoButton(RectTransform parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string label, Action onClick, out Text text)
     {
-        var button = UiParts.Button(name, parent.transform, anchor, size, "", Palette.ButtonVideo, onClick);
+        var button = UiParts.Button(name, parent.transform, anchor, size, label, Palette.ButtonVideo, onClick);
         var rt = button.GetRectTransform()!;
         rt.anchoredPosition = at;
         var icon = MathF.Min(size.Y - 20, 44);
         Picture(rt, "Play", new Vector2(0, 0.5f), new Vector2(icon / 2 + 12, 0), icon, ShopIcons.Video);
-        text = Line(rt, "Label", new Vector2(0, 0.5f), new Vector2(icon + 16 + (size.X - icon - 24) / 2, 0), new Vector2(size.X - icon - 24, size.Y), label, (int)MathF.Min(34, size.Y * 0.5f), Palette.TentDoor, TextAnchor.MiddleCenter);
+        text = Label(button, "Label", left: icon + 16, (int)MathF.Min(34, size.Y * 0.5f));
+        text.color = Palette.TentDoor;
         return button;
     }
 
