@@ -10,6 +10,8 @@ public class CanvasGroupUI : MonoBehaviour
     public GameObject content = null!;
     public float fadeTime = 0.2f;
     protected CanvasGroup canvasGroup = null!;
+    private PanelFade? _fade;
+    private Action? _hideContent;
 
     protected override void Awake() => canvasGroup = GetComponent<CanvasGroup>()!;
 
@@ -42,12 +44,14 @@ public class CanvasGroupUI : MonoBehaviour
         if (IsShowing) FadeOut();
     }
 
-    private void FadeOut() => Fade(0, () => content.SetActive(false));
+    private void FadeOut() => Fade(0, _hideContent ??= () => content.SetActive(false));
 
+    // One fade routine and its delegates per panel, made on the first fade: panels fade often in play.
     private void Fade(float target, Action? onEnd)
     {
         IsShowing = target > 0;
         StopAllCoroutines();
-        CoroutineTemplate.LerpCoroutine(this, fadeTime, canvasGroup.alpha, target, a => canvasGroup.alpha = a, onEnd);
+        _fade ??= new PanelFade(a => canvasGroup.alpha = a);
+        StartCoroutine(_fade.Restart(canvasGroup.alpha, target, fadeTime, onEnd));
     }
 }
