@@ -28,6 +28,8 @@ public sealed class PanelBot
             return;
         }
         if (_settle-- > 0) return;
+        // A full-screen ad takes every press: one meant for the panel beneath would be a click on the ad.
+        if (world.Services.AdScreen?.CoversScreen == true) return;
         if (!MenuUI.HasInstance) return;
         if (Target(MenuUI.Instance) is not { } button) return;
         _tap.Press(input, button);
