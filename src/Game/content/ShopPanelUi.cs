@@ -149,6 +149,13 @@ public static class ShopPanelUi
         return flash;
     }
 
+    // A purchase lights the row of its item; the rows stand in the order of the item names.
+    private static Action<Purchase> FlashRowOf(string[] items, PurchaseFlash[] rows) => bought =>
+    {
+        var index = Array.IndexOf(items, bought.Item);
+        if (index >= 0) rows[index].Play();
+    };
+
     private static void TrapsPage(ShopUI shop, RectTransform page, List<Button> buttons)
     {
         const int rows = 4;
@@ -189,11 +196,7 @@ public static class ShopPanelUi
         var hypno = page.transform.Find(ShopUI.TrapNames[3])!.GetRectTransform()!;
         shop._hypnoopenOpenBotton = VideoButton(hypno, VideoName, new Vector2(1, 0.5f), new Vector2(-280, 0), new Vector2(136, 96), "0/3", shop.AddHypno, out shop._hypnoopenOpenText);
         buttons.Add(shop._hypnoopenOpenBotton);
-        shop.OnPurchase += bought =>
-        {
-            var index = Array.IndexOf(ShopUI.TrapNames, bought.Item);
-            if (index >= 0) flashes[index].Play();
-        };
+        shop.OnPurchase += FlashRowOf(ShopUI.TrapNames, flashes);
     }
 
     private static void SlayerPage(RectTransform page, List<Button> buttons)
@@ -224,11 +227,7 @@ public static class ShopPanelUi
             buttons.Add(upgrade.updateAddButtons[i]);
             flashes[i] = Flash(row, upgrade.updateText[i]);
         }
-        upgrade.OnPurchase += bought =>
-        {
-            var index = Array.IndexOf(SlayerUpgrade.Names, bought.Item);
-            if (index >= 0) flashes[index].Play();
-        };
+        upgrade.OnPurchase += FlashRowOf(SlayerUpgrade.Names, flashes);
     }
 
     private static void SkinsPage(ShopUI shop, RectTransform page, List<Button> buttons)
