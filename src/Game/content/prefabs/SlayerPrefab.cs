@@ -92,20 +92,11 @@ public static class SlayerPrefab
     /// <summary>Red embers rising round the Slayer; the object switches itself off when they are done.</summary>
     private static GameObject Rage(Transform parent)
     {
-        var go = new GameObject("Rage", parent);
-        go.transform.localPosition = new Vector3(0, 1, 0);
-        var ps = go.AddComponent<ParticleSystem>();
+        var ps = Parts.Rising("Rage", parent, new Vector3(0, 1, 0), 40, new FloatRange(0.5f, 0.9f), new FloatRange(1f, 2.5f), new FloatRange(0.12f, 0.25f),
+            Palette.Rage, Palette.Spark, 0.6f, -0.3f);
         ps.loop = false;
         ps.duration = 1f;
-        ps.rateOverTime = 40;
-        ps.startLifetime = new FloatRange(0.5f, 0.9f);
-        ps.startSpeed = new FloatRange(1f, 2.5f);
-        ps.startSize = new FloatRange(0.12f, 0.25f);
-        ps.startColor = new ColorRange(Palette.Rage, Palette.Spark);
-        ps.shape = ParticleSystemShapeType.Sphere;
-        ps.shapeRadius = 0.6f;
-        ps.gravityModifier = -0.3f;
-        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        var go = ps.gameObject;
         go.AddComponent<SwitchOffWhenDone>();
         go.SetActive(false);
         return go;
