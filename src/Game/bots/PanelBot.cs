@@ -67,7 +67,7 @@ public sealed class PanelBot
     }
 
     // Fully faded in: a panel on its way out, or not yet up, takes no presses from the bot.
-    private static bool Shown(CanvasGroupUI? panel) => panel is not null && panel.content.activeInHierarchy && panel.GetComponent<CanvasGroup>()!.alpha >= 1f;
+    private static bool Shown(CanvasGroupUI? panel) => panel is not null && panel.FullyShown;
 
     private static Button? Pressable(Button? button) => button is not null && button.IsInteractable() ? button : null;
 

@@ -23,6 +23,9 @@ public class CanvasGroupUI : MonoBehaviour
     /// <summary>Whether the panel is up or on its way up: shown and not yet hidden.</summary>
     public bool IsShowing { get; private set; }
 
+    /// <summary>Whether the panel is up and fully faded in: only then do the keys and the bot press its buttons.</summary>
+    public bool FullyShown => content.activeInHierarchy && GetComponent<CanvasGroup>()!.alpha >= 1f;
+
     public virtual void Show()
     {
         content.SetActive(true);

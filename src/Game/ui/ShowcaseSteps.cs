@@ -45,14 +45,12 @@ public static class ShowcaseSteps
     {
         yield return new WaitUntil(ready);
         open();
-        if (panel?.Invoke(MenuUI.Instance) is { } shown) yield return new WaitUntil(() => Shown(shown));
+        if (panel?.Invoke(MenuUI.Instance) is { } shown) yield return new WaitUntil(() => shown.FullyShown);
     }
 
     private static bool LevelInPlay() =>
         LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd && EngineObject.FindObjectOfType<SceneFaderUI>() is { Alpha: 0f };
 
-    private static bool MetaShown() => MenuUI.HasInstance && MenuUI.Instance.MetaVisible && MenuUI.Instance.meta is { } meta && Shown(meta);
+    private static bool MetaShown() => MenuUI.HasInstance && MenuUI.Instance.MetaVisible && MenuUI.Instance.meta is { FullyShown: true };
 
-    /// <summary>Whether <paramref name="panel"/> is fully faded in.</summary>
-    public static bool Shown(CanvasGroupUI panel) => panel.content.activeInHierarchy && panel.GetComponent<CanvasGroup>()!.alpha >= 1f;
 }
