@@ -33,6 +33,20 @@ public sealed class AdCardPointerTests : PersistentSceneTest
     }
 
     [Fact]
+    public void A_press_on_a_shop_price_under_a_video_card_buys_nothing()
+    {
+        _f.Run.Until(() => AppLovinHelper.Rewarded?.IsReady() == true, 60 * 30, "a rewarded video to load");
+        var shop = (ShopUI)MenuUI.Instance.shopUI!;
+        SLS.Data.Game.Coins.Value = 100;
+        shop.Show();
+        _f.Run.Seconds(0.5f);
+        _f.Run.Click(shop._hypnoopenOpenBotton);
+        Assert.NotNull(_f.World.Services.AdScreen!.Showing);
+        _f.Run.Click(shop._updateButton[0]);
+        Assert.Equal((100, 1), (SLS.Data.Game.Coins.Value, SLS.Data.Traps.TrapLevels[0].Value));
+    }
+
+    [Fact]
     public void The_panel_bot_leaves_the_pointer_alone_while_a_card_is_up()
     {
         VideoUp();
