@@ -34,13 +34,9 @@ public static class ShopPanelUi
     /// <summary>Builds the shop panel, hidden; its back control goes through <paramref name="door"/>.</summary>
     public static ShopUI Create(Transform parent, ShopDoor door)
     {
-        var shop = UiParts.Panel<ShopUI>("Shop", parent, hideOnInit: true);
-        shop.fadeTime = 0.25f;
-        shop.GetComponent<CanvasGroup>()!.alpha = 0;
-        shop.content.SetActive(false);
+        // A light backdrop, so the shop figure shows through above the sheet.
+        var shop = BetweenLevelsUi.Panel<ShopUI>("Shop", parent, Palette.PanelBackdrop.WithAlpha(0.3f));
         var content = shop.content.transform;
-        // Takes the touches the joystick would get; light, so the shop figure shows through above the sheet.
-        UiParts.Image(Widgets.Stretched("Backdrop", content), Palette.PanelBackdrop.WithAlpha(0.3f), raycastTarget: true);
         var sheet = Widgets.Element("Sheet", content, new Vector2(0.5f, 0), new Vector2(0, SheetSize.Y / 2 + 10), SheetSize);
         UiParts.Image(sheet, Palette.HudPlate, Icons.RoundedPanel);
 
