@@ -29,6 +29,7 @@ public static class ShopPanelUi
     public static readonly Vector2 SheetSize = new(700, 790);
     public static readonly Vector2 PageSize = new(680, 590);
     private const float RowWidth = 680;
+    private static readonly Vector2 BackSize = new(200, 76);
     private static readonly Color Dim = new(0.78f, 0.8f, 0.86f);
 
     /// <summary>Builds the shop panel, hidden; its back control goes through <paramref name="door"/>.</summary>
@@ -59,8 +60,9 @@ public static class ShopPanelUi
         SkinsPage(shop, pages[2], buttons);
         tabs.Open(0);
 
-        var back = UiParts.Button(MetaMenuUi.BackName, content, new Vector2(0.5f, 0), new Vector2(300, 76), MetaMenuUi.BackLabel, Palette.ButtonPlain, door.Back);
-        back.GetRectTransform()!.anchoredPosition = new Vector2(0, 64);
+        // Top left under the head-up line, where a level's restart sits: the bottom of the screen is the banner's.
+        var back = UiParts.Button(MetaMenuUi.BackName, content, new Vector2(0, 1), BackSize, MetaMenuUi.BackLabel, Palette.ButtonPlain, door.Back);
+        back.GetRectTransform()!.anchoredPosition = new Vector2(PersistentUi.HudMargin.X + BackSize.X / 2, -(PersistentUi.HudMargin.Y * 2 + PersistentUi.HudHeight + BackSize.Y / 2));
         buttons.Add(back);
 
         var focus = shop.gameObject.AddComponent<PanelFocus>();
