@@ -8,7 +8,12 @@ public static class SlayerPrefab
 {
     public const float AttackRadius = SlayerTuning.AttackRadius;
 
-    public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor)
+    public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor) =>
+        Create<Attack, Saw>(position, parent, cameraAnchor);
+
+    /// <summary>The Slayer whose reach and blade are of the given kinds (a tutorial's look survivors up in its own list).</summary>
+    public static SlayerMove Create<TAttack, TSaw>(Vector3 position, Transform parent, Transform cameraAnchor)
+        where TAttack : Attack, new() where TSaw : Saw, new()
     {
         var root = new GameObject("Slayer", parent) { tag = "Player", layer = GameLayers.Slayer };
         root.transform.localPosition = position;
@@ -30,7 +35,7 @@ public static class SlayerPrefab
         CharacterBody.Dress(model, new CharacterBody.Colours(Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerMask));
         Mask(CharacterBody.Bone(model, HumanoidRig.Head));
         Parts.Mesh("Belt", CharacterBody.Bone(model, HumanoidRig.Spine), ProceduralMeshes.Box(new Vector3(0.56f, 0.08f, 0.34f)), Palette.SlayerTrim, new Vector3(0, 0.02f, 0));
-        var trail = Weapon(CharacterBody.Bone(model, HumanoidRig.Weapon));
+        var trail = Weapon<TSaw>(CharacterBody.Bone(model, HumanoidRig.Weapon));
 
         var events = model.gameObject.AddComponent<AnimatorEventSlayer>();
         var feet = new Vector3(0, 0.05f, 0);
@@ -43,7 +48,7 @@ public static class SlayerPrefab
         var sphere = range.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = AttackRadius;
-        range.AddComponent<Attack>();
+        range.AddComponent<TAttack>();
 
         var move = root.AddComponent<SlayerMove>();
         move._animator = animator;
@@ -62,7 +67,7 @@ public static class SlayerPrefab
     }
 
     /// <summary>A machete along the weapon pivot's -Y: the blade carries the hit trigger and the swing trail.</summary>
-    private static ParticleSystem Weapon(Transform pivot)
+    private static ParticleSystem Weapon<TSaw>(Transform pivot) where TSaw : Saw, new()
     {
         Parts.Mesh("Handle", pivot, ProceduralMeshes.Cylinder(0.045f, 0.25f, 8), Palette.Handle, new Vector3(0, -0.05f, 0));
         var blade = Parts.Mesh("Blade", pivot, ProceduralMeshes.Box(new Vector3(0.05f, 0.85f, 0.2f)), Palette.Blade, new Vector3(0, -0.6f, 0.05f));
@@ -70,7 +75,7 @@ public static class SlayerPrefab
         var edge = blade.gameObject.AddComponent<BoxCollider>();
         edge.isTrigger = true;
         edge.size = new Vector3(0.3f, 1.0f, 0.5f);
-        blade.gameObject.AddComponent<Saw>();
+        blade.gameObject.AddComponent<TSaw>();
 
         var trail = new GameObject("Trail", blade.transform).AddComponent<ParticleSystem>();
         trail.playOnAwake = false;

@@ -1,0 +1,14 @@
+using System.Text.Json.Serialization;
+
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// A tutorial generator's script: the repair it starts with (its full value means repaired), the gate its break
+/// opens, and where its fixers go once they have repaired it.
+/// </summary>
+public sealed record TutorialGeneratorLayout
+{
+    public float Progress { get; init; }
+    [JsonRequired] public int Gate { get; init; }
+    [JsonRequired] public float[] Next { get; init; } = [];
+}
