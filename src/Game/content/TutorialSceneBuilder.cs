@@ -71,7 +71,8 @@ public static class TutorialSceneBuilder
 
     /// <summary>
     /// The trap lesson: a trap bar offering only the turret, whose toggle stays unusable until the Slayer walks into
-    /// the stage's box. Pressing the toggle opens the turret and moves the hand onto it; placing it gives the stick back.
+    /// the stage's box. The first press of the toggle opens the turret and moves the hand onto it; placing it closes the
+    /// turret again and gives the stick back.
     /// </summary>
     private static void TrapStage(TrapStageLayout stage, LevelLayout layout, SlayerMove slayer, Transform level, TutorialControler referee, TutorialUi.Parts ui)
     {
@@ -86,8 +87,15 @@ public static class TutorialSceneBuilder
         var turret = bar.Buttons[StageTrap];
         toggle.interactable = false;
         ui.Hand._button = toggle;
-        toggle.onClick.AddListener(bar.OpenBow);
-        toggle.onClick.AddListener(() => ui.Hand._button = turret);
+        // Once: the bar's own closing later presses the toggle too, and must not open the turret for good.
+        Action? unlock = null;
+        unlock = () =>
+        {
+            bar.OpenBow();
+            ui.Hand._button = turret;
+            toggle.onClick.RemoveListener(unlock!);
+        };
+        toggle.onClick.AddListener(unlock);
         turret.onClick.AddListener(referee.SetStsecondStage);
         turret.onClick.AddListener(bar.CloseBow);
         turret.onClick.AddListener(ui.Dimming.Hide);
