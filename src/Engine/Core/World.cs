@@ -235,7 +235,7 @@ public sealed class World : IDisposable
     /// <summary>Writes pending preferences; call when the game stops.</summary>
     public void Shutdown()
     {
-        Services.Shutdown();
+        Services.Dispose();
         Preferences.Flush();
     }
 
