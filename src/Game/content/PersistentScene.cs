@@ -21,5 +21,6 @@ public static class PersistentScene
         new GameObject("Taptic").AddComponent<Taptic>();
         new GameObject("SoundDirector").AddComponent<SoundDirector>();
         PersistentUi.Create(menuUi);
+        HintsUi.Create();
     }
 }

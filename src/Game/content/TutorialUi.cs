@@ -23,8 +23,11 @@ public static class TutorialUi
     {
         var (overlay, root) = LevelUi.Create();
         var plate = Widgets.Element("StagePlate", root, new Vector2(0.5f, 1), new Vector2(0, StagePlateTop), StagePlateSize);
-        UiParts.Image(plate, Plate, Icons.RoundedPanel);
+        var plateImage = UiParts.Image(plate, Plate, Icons.RoundedPanel);
         var stage = UiParts.Text(Widgets.Stretched("StageText", plate.transform), "", StageTextSize, Color.white);
+        var empty = plate.gameObject.AddComponent<HideWhenEmpty>();
+        empty._plate = plateImage;
+        empty._text = stage;
         plate.gameObject.AddComponent<WorldLabelMask>();
 
         var dimming = UiParts.Panel<CanvasGroupUI>("Dimming", root, hideOnInit: true);
@@ -35,14 +38,20 @@ public static class TutorialUi
         var hand = Widgets.Element("Hand", canvas.transform, new Vector2(0, 1), Vector2.Zero, HandSize);
         // The fingertip of the drawn hand.
         hand.pivot = new Vector2(0.43f, 0.98f);
-        Picture(hand, HandShadow, new Vector2(8, -8));
-        Picture(hand, Color.white, Vector2.Zero);
+        HandPicture(hand);
         var pulse = hand.gameObject.AddComponent<Pulse>();
         pulse._scaleUp = 1.15f;
         pulse._duration = 0.4f;
         pulse._repit = true;
         hand.gameObject.SetActive(false);
         return new Parts(overlay, root, stage, dimming, dimText, hand.gameObject.AddComponent<PointingHand>());
+    }
+
+    /// <summary>The white hand with its dark outline over a soft shadow: it stands out on grass, sand and the dimming alike.</summary>
+    public static void HandPicture(RectTransform hand)
+    {
+        Picture(hand, HandShadow, new Vector2(8, -8));
+        Picture(hand, Color.white, Vector2.Zero);
     }
 
     private static void Picture(RectTransform hand, Color color, Vector2 offset)

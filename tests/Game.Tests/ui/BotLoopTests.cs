@@ -8,7 +8,7 @@ public sealed class BotLoopTests
     [Fact]
     public void TheBotGoesThroughWinPanelSkinProgressAndMetaMenuAndTheSaveHoldsWhatThePanelsPaid()
     {
-        using var game = new RealGame(counter: 0, hunting: true);
+        using var game = new RealGame(counter: RealGame.FirstLevel, hunting: true);
         var earned = new List<int>();
         var metaShown = 0;
         var multiplied = 0;
@@ -34,12 +34,13 @@ public sealed class BotLoopTests
             var meta = game.Read(() => MenuUI.Instance.meta!.content.activeSelf);
             if (meta && !wasMeta) metaShown++;
             wasMeta = meta;
-            return game.Read(() => SLS.Data.Game.Level.Value) >= 3 && game.Read(() => LevelComtroler.HasInstance);
+            return game.Read(() => SLS.Data.Game.Level.Value) >= RealGame.FirstLevel + 3 && game.Read(() => LevelComtroler.HasInstance);
         }, 60 * 200, "three levels won");
 
         Assert.Equal(3, earned.Count);
         Assert.All(earned, coins => Assert.True(coins > 0));
-        Assert.Equal(3, metaShown);
+        // From the first regular level the game opens on the meta menu, and it comes back after each win.
+        Assert.Equal(4, metaShown);
         Assert.Equal(3, multiplied);
         game.Read(() =>
         {
@@ -58,11 +59,11 @@ public sealed class BotLoopTests
     [Fact]
     public void TheIdleBotPressesRestartOnTheLosePanelAndTheSameLevelComesBack()
     {
-        using var game = new RealGame(counter: 0);
+        using var game = new RealGame(counter: RealGame.FirstLevel);
         var ends = new List<bool>();
         game.Read(() => { GameC.Instance.OnLevelEnd += ends.Add; return 0; });
         game.Until(() => ends.Count >= 2, 60 * 200, "two levels lost");
         Assert.Equal([false, false], ends);
-        Assert.Equal(0, game.Read(() => SLS.Data.Game.Level.Value));
+        Assert.Equal(RealGame.FirstLevel, game.Read(() => SLS.Data.Game.Level.Value));
     }
 }
