@@ -10,11 +10,16 @@ using WindowBench;
 // another; a screen large enough for 1080 × 1920):
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench game [traps] [level] [frames] [screenshot.png]
+// With "meta", the meta stage under the meta menu (no input) and the player search the bot's Play starts, at both sizes:
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench meta [frames] [screenshot.png]
 const int WarmUp = 60;
 // A level is timed over the same span of game time whatever the frame rate, so a faster build sees the same play.
 const double PlaySeconds = 15;
+// The game opens on the meta menu over its stage from this counter on.
+const int MetaCounter = 3;
 var game = args.Length > 0 && args[0] == "game";
-var rest = game ? args[1..] : args;
+var meta = args.Length > 0 && args[0] == "meta";
+var rest = game || meta ? args[1..] : args;
 // "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
 var allTraps = game && rest.Length > 0 && rest[0] == "traps";
 if (allTraps) rest = rest[1..];
@@ -22,7 +27,7 @@ var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 
 if (game && level is not null) rest = rest[1..];
 var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 900 : 600;
 var screenshot = rest.Length > 1 ? rest[1] : null;
-(int Width, int Height)[] sizes = game ? [(540, 960), (1080, 1920)] : [(540, 960)];
+(int Width, int Height)[] sizes = game || meta ? [(540, 960), (1080, 1920)] : [(540, 960)];
 
 Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames");
 Console.WriteLine($"{"scene",-34} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7} {"× bare",7}");
@@ -42,6 +47,17 @@ if (game)
         Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null);
     return 0;
 }
+if (meta)
+{
+    var options = new WorldOptions { BuildList = GameScenes.BuildList() };
+    foreach (var size in sizes)
+    {
+        var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
+        Report($"meta menu, {size.Width} × {size.Height}", Measure(options, () => StartGame(MetaCounter, false), size, uncapped: true, null, OnMetaMenu, ShotName(size)), bare);
+        Report($"player search, {size.Width} × {size.Height}", Measure(options, () => StartGame(MetaCounter, false), size, uncapped: true, new SlayerBot(idle: false).Drive, Searching), bare);
+    }
+    return 0;
+}
 var bareBusy = Report("bare cleared frame", Measure(new WorldOptions(), () => { }, sizes[0], uncapped: true), null);
 Report("busy, uncapped", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: true, screenshotFile: screenshot), bareBusy);
 Report("busy, capped at 60 fps", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: false), null);
@@ -53,6 +69,11 @@ string? ShotName((int Width, int Height) size) =>
 
 // From the level's first frame to its end: the meta pause and the level after it are left out.
 static bool InPlay() => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
+
+// From the stage's first frame under the fully shown meta menu (the game opens on it from counter 2).
+static bool OnMetaMenu() => MetaUI.Instance.StageLoaded && MenuUI.Instance.meta!.content.activeSelf;
+
+static bool Searching() => MetaUI.Instance.StageLoaded && EngineObject.FindObjectOfType<LoadingUI>()!.content.activeSelf;
 
 static void StartGame(int counter, bool allTraps)
 {

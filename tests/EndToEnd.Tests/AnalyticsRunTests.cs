@@ -29,11 +29,11 @@ public sealed class AnalyticsRunTests : IDisposable
     {
         var dir = NewDataDir();
         // The first start plays both tutorial levels and is through the win and skin progress panels, with the
-        // first regular level's counter saved, by 25.3 s; the bot walks into that level at 25.4 s. The second start
-        // opens on it: won near 21.6 s, through the panels and the interstitial by 26.7 s, the next level not before 32 s.
-        var first = GameRun.Of("--headless", "--autoplay", "--frames", "1520", "--data-dir", dir);
+        // first regular level's counter saved, by 27 s; the player search starts that level at 27.6 s. The second start
+        // opens on it: won near 15.7 s, through the panels and the interstitial by 20.8 s, the next level not before 28.7 s.
+        var first = GameRun.Of("--headless", "--autoplay", "--frames", "1620", "--data-dir", dir);
         Assert.True(first.ExitCode == 0, first.StdErr);
-        var second = GameRun.Of("--headless", "--autoplay", "--frames", "1800", "--data-dir", dir);
+        var second = GameRun.Of("--headless", "--autoplay", "--frames", "1500", "--data-dir", dir);
         Assert.True(second.ExitCode == 0, second.StdErr);
 
         var records = Records(dir);
@@ -80,8 +80,9 @@ public sealed class AnalyticsRunTests : IDisposable
         string Play()
         {
             var dir = NewDataDir();
-            // Through the tutorial and three regular levels: the first interstitial comes near 116 s.
-            var r = GameRun.Of("--headless", "--autoplay", "--ads", "flaky", "--seed", "3", "--frames", "7200", "--data-dir", dir);
+            // From the first regular level: after the tutorial the video claim of its win panel holds interstitials
+            // back for longer than two minutes of flaky loading.
+            var r = GameRun.Of("--headless", "--autoplay", "--ads", "flaky", "--seed", "3", "--level", "2", "--frames", "2400", "--data-dir", dir);
             Assert.True(r.ExitCode == 0, r.StdErr);
             return File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
         }

@@ -16,6 +16,8 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     public SkinProgres? skinUI;
     public VignetteUI? vignette;
     public MainMetaUI? meta;
+    /// <summary>The shop panel of the meta menu, opened by its shop control (<see cref="ShopDoor"/>).</summary>
+    public CanvasGroupUI? shopUI;
     private NamesHolder namesHolder = null!;
 
     /// <summary>The names drawn for the coming level.</summary>
@@ -30,10 +32,15 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
         namesHolder = GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
     }
 
-    protected override void Start() => GameC.Instance.OnInitComplite += Init;
+    protected override void Start()
+    {
+        GameC.Instance.OnInitComplite += Init;
+        if (MetaUI.HasInstance) MetaUI.Instance.onLoadLevel += ShowOnLoading;
+    }
 
     protected override void OnDestroy()
     {
+        if (MetaUI.HasInstance) MetaUI.Instance.onLoadLevel -= ShowOnLoading;
         if (!GameC.HasInstance) return;
         GameC.Instance.OnInitComplite -= Init;
         GameC.Instance.OnLevelEnd -= OnLevelEnd;

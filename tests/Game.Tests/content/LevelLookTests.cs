@@ -1,42 +1,44 @@
 namespace Game.Tests.content;
 
-/// <summary>The real game as a newcomer sees it: covered until a level is in play, the HUD clear of world tags, no edge of the world.</summary>
+/// <summary>The real game as a newcomer sees it: covered until a level or the meta stage is there, the HUD clear of world tags, no edge of the world.</summary>
 public sealed class LevelLookTests
 {
     private static float CoverAlpha()
     {
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
-        return curtain._cover.content.activeInHierarchy ? curtain._cover.GetComponent<CanvasGroup>()!.alpha : 0f;
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
+        return fader.isActiveAndEnabled ? fader.Alpha : 0f;
     }
 
     private static bool InPlay => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
 
+    private static bool SceneThere => LevelComtroler.HasInstance || MetaUI.Instance.StageLoaded;
+
     [Theory]
     [InlineData(RealGame.FirstLevel)]
     [InlineData(3)]
-    public void Until_a_level_is_in_play_the_screen_is_black_then_it_fades_into_the_level(int counter)
+    public void Until_a_scene_is_there_the_screen_is_black_then_it_fades_into_it(int counter)
     {
         using var game = new RealGame(counter, hunting: true, waitForLevel: false);
         game.Frame();
         Assert.Equal(1f, CoverAlpha());
 
-        // Through the start, the meta scene and the load, nothing but black shows.
-        for (var frame = 0; frame < 600 && !LevelComtroler.HasInstance; frame++)
+        // Through the start and the load, nothing but black shows: the level, or from counter 2 the meta stage, fades in.
+        for (var frame = 0; frame < 600 && !SceneThere; frame++)
         {
-            Assert.True(CoverAlpha() == 1f, $"the cover is at {CoverAlpha()} on frame {frame} before the level is there");
+            Assert.True(CoverAlpha() == 1f, $"the cover is at {CoverAlpha()} on frame {frame} before the scene is there");
             game.Frame();
         }
-        Assert.True(LevelComtroler.HasInstance, "the level did not load");
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
+        Assert.True(SceneThere, "no scene loaded");
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
         var fading = 0;
         for (var last = 1f; CoverAlpha() > 0f; fading++)
         {
             Assert.True(CoverAlpha() <= last, "the cover came back while lifting");
-            Assert.True(fading < curtain.liftTime * 60 + 3, "the cover did not lift in its time");
+            Assert.True(fading < fader.fadeTime * 60 + 3, "the cover did not lift in its time");
             last = CoverAlpha();
             game.Frame();
         }
-        Assert.True(fading > 5, "the level appeared at once instead of fading in");
+        Assert.True(fading > 5, "the scene appeared at once instead of fading in");
     }
 
     [Fact]
@@ -47,7 +49,7 @@ public sealed class LevelLookTests
         var first = LevelComtroler.Instance;
         EngineObject.FindObjectOfType<GameC>()!.LevelEnd(true);
 
-        // Through the panels and the interstitial the bot closes.
+        // Through the panels, the interstitial the bot closes and the player search.
         game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 1200, "the next level");
 
         Assert.Equal(1f, CoverAlpha());

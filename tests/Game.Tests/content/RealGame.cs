@@ -46,8 +46,8 @@ public sealed class RealGame : IDisposable
         if (counter is { } level)
         {
             SLS.Data.Game.Level.Value = level;
-            // From counter 2 on the game opens on the meta menu: the bot presses play.
-            if (waitForLevel) Run.Until(() => { _bot.Drive(World); return LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0 || TutorialControler.HasInstance; }, 240, "the level to load");
+            // From counter 2 on the game opens on the meta menu: the bot presses play and waits through the player search.
+            if (waitForLevel) Run.Until(() => { _bot.Drive(World); return LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0 || TutorialControler.HasInstance; }, 420, "the level to load");
         }
     }
 

@@ -39,8 +39,7 @@ public sealed class BotLoopTests
 
         Assert.Equal(3, earned.Count);
         Assert.All(earned, coins => Assert.True(coins > 0));
-        // From the first regular level the game opens on the meta menu, and it comes back after each win.
-        Assert.Equal(4, metaShown);
+        Assert.Equal(3, metaShown);
         Assert.Equal(3, multiplied);
         game.Read(() =>
         {
@@ -54,6 +53,32 @@ public sealed class BotLoopTests
             Assert.InRange(MenuUI.Instance.winUI!.mult, 2, 4);
             return 0;
         });
+    }
+
+    [Fact]
+    public void FromTheMetaStageTheBotGoesThroughOnePlayerSearchBeforeEveryLevel()
+    {
+        using var game = new RealGame(counter: 2, hunting: true, waitForLevel: false);
+        var loads = new List<int>();
+        var searchesBeforeLoad = new List<int>();
+        var searches = 0;
+        var searching = false;
+        var loadingCameraOn = false;
+        game.Read(() => { GameC.Instance.OnLevelStartLoading += c => { loads.Add(c); searchesBeforeLoad.Add(searches); }; return 0; });
+        game.Until(() =>
+        {
+            var (up, camera) = game.Read(() => (EngineObject.FindObjectOfType<LoadingUI>()!.content.activeSelf,
+                MetaUI.Instance.StageLoaded && MetaUI.Instance.loadingCamera!.activeSelf));
+            if (up && !searching) searches++;
+            searching = up;
+            loadingCameraOn |= camera;
+            return loads.Count >= 3 && game.Read(() => LevelComtroler.HasInstance);
+        }, 60 * 200, "three levels started");
+
+        Assert.Equal([2, 3, 4], loads);
+        Assert.Equal([1, 2, 3], searchesBeforeLoad);
+        // The first search, on the stage loaded at start-up, is filmed by its loading camera.
+        Assert.True(loadingCameraOn);
     }
 
     [Fact]

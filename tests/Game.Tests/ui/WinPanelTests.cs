@@ -107,9 +107,11 @@ public sealed class WinPanelTests : PersistentSceneTest
     {
         LevelCoins(coins);
         Open();
+        _f.Run.Seconds(CountingText.CountTime);
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Win._levelCoin.text);
         Win._arrow.transform.localRotation = Quat.Euler(new Vector3(0, 0, mult == 3 ? 35f : 0f));
         Win.MusltiplyCoin();
+        _f.Run.Seconds(CountingText.CountTime);
         Assert.Equal(shown, Win._levelMultiplyCoin.text);
         Win.TakeRevard();
         Assert.Equal(total, SLS.Data.Game.Coins.Value);
