@@ -26,17 +26,27 @@ public sealed class Tutorial_DragToMove : TutorialItem
 
     private IEnumerator Move()
     {
-        var c = Vector3.Distance(leftInfinityCenter.localPosition, rightInfinityCenter.localPosition) / 2;
-        var points = BernoulliLemniscate.GeneratePoint(hand.localPosition, c);
+        var c = Vector2.Distance(LocalPosition(leftInfinityCenter), LocalPosition(rightInfinityCenter)) / 2;
+        var points = BernoulliLemniscate.GeneratePoint(new Vector3(LocalPosition(hand), 0), c);
         var timePerOnePart = moveTime / points.Length;
         while (gameObject.activeSelf)
         {
             foreach (var p in points)
             {
-                hand.TweenLocalMove(new Vector3(p.X, p.Y, 0), timePerOnePart).SetEase(Ease.Linear);
+                MoveHand(p, timePerOnePart);
                 yield return new WaitForSeconds(timePerOnePart);
             }
             yield return null;
         }
+    }
+
+    // A UI element's place in its parent is its anchored position; its transform's own position does not move it.
+    private static Vector2 LocalPosition(Transform t) =>
+        t.GetComponent<RectTransform>() is { } rect ? rect.anchoredPosition : new Vector2(t.localPosition.X, t.localPosition.Y);
+
+    private void MoveHand(Vector2 to, float time)
+    {
+        if (hand.GetComponent<RectTransform>() is { } rect) Tweens.To(() => rect.anchoredPosition, v => rect.anchoredPosition = v, to, time, hand).SetEase(Ease.Linear);
+        else hand.TweenLocalMove(new Vector3(to, 0), time).SetEase(Ease.Linear);
     }
 }
