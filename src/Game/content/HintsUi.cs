@@ -81,7 +81,8 @@ public static class HintsUi
     private static (T Hint, RectTransform Hand) HandHint<T>(string name, Transform root, Vector2 anchor, string caption) where T : TutorialItem, new()
     {
         var hint = Widgets.Stretched(name, root).gameObject.AddComponent<T>();
-        Caption(hint.transform, anchor, new Vector2(0, HandSize.Y + 40), caption, TextAnchor.MiddleCenter);
+        // Under the hand, clear of the Slayer in the camp above it and of the banner below.
+        Caption(hint.transform, anchor, new Vector2(0, -(HandSize.Y / 2 + 90)), caption, TextAnchor.MiddleCenter);
         var hand = Widgets.Element("Hand", hint.transform, anchor, Vector2.Zero, HandSize);
         TutorialUi.HandPicture(hand);
         return (hint, hand);
