@@ -15,7 +15,7 @@ public static class HintsUi
     public const float FigureEightFocus = 110f;
     public const int CaptionSize = 52;
     public const string DragCaption = "Drag to move";
-    public const string HoldCaption = "Hold and slide to move";
+    public const string HoldCaption = "Hold to move";
     public const string RuleText = "Catch every survivor before the generators are repaired";
     public const string TrapCaption = "Tap for traps";
     private static readonly Color CaptionPlate = Color.black.WithAlpha(0.6f);

@@ -45,6 +45,19 @@ public static class TutorialSceneBuilder
         generator.isFixed = data.Progress >= generator._fullFix;
         generator._gate = gates[data.Gate];
         generator._nextDestinetion = LevelSceneBuilder.Marker($"GeneratorNext{index}", data.Next, level);
+        if (data.Marker) generator._qwestArrow = Marker(generator.transform);
+    }
+
+    /// <summary>A green pin turning over the generator: the sign to walk into it, gone once it is broken.</summary>
+    private static Rotate Marker(Transform generator)
+    {
+        var pin = new GameObject("QuestMarker", generator);
+        pin.transform.localPosition = new Vector3(0, 3.2f, 0);
+        Parts.Mesh("Pin", pin.transform, ProceduralMeshes.Cone(0.35f, 0.7f, 12), Palette.LampOn, Vector3.Zero, new Vector3(180, 0, 0));
+        Parts.Mesh("Ring", pin.transform, ProceduralMeshes.Torus(0.45f, 0.07f, 20, 6), Palette.LampOn, new Vector3(0, 0.5f, 0));
+        var turn = pin.AddComponent<Rotate>();
+        turn._rotetion = new Vector3(0, 4, 0);
+        return turn;
     }
 
     /// <summary>A bar standing in a passage, solid to the Slayer until opened; the navigation sees through it.</summary>
