@@ -109,6 +109,8 @@ public static class TutorialSceneBuilder
             toggle.onClick.RemoveListener(unlock!);
         };
         toggle.onClick.AddListener(unlock);
+        toggle.onClick.AddListener(referee.TrapMenu);
+        turret.onClick.AddListener(referee.TrapButton);
         turret.onClick.AddListener(referee.SetStsecondStage);
         turret.onClick.AddListener(bar.CloseBow);
         turret.onClick.AddListener(ui.Dimming.Hide);
