@@ -12,6 +12,8 @@ using WindowBench;
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench game [traps] [level] [frames] [screenshot.png]
 // With "meta", the meta stage under the meta menu (no input) and the player search the bot's Play starts, at both sizes:
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench meta [frames] [screenshot.png]
+// With "shop", the meta stage with the shop open on its traps page, at both sizes:
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench shop [frames] [screenshot.png]
 const int WarmUp = 60;
 // A level is timed over the same span of game time whatever the frame rate, so a faster build sees the same play.
 const double PlaySeconds = 15;
@@ -19,7 +21,8 @@ const double PlaySeconds = 15;
 const int MetaCounter = 3;
 var game = args.Length > 0 && args[0] == "game";
 var meta = args.Length > 0 && args[0] == "meta";
-var rest = game || meta ? args[1..] : args;
+var shop = args.Length > 0 && args[0] == "shop";
+var rest = game || meta || shop ? args[1..] : args;
 // "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
 var allTraps = game && rest.Length > 0 && rest[0] == "traps";
 if (allTraps) rest = rest[1..];
@@ -27,7 +30,7 @@ var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 
 if (game && level is not null) rest = rest[1..];
 var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 900 : 600;
 var screenshot = rest.Length > 1 ? rest[1] : null;
-(int Width, int Height)[] sizes = game || meta ? [(540, 960), (1080, 1920)] : [(540, 960)];
+(int Width, int Height)[] sizes = game || meta || shop ? [(540, 960), (1080, 1920)] : [(540, 960)];
 
 Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames");
 Console.WriteLine($"{"scene",-34} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7} {"× bare",7}");
@@ -47,12 +50,17 @@ if (game)
         Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null);
     return 0;
 }
-if (meta)
+if (meta || shop)
 {
     var options = new WorldOptions { BuildList = GameScenes.BuildList() };
     foreach (var size in sizes)
     {
         var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
+        if (shop)
+        {
+            Report($"shop view, {size.Width} × {size.Height}", Measure(options, StartInShop, size, uncapped: true, new ShopOpener().Drive, ShopShown, ShotName(size)), bare);
+            continue;
+        }
         Report($"meta menu, {size.Width} × {size.Height}", Measure(options, () => StartGame(MetaCounter, false), size, uncapped: true, null, OnMetaMenu, ShotName(size)), bare);
         Report($"player search, {size.Width} × {size.Height}", Measure(options, () => StartGame(MetaCounter, false), size, uncapped: true, new SlayerBot(idle: false).Drive, Searching), bare);
     }
@@ -81,6 +89,15 @@ static void StartGame(int counter, bool allTraps)
     SLS.Data.Game.Level.Value = counter;
     if (allTraps) foreach (var open in SLS.Data.Traps.OpenTraps) open.Value = true;
 }
+
+// Opens on the meta menu with coins, so the shop shows prices it can pay.
+static void StartInShop()
+{
+    StartGame(MetaCounter, false);
+    SLS.Data.Game.Coins.Value = 1000;
+}
+
+static bool ShopShown() => MenuUI.HasInstance && MenuUI.Instance.shopUI is { } shop && shop.content.activeInHierarchy && shop.GetComponent<CanvasGroup>()!.alpha >= 1f;
 
 static void BuildBusy()
 {

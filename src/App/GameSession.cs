@@ -55,6 +55,7 @@ public sealed class GameSession : IDisposable
         if (_options.Level is { } level) SLS.Data.Game.Level.Value = level;
         if (shown is not null) Showcase = ShowcasePrinter.Attach(PanelShowcase.Start(shown), setup.Output);
         LevelEndPrinter.Attach(setup.Output);
+        PurchasePrinter.Attach(setup.Output);
         World.FrameHook = setup.FrameHook;
     }
 

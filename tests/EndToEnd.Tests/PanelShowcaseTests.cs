@@ -17,12 +17,18 @@ public sealed class PanelShowcaseTests
         ["lose"] = () => Shown(MenuUI.Instance.loseUI!) && SLS.Data.Game.Coins.Value == ShowcaseSteps.Coins,
         ["meta"] = () => Shown(MenuUI.Instance.meta!) && SLS.Data.Game.Level.Value == ShowcaseSteps.MetaCounter,
         ["multiplied"] = () => Shown(MenuUI.Instance.winUI!) && MenuUI.Instance.winUI!.mult >= 2,
+        ["search"] = () => EngineObject.FindObjectOfType<LoadingUI>() is { inSearch: true, playersLoaded: >= 2 } search && Shown(search) && MetaUI.Instance.loadingCamera!.activeSelf,
         ["settings"] = () => MenuUI.Instance.settingsUI!.settingsOpened,
+        ["shop"] = () => ShopOn(0) && ((ShopUI)MenuUI.Instance.shopUI!)._trapsLevel[0].text == "Lvl 3",
+        ["shop-skins"] = () => ShopOn(2) && ((ShopUI)MenuUI.Instance.shopUI!)._videoButton[1].IsInteractable(),
+        ["shop-slayer"] = () => ShopOn(1) && MenuUI.Instance.shopUI!.GetComponentInChildren<SlayerUpgrade>()!.updateText[0].text == "LEVEL 2",
         ["skin"] = () => Shown(MenuUI.Instance.skinUI!) && !Shown(MenuUI.Instance.winUI!),
         ["win"] = () => Shown(MenuUI.Instance.winUI!) && MenuUI.Instance.winUI!._levelCoin.text != "0" && SLS.Data.Game.Coins.Value > ShowcaseSteps.Coins,
     };
 
     private static bool Shown(CanvasGroupUI panel) => ShowcaseSteps.Shown(panel);
+
+    private static bool ShopOn(int page) => Shown(MenuUI.Instance.shopUI!) && MenuUI.Instance.shopUI!.GetComponentInChildren<ShopTabs>()!.Current == page && MetaUI.Instance.shopCamera!.activeSelf;
 
     [Theory]
     [MemberData(nameof(Headless))]

@@ -15,6 +15,8 @@ public sealed class ParticleSystem : Component
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
     private Particle[] _particles = Array.Empty<Particle>();
+    // This system and those below it, gathered for Play, Stop and Clear.
+    private readonly List<ParticleSystem> _family = new();
     private int _count;
     private EmissionClock _emission;
     private bool _playing;
@@ -89,12 +91,8 @@ public sealed class ParticleSystem : Component
     /// <summary>Ends emission; by default live particles finish their lives.</summary>
     public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
     {
-        var clear = stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear;
-        ForEach(withChildren, s =>
-        {
-            s._playing = false;
-            if (clear) s._count = 0;
-        });
+        ForEach(withChildren, static s => s._playing = false);
+        if (stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear) Clear(withChildren);
     }
 
     /// <summary>Removes every live particle; emission goes on if playing.</summary>
@@ -151,7 +149,11 @@ public sealed class ParticleSystem : Component
             action(this);
             return;
         }
-        foreach (var s in GetComponentsInChildren<ParticleSystem>(includeInactive: true)) action(s);
+        // Gathered into a kept list: a burst played on every footstep allocates nothing.
+        _family.Clear();
+        gameObject.GetComponentsInChildren(includeInactive: true, _family);
+        foreach (var s in _family) action(s);
+        _family.Clear();
     }
 
     private void Move(float deltaTime)

@@ -110,10 +110,12 @@ public sealed class SlayerBot
         // Within arm's reach the path's corners only lead around the target; face it instead.
         if (Vectors.FlatDistance(from, target) > ArmsReach && NavMesh.CalculatePath(from, target, _path))
         {
-            foreach (var c in _path.corners)
+            // Indexed: a foreach over the read-only list would box its enumerator every frame.
+            var corners = _path.corners;
+            for (var i = 0; i < corners.Count; i++)
             {
-                if (Vectors.FlatDistance(c, from) <= CornerReached) continue;
-                corner = c;
+                if (Vectors.FlatDistance(corners[i], from) <= CornerReached) continue;
+                corner = corners[i];
                 break;
             }
         }

@@ -106,7 +106,7 @@ public static class LevelSceneBuilder
 
     private static void Ground(GroundLayout ground, Transform parent)
     {
-        var floor = Parts.Mesh("Ground", parent, ProceduralMeshes.Box(new Vector3(ground.Width, 1, ground.Depth)), Palette.Ground, new Vector3(0, -0.5f, 0));
+        var floor = Parts.Mesh("Ground", parent, ProceduralMeshes.Box(new Vector3(ground.Width, 1, ground.Depth)), LookMaterials.Current.Ground, new Vector3(0, -0.5f, 0));
         floor.gameObject.AddComponent<BoxCollider>().size = new Vector3(ground.Width, 1, ground.Depth);
         var surface = floor.gameObject.AddComponent<NavMeshSurface>();
         surface.center = new Vector3(0, 0.5f, 0);

@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The meta menu over the meta stage: its main panel (title, level path, the Slayer to tap, shop and play), the
-/// shop's place and the player search. Their backdrops are light, so the stage shows through.
+/// shop (<see cref="ShopPanelUi"/>) and the player search. Their backdrops are light, so the stage shows through.
 /// </summary>
 public static class MetaMenuUi
 {
@@ -12,7 +12,6 @@ public static class MetaMenuUi
     public const string BackName = "Back";
     public const string BackLabel = "Back";
     public const string RageHint = "Tap the Slayer";
-    public const string ShopTitle = "Shop";
 
     private static readonly Color StageBackdrop = new(0.02f, 0.02f, 0.04f, 0.18f);
 
@@ -20,7 +19,7 @@ public static class MetaMenuUi
     {
         var meta = Meta(parent, out var play);
         menu.meta = meta;
-        menu.shopUI = ShopPlace(parent, meta.GetComponent<ShopDoor>()!);
+        menu.shopUI = ShopPanelUi.Create(parent, meta.GetComponent<ShopDoor>()!);
         play._loadingUI = Search(parent);
     }
 
@@ -77,20 +76,6 @@ public static class MetaMenuUi
     {
         var pulse = button.transform.Find("Label")!.gameObject.AddComponent<Pulse1>();
         (pulse._startOnInit, pulse._repit, pulse._scaleUp, pulse._scaleDuration) = (true, true, 1.08f, 0.55f);
-    }
-
-    /// <summary>
-    /// The shop's place: a titled panel with its back control, standing in for the shop panel. The shop panel takes
-    /// this place as <see cref="MenuUI.shopUI"/>, its back control calling <see cref="ShopDoor.Back"/>.
-    /// </summary>
-    private static CanvasGroupUI ShopPlace(Transform parent, ShopDoor door)
-    {
-        var shop = Panel<CanvasGroupUI>("ShopPlace", parent);
-        var content = shop.content.transform;
-        BetweenLevelsUi.Title(content, ShopTitle, 0.86f, Palette.SlayerMask);
-        var back = UiParts.Button(BackName, content, new Vector2(0.5f, 0.1f), new Vector2(300, 96), BackLabel, Palette.ButtonPlain, door.Back);
-        BetweenLevelsUi.Focus(shop, back);
-        return shop;
     }
 
     /// <summary>The player search: a card under the stage with the search line, a seat per player and the counter line.</summary>

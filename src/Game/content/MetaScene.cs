@@ -16,6 +16,7 @@ public static class MetaScene
     {
         var stage = new GameObject("Stage");
         Scenery(stage.transform);
+        Flames(stage.transform, FireAt);
         Embers(stage.transform, FireAt);
         var controler = stage.AddComponent<MetaControler>();
         controler._ShopSlayer = Figure("Slayer", SlayerAt, stage.transform);
@@ -23,14 +24,15 @@ public static class MetaScene
         Lights(stage.transform);
         controler._cameraBrain = MainCamera();
         controler._menuCamera = VirtualCamera("MenuCamera", new Vector3(0, 2.4f, 8.5f), new Vector3(0, 1.05f, 0), stage.transform, on: true);
-        controler._shopCamera = VirtualCamera("ShopCamera", StandAt + new Vector3(0, 2.2f, 6.8f), StandAt + new Vector3(0, 0.5f, 0), stage.transform, on: false);
+        // Aimed under the stand, so the figure stands clear above the shop's sheet over the lower part of the screen.
+        controler._shopCamera = VirtualCamera("ShopCamera", StandAt + new Vector3(0, 2.2f, 8.6f), StandAt + new Vector3(0, -1.1f, 0), stage.transform, on: false);
         controler._loadingCamera = VirtualCamera("LoadingCamera", new Vector3(2.4f, 1.2f, 6.6f), new Vector3(-0.3f, 0.15f, 0), stage.transform, on: false);
     }
 
     private static void Scenery(Transform parent)
     {
         var camp = new GameObject("Camp", parent);
-        Parts.Mesh("Ground", camp.transform, ProceduralMeshes.Box(new Vector3(60, 1, 60)), Palette.Ground, new Vector3(0, -0.5f, 0));
+        Parts.Mesh("Ground", camp.transform, ProceduralMeshes.Box(new Vector3(60, 1, 60)), LookMaterials.Current.Ground, new Vector3(0, -0.5f, 0));
         Parts.Mesh("Clearing", camp.transform, ProceduralMeshes.Cylinder(6.5f, 0.04f, 24), Palette.CampFloor, new Vector3(1, 0.02f, -1));
         foreach (var (kind, x, z, turn, size) in new[]
         {
@@ -65,8 +67,26 @@ public static class MetaScene
         }
         Parts.Mesh("Wood", fire.transform, ProceduralMeshes.Cylinder(0.08f, 1.1f, 6), Palette.Log, new Vector3(0, 0.12f, 0), new Vector3(0, 40, 90));
         Parts.Mesh("Wood", fire.transform, ProceduralMeshes.Cylinder(0.08f, 1.1f, 6), Palette.Log, new Vector3(0, 0.12f, 0), new Vector3(0, -40, 90));
-        Parts.Mesh("Flame", fire.transform, ProceduralMeshes.Cone(0.42f, 0.9f, 10), Palette.Rage, new Vector3(0, 0.5f, 0));
-        Parts.Mesh("Core", fire.transform, ProceduralMeshes.Cone(0.24f, 0.6f, 10), Palette.Spark, new Vector3(0, 0.38f, 0));
+    }
+
+    private static readonly Color FlameMiddle = Color.FromHex("#FF8A1F");
+
+    // Apart from the merged scenery, so they can flicker: three tongues, the smaller ones in front, each breathing at its own pace.
+    private static void Flames(Transform parent, Vector3 at)
+    {
+        var flames = new GameObject("Flames", parent);
+        flames.transform.localPosition = at;
+        foreach (var (name, radius, height, color, place, beat) in new[]
+        {
+            ("Back", 0.42f, 1.0f, Palette.Rage, new Vector3(0, 0.5f, -0.05f), 0.23f),
+            ("Middle", 0.28f, 0.72f, FlameMiddle, new Vector3(-0.16f, 0.36f, 0.2f), 0.17f),
+            ("Front", 0.2f, 0.5f, Palette.Spark, new Vector3(0.14f, 0.25f, 0.3f), 0.13f),
+        })
+        {
+            var flame = Parts.Mesh(name, flames.transform, ProceduralMeshes.Cone(radius, height, 10), color, place);
+            var pulse = flame.gameObject.AddComponent<Pulse>();
+            (pulse._repit, pulse._scaleUp, pulse._duration) = (true, 1.1f, beat);
+        }
     }
 
     // The embers stay apart from the merged scenery: particles are drawn on their own.

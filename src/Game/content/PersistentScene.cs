@@ -21,6 +21,7 @@ public static class PersistentScene
         new GameObject("ReportEvent").AddComponent<ReportEvent>();
         new GameObject("Taptic").AddComponent<Taptic>();
         new GameObject("SoundDirector").AddComponent<SoundDirector>();
+        LevelLooks.Create();
         PersistentUi.Create(menuUi);
         HintsUi.Create();
     }

@@ -8,9 +8,9 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed record TrapStageLayout
 {
-    [JsonRequired] public float[] Center { get; init; } = [];
-    [JsonRequired] public float[] Size { get; init; } = [];
-    public float Radius { get; init; } = 10f;
-    public float Damage { get; init; } = 40f;
-    public int Ammo { get; init; } = 3;
+    [JsonRequired] public float[] Center { get; set; } = [];
+    [JsonRequired] public float[] Size { get; set; } = [];
+    public float Radius { get; set; } = 10f;
+    public float Damage { get; set; } = 40f;
+    public int Ammo { get; set; } = 3;
 }

@@ -8,10 +8,10 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed record TutorialGeneratorLayout
 {
-    public float Progress { get; init; }
-    [JsonRequired] public int Gate { get; init; }
-    [JsonRequired] public float[] Next { get; init; } = [];
+    public float Progress { get; set; }
+    [JsonRequired] public int Gate { get; set; }
+    [JsonRequired] public float[] Next { get; set; } = [];
 
     /// <summary>Whether a marker over it shows the Slayer the way while it stands repaired.</summary>
-    public bool Marker { get; init; }
+    public bool Marker { get; set; }
 }

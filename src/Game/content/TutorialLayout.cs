@@ -9,13 +9,13 @@ namespace SlayerCamp.Game;
 /// </summary>
 public sealed record TutorialLayout
 {
-    [JsonRequired] public int Number { get; init; }
-    public GateLayout[] Gates { get; init; } = [];
-    public TutorialGeneratorLayout[] Generators { get; init; } = [];
+    [JsonRequired] public int Number { get; set; }
+    public GateLayout[] Gates { get; set; } = [];
+    public TutorialGeneratorLayout[] Generators { get; set; } = [];
 
     /// <summary>Per survivor, the index of the gate its death opens, or -1 for none; missing entries mean none.</summary>
-    public int[] SurvivorGates { get; init; } = [];
+    public int[] SurvivorGates { get; set; } = [];
 
-    public WaypointLayout[] Waypoints { get; init; } = [];
-    public TrapStageLayout? TrapStage { get; init; }
+    public WaypointLayout[] Waypoints { get; set; } = [];
+    public TrapStageLayout? TrapStage { get; set; }
 }

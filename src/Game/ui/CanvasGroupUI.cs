@@ -20,18 +20,33 @@ public class CanvasGroupUI : MonoBehaviour
         content.SetActive(false);
     }
 
+    /// <summary>Whether the panel is up or on its way up: shown and not yet hidden.</summary>
+    public bool IsShowing { get; private set; }
+
     public virtual void Show()
     {
         content.SetActive(true);
         Fade(1, null);
     }
 
-    public virtual void Hide() => Fade(0, () => content.SetActive(false));
+    public virtual void Hide() => FadeOut();
 
     public virtual void HideAlpha() => Fade(0, null);
 
+    /// <summary>
+    /// Takes a showing panel away without what its own Hide goes on to do: the game has moved on without it
+    /// (a level started from the level console over the win panel must not lead on to the next level).
+    /// </summary>
+    public void Dismiss()
+    {
+        if (IsShowing) FadeOut();
+    }
+
+    private void FadeOut() => Fade(0, () => content.SetActive(false));
+
     private void Fade(float target, Action? onEnd)
     {
+        IsShowing = target > 0;
         StopAllCoroutines();
         CoroutineTemplate.LerpCoroutine(this, fadeTime, canvasGroup.alpha, target, a => canvasGroup.alpha = a, onEnd);
     }

@@ -29,7 +29,12 @@ public sealed class LoadingUI : CanvasGroupUI
     public int playersLoaded { get; private set; }
 
     // The panel starts as the scene builds it; hideOnInit has no say.
-    protected override void Start() { }
+    protected override void Start() => GameC.Instance.OnLevelStartLoading += EndUnasked;
+
+    protected override void OnDestroy()
+    {
+        if (GameC.HasInstance) GameC.Instance.OnLevelStartLoading -= EndUnasked;
+    }
 
     public override void Show()
     {
@@ -42,10 +47,22 @@ public sealed class LoadingUI : CanvasGroupUI
 
     public override void Hide()
     {
+        End();
         GameC.Instance.LoadLevel();
+    }
+
+    // The head-up widgets come back for the level and the panel fades.
+    private void End()
+    {
         MetaUI.Instance.ShowLevelUI();
         MenuUI.Instance.ShowOnLoading();
         base.Hide();
+    }
+
+    // A level started from elsewhere (the level console) ends the search without a second load at its close.
+    private void EndUnasked(int counter)
+    {
+        if (IsShowing) End();
     }
 
     private string Counter(int found) => string.Format(CultureInfo.InvariantCulture, CounterLine, found, targetPlayersCounter);

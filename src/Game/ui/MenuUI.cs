@@ -44,13 +44,13 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
         if (!GameC.HasInstance) return;
         GameC.Instance.OnInitComplite -= Init;
         GameC.Instance.OnLevelEnd -= OnLevelEnd;
-        GameC.Instance.OnLevelStartLoading -= LeaveMeta;
+        GameC.Instance.OnLevelStartLoading -= LeavePanels;
     }
 
     private void Init()
     {
         GameC.Instance.OnLevelEnd += OnLevelEnd;
-        GameC.Instance.OnLevelStartLoading += LeaveMeta;
+        GameC.Instance.OnLevelStartLoading += LeavePanels;
     }
 
     public void OnLevelEnd(bool playerWon)
@@ -83,6 +83,16 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     {
         settingsUI?.gameObject.SetActive(on);
         coinsUI?.gameObject.SetActive(on);
+    }
+
+    // A level started from elsewhere (the level console) leaves no panel of the one before over it.
+    private void LeavePanels(int counter)
+    {
+        winUI?.Dismiss();
+        loseUI?.Dismiss();
+        skinUI?.Dismiss();
+        shopUI?.Dismiss();
+        LeaveMeta(counter);
     }
 
     // The play control takes the meta menu away as the level it starts begins to load.

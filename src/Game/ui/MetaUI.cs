@@ -34,18 +34,18 @@ public sealed class MetaUI : MonoSingleton<MetaUI>
     {
         if (!StageLoaded) return;
         SetBlendTime(inShopBlandTime);
-        if (EngineObject.IsAlive(killerShop)) killerShop!.rotation = Quaternion.Identity;
+        killerShop!.rotation = Quaternion.Identity;
         menuCamera!.SetActive(false);
-        loadingCamera?.SetActive(false);
-        shopCamera?.SetActive(true);
+        loadingCamera!.SetActive(false);
+        shopCamera!.SetActive(true);
     }
 
     public void ToManuCamera()
     {
         if (!StageLoaded) return;
-        shopCamera?.SetActive(false);
+        shopCamera!.SetActive(false);
         menuCamera!.SetActive(true);
-        loadingCamera?.SetActive(false);
+        loadingCamera!.SetActive(false);
         StartCoroutine(Bland());
     }
 
@@ -53,7 +53,7 @@ public sealed class MetaUI : MonoSingleton<MetaUI>
     {
         if (!StageLoaded) return;
         menuCamera!.SetActive(false);
-        loadingCamera?.SetActive(true);
+        loadingCamera!.SetActive(true);
     }
 
     /// <summary>Raises <see cref="onLoadLevel"/>; the player search calls it as it closes.</summary>
@@ -70,6 +70,7 @@ public sealed class MetaUI : MonoSingleton<MetaUI>
         SetBlendTime(outShopBlandTime);
     }
 
+    // The stage may have gone by the time the blend routine sets its time.
     private void SetBlendTime(float seconds)
     {
         if (EngineObject.IsAlive(_cameraBrain)) _cameraBrain!.DefaultBlendTime = seconds;

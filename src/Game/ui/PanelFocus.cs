@@ -16,8 +16,9 @@ public sealed class PanelFocus : MonoBehaviour
     private static readonly KeyCode[] PreviousKeys = [KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.GamepadDpadUp, KeyCode.GamepadDpadLeft];
     private static readonly KeyCode[] PressKeys = [KeyCode.Return, KeyCode.GamepadSouth];
 
-    // The focus that holds the keys, and the frame it let them go: the key that closed it must not reach the panel beneath.
-    private static readonly WorldSlot<PanelFocus?> Holder = new();
+    // The focuses that hold the keys, the newest last (a console opened over an open drop-down gives them back to
+    // it), and the frame one let them go: the key that closed it must not reach the panel beneath.
+    private static readonly WorldSlot<List<PanelFocus>> Holders = new(() => new());
     private static readonly WorldSlot<int> ReleasedOnFrame = new(() => -1);
 
     public CanvasGroup _group = null!;
@@ -29,13 +30,16 @@ public sealed class PanelFocus : MonoBehaviour
     public Button? Focused => _focused;
 
     /// <summary>Takes the keys from every other panel's focus until <see cref="Release"/>.</summary>
-    public void Hold() => Holder.Value = this;
+    public void Hold()
+    {
+        Holders.Value.Remove(this);
+        Holders.Value.Add(this);
+    }
 
-    /// <summary>Gives the keys back, from the next frame on.</summary>
+    /// <summary>Gives the keys back to the focus that held them before, or to the panels, from the next frame on.</summary>
     public void Release()
     {
-        if (Holder.Value != this) return;
-        Holder.Value = null;
+        if (!Holders.Value.Remove(this)) return;
         ReleasedOnFrame.Value = Time.frameCount;
     }
 
@@ -58,9 +62,23 @@ public sealed class PanelFocus : MonoBehaviour
     }
 
     /// <summary>Whether a focus other than <paramref name="mine"/> holds the keys now.</summary>
-    public static bool HeldElsewhere(PanelFocus? mine) => Holder.Value is { } holder && holder != mine;
+    public static bool HeldElsewhere(PanelFocus? mine) => Holder is { } holder && holder != mine;
 
-    private bool HasKeys => Holder.Value is { } holder ? holder == this : ReleasedOnFrame.Value != Time.frameCount;
+    /// <summary>
+    /// Whether a focus holds the keys now, or let them go this frame: the level and the panels beneath then leave
+    /// the keys and the stick alone.
+    /// </summary>
+    public static bool KeysHeld => Holder is not null || ReleasedOnFrame.Value == Time.frameCount;
+
+    /// <summary>A key press for the game beneath the panels: never while <see cref="KeysHeld"/>.</summary>
+    public static bool GetKeyDown(KeyCode key) => !KeysHeld && Input.GetKeyDown(key);
+
+    /// <summary>A held key for the game beneath the panels: never while <see cref="KeysHeld"/>.</summary>
+    public static bool GetKey(KeyCode key) => !KeysHeld && Input.GetKey(key);
+
+    private static PanelFocus? Holder => Holders.Value is [.., var newest] ? newest : null;
+
+    private bool HasKeys => ReleasedOnFrame.Value != Time.frameCount && (Holder is not { } holder || holder == this);
 
     private static bool AnyDown(KeyCode[] keys) => keys.Any(Input.GetKeyDown);
 

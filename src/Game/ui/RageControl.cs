@@ -16,6 +16,6 @@ public sealed class RageControl : MonoBehaviour
         var stage = MetaUI.Instance.StageLoaded;
         _button.gameObject.SetActive(stage);
         _hint.SetActive(stage);
-        if (stage && _button.gameObject.activeInHierarchy && GetComponent<CanvasGroup>()!.alpha >= 1f && Keys.Any(Input.GetKeyDown)) _button.onClick.Invoke();
+        if (stage && _button.gameObject.activeInHierarchy && GetComponent<CanvasGroup>()!.alpha >= 1f && Keys.Any(PanelFocus.GetKeyDown)) _button.onClick.Invoke();
     }
 }

@@ -19,6 +19,9 @@ public sealed class ShopDoor : MonoBehaviour
         _metaPanel.Hide();
         MetaUI.Instance.ToShopCamera();
         Shop.Show();
+        // The shop opens on its traps page.
+        (Shop as ShopUI)?.ShowTraps();
+        ReportEvent.Instance.ReportShopOpen();
     }
 
     public void Back()
@@ -27,11 +30,12 @@ public sealed class ShopDoor : MonoBehaviour
         Shop.Hide();
         MetaUI.Instance.ToManuCamera();
         _metaPanel.Show();
+        ReportEvent.Instance.ReportShopClose();
     }
 
     protected override void Update()
     {
         if (Shop is null || !Shop.content.activeInHierarchy || Shop.GetComponent<CanvasGroup>()!.alpha < 1f) return;
-        if (BackKeys.Any(Input.GetKeyDown)) Back();
+        if (BackKeys.Any(PanelFocus.GetKeyDown)) Back();
     }
 }

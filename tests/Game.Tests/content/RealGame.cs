@@ -7,7 +7,8 @@ namespace Game.Tests.content;
 /// control from counter 2, the first regular level), loaded before the constructor returns unless <c>waitForLevel</c> is false.
 /// The screen is 540 by 960 unless given. With <c>sound</c> the world gets a sound output (nobody listens; the
 /// mixer is there to ask). With <c>upgrades</c> the save holds those Slayer upgrade levels (damage, speed,
-/// income) before the first level loads. With <c>layouts</c> those levels are played instead of the shipped ones.
+/// income) before the first level loads. With <c>dev</c> the development shortcuts and the level console are there.
+/// With <c>layouts</c> those levels are played instead of the shipped ones.
 /// </summary>
 public sealed class RealGame : IDisposable
 {
@@ -35,10 +36,11 @@ public sealed class RealGame : IDisposable
     public static List<LevelLayout> OneGeneratorLevels() =>
         [.. LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder).Take(FirstLevel), LevelLayoutReader.Parse(OneGenerator, "one-generator.json")];
 
-    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true, int[]? upgrades = null, IReadOnlyList<LevelLayout>? layouts = null)
+    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true, int[]? upgrades = null, IReadOnlyList<LevelLayout>? layouts = null, bool dev = false)
     {
         _bot = new SlayerBot(idle: !hunting);
         _host = new HeadlessHost(new WorldOptions { BuildList = layouts is null ? GameScenes.BuildList() : GameScenes.BuildList(layouts), RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
+        DevShortcuts.Enabled = dev;
         World.Boot();
         if (!soundSetting) SLS.Data.Settings.SoundEnabled.Value = false;
         if (upgrades is not null) upgrades.CopyTo(SLS.Data.Slayer.UpgradeLvl, 0);

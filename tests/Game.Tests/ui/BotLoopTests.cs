@@ -13,8 +13,11 @@ public sealed class BotLoopTests
         var metaShown = 0;
         var multiplied = 0;
         var rewards = new List<(int Paid, int Expected)>();
+        var spent = 0;
         game.Read(() =>
         {
+            EngineObject.FindObjectOfType<ShopUI>(includeInactive: true)!.OnPurchase += bought => spent += bought.Price;
+            EngineObject.FindObjectOfType<SlayerUpgrade>(includeInactive: true)!.OnPurchase += bought => spent += bought.Price;
             GameC.Instance.OnLevelEnd += win => earned.Add(win ? CoinControler.Instance.GetCoin : 0);
             var win = MenuUI.Instance.winUI!;
             win._multiplyButton.GetComponent<Button>()!.onClick.AddListener(() => multiplied++);
@@ -31,7 +34,8 @@ public sealed class BotLoopTests
         var wasMeta = false;
         game.Until(() =>
         {
-            var meta = game.Read(() => MenuUI.Instance.meta!.content.activeSelf);
+            // The meta menu coming up, not its panel, which steps aside for each shop visit.
+            var meta = game.Read(() => MenuUI.Instance.MetaVisible);
             if (meta && !wasMeta) metaShown++;
             wasMeta = meta;
             return game.Read(() => SLS.Data.Game.Level.Value) >= RealGame.FirstLevel + 3 && game.Read(() => LevelComtroler.HasInstance);
@@ -46,7 +50,8 @@ public sealed class BotLoopTests
             // The bot claims by video on odd counters: one claim in three wins, paying the level's coins times the multiplier.
             var (paid, expected) = Assert.Single(rewards);
             Assert.Equal(expected, paid);
-            Assert.Equal(earned.Sum() + paid, SLS.Data.Game.Coins.Value);
+            // The shop visits between the levels spent the rest.
+            Assert.Equal(earned.Sum() + paid - spent, SLS.Data.Game.Coins.Value);
             // Three showings of the skin progress at 25 points each, short of the first unlock.
             Assert.Equal(75, SLS.Data.Skins.CurrentItemProgres.Value);
             Assert.False(SLS.Data.Skins.OpenSkins[1]);

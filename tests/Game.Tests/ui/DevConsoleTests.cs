@@ -129,6 +129,96 @@ public sealed class DevConsoleTests : IDisposable
         Assert.False(lose.content.activeSelf);
     }
 
+    [Theory]
+    [InlineData("win")]
+    [InlineData("lose")]
+    [InlineData("skin")]
+    [InlineData("shop")]
+    public void AJumpLeavesNoPanelOfTheLevelBeforeShowing(string panel)
+    {
+        var menu = MenuUI.Instance;
+        switch (panel)
+        {
+            case "win":
+                GameC.Instance.LevelEnd(true);
+                break;
+            case "lose":
+                GameC.Instance.LevelEnd(false);
+                break;
+            case "skin":
+                GameC.Instance.LevelEnd(true);
+                _f.Run.Seconds(0.5f);
+                menu.winUI!.Continue();
+                break;
+            case "shop":
+                GameC.Instance.LevelEnd(true);
+                GameC.Instance.NextLevel();
+                menu.meta!.GetComponent<ShopDoor>()!.Open();
+                break;
+        }
+        _f.Run.Seconds(0.5f);
+        var panels = new CanvasGroupUI[] { menu.winUI!, menu.loseUI!, menu.skinUI!, menu.meta!, menu.shopUI! };
+        Assert.Contains(panels, p => p.content.activeSelf);
+
+        Console.OpenConsole();
+        Console.levelInputField.text = "3";
+        _f.Run.Click(Console.loadLevelButton);
+        _f.Run.Until(() => _f.Events[^1].Event.StartsWith("loaded", StringComparison.Ordinal), 30, "the jump to load");
+        _f.Run.Seconds(0.5f);
+
+        Assert.All(panels, p => Assert.False(p.content.activeSelf, $"{p.gameObject.name} still shows over the new level"));
+        Assert.False(menu.MetaVisible);
+        Assert.Equal(2, SLS.Data.Game.Level.Value);
+        Assert.Equal("Level2", _f.LoadedLevelScene);
+    }
+
+    [Fact]
+    public void AJumpDuringThePlayerSearchIsTheOnlyLoadAndBringsTheHeadUpWidgetsBack()
+    {
+        GameC.Instance.LevelEnd(true);
+        GameC.Instance.NextLevel();
+        _f.Run.Seconds(0.5f);
+        var play = EngineObject.FindObjectOfType<PlayButton>()!;
+        _f.Run.Click(play._button);
+        _f.Run.Seconds(0.5f);
+        Assert.True(play._loadingUI.content.activeSelf);
+
+        Console.OpenConsole();
+        Console.levelInputField.text = "3";
+        var starts = LoadStarts;
+        _f.Run.Click(Console.loadLevelButton);
+        _f.Run.Seconds(8f);
+
+        Assert.Equal(starts + 1, LoadStarts);
+        Assert.False(play._loadingUI.content.activeSelf);
+        Assert.True(MenuUI.Instance.settingsUI!.gameObject.activeSelf);
+        Assert.True(MenuUI.Instance.coinsUI!.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void TheShopBeneathTheOpenConsoleHearsNeitherItsBackKeyNorTheCoinShortcut()
+    {
+        GameC.Instance.LevelEnd(true);
+        GameC.Instance.NextLevel();
+        var shop = MenuUI.Instance.shopUI!;
+        MenuUI.Instance.meta!.GetComponent<ShopDoor>()!.Open();
+        _f.Run.Seconds(0.5f);
+        var coins = SLS.Data.Game.Coins.Value;
+        _f.Run.Press(KeyCode.F4);
+        _f.World.Input.Type("12");
+        _f.Run.Frame();
+
+        _f.Run.Press(KeyCode.Backspace);
+        _f.Run.Press(KeyCode.Space);
+
+        Assert.Equal("1", Console.levelInputField.text);
+        Assert.True(shop.IsShowing, "the Backspace that edited the console left the shop");
+        Assert.Equal(coins, SLS.Data.Game.Coins.Value);
+        _f.Run.Press(KeyCode.F4);
+        _f.Run.Press(KeyCode.Space);
+        Assert.True(SLS.Data.Game.Coins.Value > coins);
+    }
+
     [Fact]
     public void APadStepsTheLevelWithPlusAndLoadsIt()
     {

@@ -26,7 +26,7 @@ public static class Outskirts
     public static void Create(GroundLayout ground, Transform parent)
     {
         // Its top lies a hair under the arena's ground, which covers it inside the walls.
-        Parts.Mesh("Field", parent, ProceduralMeshes.Box(new Vector3(FieldSize, 0.2f, FieldSize)), Palette.Field, new Vector3(0, -0.12f, 0));
+        Parts.Textured("Field", parent, ProceduralMeshes.Box(new Vector3(FieldSize, 0.2f, FieldSize)), LookMaterials.Current.Environment, AtlasRegion.Field, new Vector3(0, -0.12f, 0));
         var wood = new GameObject("Wood", parent).transform;
         var blocks = new Dictionary<(int, int), Transform>();
         var halfW = ground.Width / 2 + 1 + Verge;

@@ -1,7 +1,7 @@
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// The Slayer: a black-coated figure with a white mask and a machete, a body the joystick drives, an
+/// The Slayer: a coated figure in the worn skin's mask and weapon, a body the joystick drives, an
 /// attack range that starts swings and a blade that hits during them.
 /// </summary>
 public static class SlayerPrefab
@@ -29,12 +29,8 @@ public static class SlayerPrefab
         // Placed sounds are heard from the Slayer, panned by the camera's left and right.
         root.AddComponent<AudioListener>();
 
-        var animator = HumanoidRig.Build(root.transform, SlayerAnimations.CreateController(), withWeapon: true);
+        var animator = Figure(root.transform);
         var model = animator.transform;
-        model.localScale = Vector3.One * 1.15f;
-        CharacterBody.Dress(model, new CharacterBody.Colours(Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerMask));
-        Mask(CharacterBody.Bone(model, HumanoidRig.Head));
-        Parts.Mesh("Belt", CharacterBody.Bone(model, HumanoidRig.Spine), ProceduralMeshes.Box(new Vector3(0.56f, 0.08f, 0.34f)), Palette.SlayerTrim, new Vector3(0, 0.02f, 0));
         var trail = Weapon<TSaw>(CharacterBody.Bone(model, HumanoidRig.Weapon));
 
         var events = model.gameObject.AddComponent<AnimatorEventSlayer>();
@@ -59,25 +55,33 @@ public static class SlayerPrefab
         return move;
     }
 
-    private static void Mask(Transform head)
+    /// <summary>
+    /// The Slayer's dressed and animated model, in the worn skin: the level's Slayer and the figures between levels
+    /// are both made by it. Its own object carries the <see cref="Skin"/>, so the mirror of skin 1 leaves the body alone.
+    /// </summary>
+    public static Animator Figure(Transform parent)
     {
-        Parts.Mesh("Mask", head, ProceduralMeshes.Sphere(0.185f, 8), Palette.SlayerMask, new Vector3(0, 0.13f, 0.06f)).transform.localScale = new Vector3(1f, 1.1f, 0.8f);
-        Parts.Mesh("EyeL", head, ProceduralMeshes.Sphere(0.035f, 4), Color.black, new Vector3(-0.07f, 0.16f, 0.2f));
-        Parts.Mesh("EyeR", head, ProceduralMeshes.Sphere(0.035f, 4), Color.black, new Vector3(0.07f, 0.16f, 0.2f));
+        var look = new GameObject("Look", parent);
+        var animator = HumanoidRig.Build(look.transform, SlayerAnimations.CreateController(), withWeapon: true);
+        var model = animator.transform;
+        model.localScale = Vector3.One * 1.15f;
+        CharacterBody.Dress(model, new CharacterBody.Colours(Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat), LookMaterials.Current.Slayer);
+        Parts.Mesh("Belt", CharacterBody.Bone(model, HumanoidRig.Spine), ProceduralMeshes.Box(new Vector3(0.56f, 0.08f, 0.34f)), Palette.SlayerTrim, new Vector3(0, 0.02f, 0));
+        SlayerSkins.Add(look, model);
+        return animator;
     }
 
-    /// <summary>A machete along the weapon pivot's -Y: the blade carries the hit trigger and the swing trail.</summary>
+    /// <summary>The hit along the weapon pivot's -Y, as long as the longest weapon: the edge carries the hit trigger and the swing trail, whatever weapon is worn.</summary>
     private static ParticleSystem Weapon<TSaw>(Transform pivot) where TSaw : Saw, new()
     {
-        Parts.Mesh("Handle", pivot, ProceduralMeshes.Cylinder(0.045f, 0.25f, 8), Palette.Handle, new Vector3(0, -0.05f, 0));
-        var blade = Parts.Mesh("Blade", pivot, ProceduralMeshes.Box(new Vector3(0.05f, 0.85f, 0.2f)), Palette.Blade, new Vector3(0, -0.6f, 0.05f));
-        blade.gameObject.layer = GameLayers.SlayerWeapon;
-        var edge = blade.gameObject.AddComponent<BoxCollider>();
-        edge.isTrigger = true;
-        edge.size = new Vector3(0.3f, 1.0f, 0.5f);
-        blade.gameObject.AddComponent<TSaw>();
+        var edge = Parts.Point("Edge", pivot, new Vector3(0, -0.6f, 0.05f)).gameObject;
+        edge.layer = GameLayers.SlayerWeapon;
+        var box = edge.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(0.3f, 1.0f, 0.5f);
+        edge.AddComponent<TSaw>();
 
-        var trail = new GameObject("Trail", blade.transform).AddComponent<ParticleSystem>();
+        var trail = new GameObject("Trail", edge.transform).AddComponent<ParticleSystem>();
         trail.playOnAwake = false;
         trail.rateOverTime = 120;
         trail.startLifetime = 0.25f;
