@@ -26,7 +26,7 @@ public sealed class PanelShowcaseTests
         ["win"] = () => Shown(MenuUI.Instance.winUI!) && MenuUI.Instance.winUI!._levelCoin.text != "0" && SLS.Data.Game.Coins.Value > ShowcaseSteps.Coins,
     };
 
-    private static bool Shown(CanvasGroupUI panel) => ShowcaseSteps.Shown(panel);
+    private static bool Shown(CanvasGroupUI panel) => panel.FullyShown;
 
     private static bool ShopOn(int page) => Shown(MenuUI.Instance.shopUI!) && MenuUI.Instance.shopUI!.GetComponentInChildren<ShopTabs>()!.Current == page && MetaUI.Instance.shopCamera!.activeSelf;
 

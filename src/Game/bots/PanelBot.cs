@@ -28,6 +28,8 @@ public sealed class PanelBot
             return;
         }
         if (_settle-- > 0) return;
+        // A full-screen ad takes every press: one meant for the panel beneath would be a click on the ad.
+        if (world.Services.AdScreen?.CoversScreen == true) return;
         if (!MenuUI.HasInstance) return;
         if (Target(MenuUI.Instance) is not { } button) return;
         _tap.Press(input, button);
@@ -65,7 +67,7 @@ public sealed class PanelBot
     }
 
     // Fully faded in: a panel on its way out, or not yet up, takes no presses from the bot.
-    private static bool Shown(CanvasGroupUI? panel) => panel is not null && panel.content.activeInHierarchy && panel.GetComponent<CanvasGroup>()!.alpha >= 1f;
+    private static bool Shown(CanvasGroupUI? panel) => panel is not null && panel.FullyShown;
 
     private static Button? Pressable(Button? button) => button is not null && button.IsInteractable() ? button : null;
 

@@ -36,14 +36,15 @@ public static class BetweenLevelsUi
         MetaMenuUi.Create(menu, menu.MetaMenu.transform);
     }
 
-    internal static T Panel<T>(string name, Transform parent) where T : CanvasGroupUI, new()
+    /// <summary>A panel between levels, built hidden, over a backdrop that takes the touches the game beneath would get.</summary>
+    internal static T Panel<T>(string name, Transform parent, Color? backdrop = null) where T : CanvasGroupUI, new()
     {
         var panel = UiParts.Panel<T>(name, parent, hideOnInit: true);
         panel.fadeTime = 0.25f;
         // Built hidden: the lose panel's own first frame does not hide it.
         panel.GetComponent<CanvasGroup>()!.alpha = 0;
         panel.content.SetActive(false);
-        UiParts.Image(Widgets.Stretched("Backdrop", panel.content.transform), Palette.PanelBackdrop, raycastTarget: true);
+        UiParts.Image(Widgets.Stretched("Backdrop", panel.content.transform), backdrop ?? Palette.PanelBackdrop, raycastTarget: true);
         return panel;
     }
 

@@ -26,4 +26,7 @@ public sealed record LevelLayout
 
     /// <summary>Top speed of the survivors' agents on this level.</summary>
     public float SurvivorSpeed { get; set; } = 3.5f;
+
+    /// <summary>The script of a tutorial level; absent for the others.</summary>
+    public TutorialLayout? Tutorial { get; set; }
 }

@@ -23,12 +23,7 @@ public static class MetaMenuUi
         play._loadingUI = Search(parent);
     }
 
-    private static T Panel<T>(string name, Transform parent) where T : CanvasGroupUI, new()
-    {
-        var panel = BetweenLevelsUi.Panel<T>(name, parent);
-        panel.content.transform.Find("Backdrop")!.GetComponent<Image>()!.color = StageBackdrop;
-        return panel;
-    }
+    private static T Panel<T>(string name, Transform parent) where T : CanvasGroupUI, new() => BetweenLevelsUi.Panel<T>(name, parent, StageBackdrop);
 
     private static MainMetaUI Meta(Transform parent, out PlayButton playControl)
     {

@@ -90,22 +90,9 @@ public static class MetaScene
     }
 
     // The embers stay apart from the merged scenery: particles are drawn on their own.
-    private static void Embers(Transform parent, Vector3 at)
-    {
-        var go = new GameObject("Embers", parent);
-        go.transform.localPosition = at + new Vector3(0, 0.7f, 0);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.loop = true;
-        ps.rateOverTime = 10;
-        ps.startLifetime = new FloatRange(0.8f, 1.4f);
-        ps.startSpeed = new FloatRange(0.4f, 1.1f);
-        ps.startSize = new FloatRange(0.05f, 0.11f);
-        ps.startColor = new ColorRange(Palette.Spark, Palette.Rage);
-        ps.shape = ParticleSystemShapeType.Sphere;
-        ps.shapeRadius = 0.25f;
-        ps.gravityModifier = -0.15f;
-        ps.simulationSpace = ParticleSystemSimulationSpace.World;
-    }
+    private static void Embers(Transform parent, Vector3 at) =>
+        Parts.Rising("Embers", parent, at + new Vector3(0, 0.7f, 0), 10, new FloatRange(0.8f, 1.4f), new FloatRange(0.4f, 1.1f), new FloatRange(0.05f, 0.11f),
+            Palette.Spark, Palette.Rage, 0.25f, -0.15f);
 
     /// <summary>A Slayer from the level's own prefab, so its look and skins are the Slayer's; it stands still.</summary>
     private static SlayerMove Figure(string name, Vector3 at, Transform parent)

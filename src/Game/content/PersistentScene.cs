@@ -23,5 +23,6 @@ public static class PersistentScene
         new GameObject("SoundDirector").AddComponent<SoundDirector>();
         LevelLooks.Create();
         PersistentUi.Create(menuUi);
+        HintsUi.Create();
     }
 }

@@ -5,7 +5,7 @@ namespace SlayerCamp.Game;
 /// <summary>The shop's pictures, drawn by code on first use: the video mark and the three Slayer upgrades.</summary>
 public static class ShopIcons
 {
-    private static readonly Color Outline = new(0.12f, 0.1f, 0.14f);
+    private static readonly Color Outline = Icons.Outline;
     private static readonly Color Steel = Color.FromHex("#C8CED6");
     private static readonly Color Leather = Color.FromHex("#8A5A34");
     private static readonly Color Gold = Color.FromHex("#FFC21A");

@@ -29,18 +29,15 @@ public static class ShopPanelUi
     public static readonly Vector2 SheetSize = new(700, 790);
     public static readonly Vector2 PageSize = new(680, 590);
     private const float RowWidth = 680;
+    private static readonly Vector2 BackSize = new(200, 76);
     private static readonly Color Dim = new(0.78f, 0.8f, 0.86f);
 
     /// <summary>Builds the shop panel, hidden; its back control goes through <paramref name="door"/>.</summary>
     public static ShopUI Create(Transform parent, ShopDoor door)
     {
-        var shop = UiParts.Panel<ShopUI>("Shop", parent, hideOnInit: true);
-        shop.fadeTime = 0.25f;
-        shop.GetComponent<CanvasGroup>()!.alpha = 0;
-        shop.content.SetActive(false);
+        // A light backdrop, so the shop figure shows through above the sheet.
+        var shop = BetweenLevelsUi.Panel<ShopUI>("Shop", parent, Palette.PanelBackdrop.WithAlpha(0.3f));
         var content = shop.content.transform;
-        // Takes the touches the joystick would get; light, so the shop figure shows through above the sheet.
-        UiParts.Image(Widgets.Stretched("Backdrop", content), Palette.PanelBackdrop.WithAlpha(0.3f), raycastTarget: true);
         var sheet = Widgets.Element("Sheet", content, new Vector2(0.5f, 0), new Vector2(0, SheetSize.Y / 2 + 10), SheetSize);
         UiParts.Image(sheet, Palette.HudPlate, Icons.RoundedPanel);
 
@@ -63,8 +60,9 @@ public static class ShopPanelUi
         SkinsPage(shop, pages[2], buttons);
         tabs.Open(0);
 
-        var back = UiParts.Button(MetaMenuUi.BackName, content, new Vector2(0.5f, 0), new Vector2(300, 76), MetaMenuUi.BackLabel, Palette.ButtonPlain, door.Back);
-        back.GetRectTransform()!.anchoredPosition = new Vector2(0, 64);
+        // Top left under the head-up line, where a level's restart sits: the bottom of the screen is the banner's.
+        var back = UiParts.Button(MetaMenuUi.BackName, content, new Vector2(0, 1), BackSize, MetaMenuUi.BackLabel, Palette.ButtonPlain, door.Back);
+        back.GetRectTransform()!.anchoredPosition = new Vector2(PersistentUi.HudMargin.X + BackSize.X / 2, -(PersistentUi.HudMargin.Y * 2 + PersistentUi.HudHeight + BackSize.Y / 2));
         buttons.Add(back);
 
         var focus = shop.gameObject.AddComponent<PanelFocus>();
@@ -149,6 +147,13 @@ public static class ShopPanelUi
         return flash;
     }
 
+    // A purchase lights the row of its item; the rows stand in the order of the item names.
+    private static Action<Purchase> FlashRowOf(string[] items, PurchaseFlash[] rows) => bought =>
+    {
+        var index = Array.IndexOf(items, bought.Item);
+        if (index >= 0) rows[index].Play();
+    };
+
     private static void TrapsPage(ShopUI shop, RectTransform page, List<Button> buttons)
     {
         const int rows = 4;
@@ -189,11 +194,7 @@ public static class ShopPanelUi
         var hypno = page.transform.Find(ShopUI.TrapNames[3])!.GetRectTransform()!;
         shop._hypnoopenOpenBotton = VideoButton(hypno, VideoName, new Vector2(1, 0.5f), new Vector2(-280, 0), new Vector2(136, 96), "0/3", shop.AddHypno, out shop._hypnoopenOpenText);
         buttons.Add(shop._hypnoopenOpenBotton);
-        shop.OnPurchase += bought =>
-        {
-            var index = Array.IndexOf(ShopUI.TrapNames, bought.Item);
-            if (index >= 0) flashes[index].Play();
-        };
+        shop.OnPurchase += FlashRowOf(ShopUI.TrapNames, flashes);
     }
 
     private static void SlayerPage(RectTransform page, List<Button> buttons)
@@ -224,11 +225,7 @@ public static class ShopPanelUi
             buttons.Add(upgrade.updateAddButtons[i]);
             flashes[i] = Flash(row, upgrade.updateText[i]);
         }
-        upgrade.OnPurchase += bought =>
-        {
-            var index = Array.IndexOf(SlayerUpgrade.Names, bought.Item);
-            if (index >= 0) flashes[index].Play();
-        };
+        upgrade.OnPurchase += FlashRowOf(SlayerUpgrade.Names, flashes);
     }
 
     private static void SkinsPage(ShopUI shop, RectTransform page, List<Button> buttons)

@@ -6,7 +6,7 @@ namespace SlayerCamp.Game;
 /// The survivors' objective: survivors inside repair it in delayed increments; repaired, it leaves the
 /// to-repair list. The Slayer walking into a repaired generator breaks it and puts it back.
 /// </summary>
-public sealed class Generator : MonoBehaviour
+public sealed class Generator : MonoBehaviour, IRepairState
 {
     public const float IncrementDelay = GeneratorTuning.IncrementDelay;
     public const float BreakDelay = GeneratorTuning.BreakDelay;

@@ -23,6 +23,9 @@ public class CanvasGroupUI : MonoBehaviour
     /// <summary>Whether the panel is up or on its way up: shown and not yet hidden.</summary>
     public bool IsShowing { get; private set; }
 
+    /// <summary>Whether the panel is up and fully faded in: only then do the keys and the bot press its buttons.</summary>
+    public bool FullyShown => content.activeInHierarchy && GetComponent<CanvasGroup>()!.alpha >= 1f;
+
     public virtual void Show()
     {
         content.SetActive(true);
@@ -42,12 +45,24 @@ public class CanvasGroupUI : MonoBehaviour
         if (IsShowing) FadeOut();
     }
 
+    /// <summary>
+    /// Carries on a fade-in that the panel's own stop of all its routines cut short: a press during the fade must not
+    /// leave the panel half seen, with its keys off (they wait for it to be fully shown).
+    /// </summary>
+    protected void FinishFadeIn()
+    {
+        if (IsShowing && canvasGroup.alpha < 1f) StartFade(1, null);
+    }
+
     private void FadeOut() => Fade(0, () => content.SetActive(false));
 
     private void Fade(float target, Action? onEnd)
     {
         IsShowing = target > 0;
         StopAllCoroutines();
-        CoroutineTemplate.LerpCoroutine(this, fadeTime, canvasGroup.alpha, target, a => canvasGroup.alpha = a, onEnd);
+        StartFade(target, onEnd);
     }
+
+    private void StartFade(float target, Action? onEnd) =>
+        CoroutineTemplate.LerpCoroutine(this, fadeTime, canvasGroup.alpha, target, a => canvasGroup.alpha = a, onEnd);
 }

@@ -35,7 +35,7 @@ public sealed class ShopDoor : MonoBehaviour
 
     protected override void Update()
     {
-        if (Shop is null || !Shop.content.activeInHierarchy || Shop.GetComponent<CanvasGroup>()!.alpha < 1f) return;
+        if (Shop is not { FullyShown: true }) return;
         if (BackKeys.Any(PanelFocus.GetKeyDown)) Back();
     }
 }

@@ -19,6 +19,8 @@ public sealed class SlayerUpgrade : MonoBehaviour
     public Button[] updateAddButtons = [];
     public bool[] updateAdd = new bool[3];
     public int addIndex;
+    // The level each row's texts were written for: refreshed every physics step, they are rewritten only when it moves.
+    private int[] _shownLevels = [];
 
     /// <summary>Raised after each upgrade bought with coins, with its name, its new level and the price paid.</summary>
     public event Action<Purchase>? OnPurchase;
@@ -33,12 +35,17 @@ public sealed class SlayerUpgrade : MonoBehaviour
 
     public void UpdateInfo()
     {
+        if (_shownLevels.Length != updateButtons.Length) _shownLevels = Enumerable.Repeat(int.MinValue, updateButtons.Length).ToArray();
         for (var i = 0; i < Levels.Length && i < updateButtons.Length; i++)
         {
             var level = Levels[i];
             var price = Cost(level);
-            updateText[i].text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
-            updateTextButton[i].text = price.ToString(CultureInfo.InvariantCulture);
+            if (_shownLevels[i] != level)
+            {
+                updateText[i].text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
+                updateTextButton[i].text = price.ToString(CultureInfo.InvariantCulture);
+                _shownLevels[i] = level;
+            }
             var affordable = Coins.Value >= price;
             updateButtons[i].interactable = affordable;
             updateAddButtons[i].gameObject.SetActive(!affordable && updateAdd[i]);

@@ -14,7 +14,7 @@ public sealed class LevelLookTests
     private static bool SceneThere => LevelComtroler.HasInstance || MetaUI.Instance.StageLoaded;
 
     [Theory]
-    [InlineData(0)]
+    [InlineData(RealGame.FirstLevel)]
     [InlineData(3)]
     public void Until_a_scene_is_there_the_screen_is_black_then_it_fades_into_it(int counter)
     {
@@ -44,12 +44,13 @@ public sealed class LevelLookTests
     [Fact]
     public void A_level_ending_falls_to_black_before_the_next_level_replaces_it()
     {
-        using var game = new RealGame(1, hunting: true);
+        using var game = new RealGame(RealGame.FirstLevel, hunting: true);
         game.Until(() => InPlay && CoverAlpha() == 0f, 600, "the first level in play");
         var first = LevelComtroler.Instance;
         EngineObject.FindObjectOfType<GameC>()!.LevelEnd(true);
 
-        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 900, "the next level");
+        // Through the panels, the interstitial the bot closes and the player search.
+        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 1200, "the next level");
 
         Assert.Equal(1f, CoverAlpha());
     }
@@ -93,7 +94,7 @@ public sealed class LevelLookTests
     [MemberData(nameof(Windows))]
     public void The_head_up_plates_sit_in_the_window_corners(int width, int height)
     {
-        using var game = new RealGame(1, hunting: true, width: width, height: height);
+        using var game = new RealGame(3, hunting: true, width: width, height: height);
         game.Until(() => InPlay, 600, "the level");
         var plates = HudPlates(game).Select(m => RectTransform.Of(m.gameObject).screenRect).OrderBy(r => r.x).ToList();
         var near = 40f * height / 960f;
@@ -107,7 +108,7 @@ public sealed class LevelLookTests
     public static TheoryData<int, int, int> LevelsAndWindows()
     {
         var data = new TheoryData<int, int, int>();
-        for (var level = 0; level < 8; level++) data.Add(level, 540, 960);
+        for (var level = 0; level < LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder).Count; level++) data.Add(level, 540, 960);
         data.Add(7, 1280, 720);
         data.Add(7, 1080, 2340);
         return data;
@@ -143,7 +144,7 @@ public sealed class LevelLookTests
     [Fact]
     public void The_rage_glow_is_radial_clear_in_the_middle_and_drawn_under_the_head_up_line()
     {
-        using var game = new RealGame(1, hunting: true);
+        using var game = new RealGame(3, hunting: true);
         game.Until(() => InPlay, 600, "the level");
         var vignette = EngineObject.FindObjectOfType<VignetteUI>()!;
         var images = vignette.transform.root.GetComponentsInChildren<Image>(includeInactive: true);
@@ -170,7 +171,7 @@ public sealed class LevelLookTests
     [Fact]
     public void A_generator_shows_one_repair_bar_whose_rim_turns_green_once_it_can_be_broken()
     {
-        using var game = new RealGame(0);
+        using var game = new RealGame(RealGame.FirstLevel);
         game.Until(() => InPlay, 600, "the level");
         var generator = LevelComtroler.Instance._generatorsOnMap[0];
         var bar = generator.GetComponentsInChildren<WorldBar>().Single();

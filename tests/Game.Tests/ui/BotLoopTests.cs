@@ -8,7 +8,7 @@ public sealed class BotLoopTests
     [Fact]
     public void TheBotGoesThroughWinPanelSkinProgressAndMetaMenuAndTheSaveHoldsWhatThePanelsPaid()
     {
-        using var game = new RealGame(counter: 0, hunting: true);
+        using var game = new RealGame(counter: RealGame.FirstLevel, hunting: true);
         var earned = new List<int>();
         var metaShown = 0;
         var multiplied = 0;
@@ -38,7 +38,7 @@ public sealed class BotLoopTests
             var meta = game.Read(() => MenuUI.Instance.MetaVisible);
             if (meta && !wasMeta) metaShown++;
             wasMeta = meta;
-            return game.Read(() => SLS.Data.Game.Level.Value) >= 3 && game.Read(() => LevelComtroler.HasInstance);
+            return game.Read(() => SLS.Data.Game.Level.Value) >= RealGame.FirstLevel + 3 && game.Read(() => LevelComtroler.HasInstance);
         }, 60 * 200, "three levels won");
 
         Assert.Equal(3, earned.Count);
@@ -89,11 +89,11 @@ public sealed class BotLoopTests
     [Fact]
     public void TheIdleBotPressesRestartOnTheLosePanelAndTheSameLevelComesBack()
     {
-        using var game = new RealGame(counter: 0);
+        using var game = new RealGame(counter: RealGame.FirstLevel);
         var ends = new List<bool>();
         game.Read(() => { GameC.Instance.OnLevelEnd += ends.Add; return 0; });
         game.Until(() => ends.Count >= 2, 60 * 200, "two levels lost");
         Assert.Equal([false, false], ends);
-        Assert.Equal(0, game.Read(() => SLS.Data.Game.Level.Value));
+        Assert.Equal(RealGame.FirstLevel, game.Read(() => SLS.Data.Game.Level.Value));
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Tests.ui;
 /// <summary>A real level under an open drop-down or console: the keys and the stick that panel holds reach neither the trap bar nor the Slayer.</summary>
 public sealed class HeldKeysInLevelTests : IDisposable
 {
-    private readonly RealGame _game = new(counter: 1, dev: true);
+    private readonly RealGame _game = new(counter: RealGame.FirstLevel, dev: true);
 
     // The bot that brought the level in leaves its stick pushed; here only the test steers.
     public HeldKeysInLevelTests()

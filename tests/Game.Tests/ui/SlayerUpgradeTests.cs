@@ -66,6 +66,7 @@ public sealed class SlayerUpgradeTests : PersistentSceneTest
         _f.Run.Click(Upgrades.updateAddButtons[0]);
         _f.Run.CloseAd();
         Assert.Equal((0, 3), (Coins.Value, Levels[0]));
+        Assert.Equal(("LEVEL 3", "150"), (Upgrades.updateText[0].text, Upgrades.updateTextButton[0].text));
         Assert.False(Upgrades.updateAddButtons[0].gameObject.activeSelf);
         // The video's level is not a booster bought.
         Assert.Equal(["booster_Damage_activated"], Sent());

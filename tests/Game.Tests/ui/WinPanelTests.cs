@@ -148,4 +148,15 @@ public sealed class WinPanelTests : PersistentSceneTest
         _f.Run.Seconds(0.5f);
         Assert.False(Win.content.activeSelf);
     }
+
+    [Fact]
+    public void Multiply_pressed_while_the_panel_still_fades_in_leaves_it_fully_shown_and_its_keys_working()
+    {
+        Open();
+        _f.Run.Click(Win._multiplyButton.GetComponent<Button>()!);
+        Assert.False(Win._multiplyButton.activeSelf);
+        _f.Run.Seconds(WinUI.ContinueDelay + 0.5f);
+        Assert.Equal(1f, Win.GetComponent<CanvasGroup>()!.alpha);
+        Assert.NotNull(Win.GetComponent<PanelFocus>()!.Focused);
+    }
 }

@@ -67,4 +67,22 @@ public static class Parts
         ps.simulationSpace = ParticleSystemSimulationSpace.World;
         return ps;
     }
+
+    /// <summary>A steady stream of particles rising from a sphere round a point (embers, rage); it loops until told otherwise.</summary>
+    public static ParticleSystem Rising(string name, Transform parent, Vector3 localPosition, float rate, FloatRange lifetime, FloatRange speed, FloatRange size, Color from, Color to, float radius, float gravity)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.rateOverTime = rate;
+        ps.startLifetime = lifetime;
+        ps.startSpeed = speed;
+        ps.startSize = size;
+        ps.startColor = new ColorRange(from, to);
+        ps.shape = ParticleSystemShapeType.Sphere;
+        ps.shapeRadius = radius;
+        ps.gravityModifier = gravity;
+        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        return ps;
+    }
 }

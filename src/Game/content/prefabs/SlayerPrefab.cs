@@ -8,7 +8,12 @@ public static class SlayerPrefab
 {
     public const float AttackRadius = SlayerTuning.AttackRadius;
 
-    public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor)
+    public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor) =>
+        Create<Attack, Saw>(position, parent, cameraAnchor);
+
+    /// <summary>The Slayer whose reach and blade are of the given kinds (a tutorial's look survivors up in its own list).</summary>
+    public static SlayerMove Create<TAttack, TSaw>(Vector3 position, Transform parent, Transform cameraAnchor)
+        where TAttack : Attack, new() where TSaw : Saw, new()
     {
         var root = new GameObject("Slayer", parent) { tag = "Player", layer = GameLayers.Slayer };
         root.transform.localPosition = position;
@@ -26,7 +31,7 @@ public static class SlayerPrefab
 
         var animator = Figure(root.transform);
         var model = animator.transform;
-        var trail = Weapon(CharacterBody.Bone(model, HumanoidRig.Weapon));
+        var trail = Weapon<TSaw>(CharacterBody.Bone(model, HumanoidRig.Weapon));
 
         var events = model.gameObject.AddComponent<AnimatorEventSlayer>();
         var feet = new Vector3(0, 0.05f, 0);
@@ -39,7 +44,7 @@ public static class SlayerPrefab
         var sphere = range.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = AttackRadius;
-        range.AddComponent<Attack>();
+        range.AddComponent<TAttack>();
 
         var move = root.AddComponent<SlayerMove>();
         move._animator = animator;
@@ -67,14 +72,14 @@ public static class SlayerPrefab
     }
 
     /// <summary>The hit along the weapon pivot's -Y, as long as the longest weapon: the edge carries the hit trigger and the swing trail, whatever weapon is worn.</summary>
-    private static ParticleSystem Weapon(Transform pivot)
+    private static ParticleSystem Weapon<TSaw>(Transform pivot) where TSaw : Saw, new()
     {
         var edge = Parts.Point("Edge", pivot, new Vector3(0, -0.6f, 0.05f)).gameObject;
         edge.layer = GameLayers.SlayerWeapon;
         var box = edge.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.size = new Vector3(0.3f, 1.0f, 0.5f);
-        edge.AddComponent<Saw>();
+        edge.AddComponent<TSaw>();
 
         var trail = new GameObject("Trail", edge.transform).AddComponent<ParticleSystem>();
         trail.playOnAwake = false;
@@ -92,20 +97,11 @@ public static class SlayerPrefab
     /// <summary>Red embers rising round the Slayer; the object switches itself off when they are done.</summary>
     private static GameObject Rage(Transform parent)
     {
-        var go = new GameObject("Rage", parent);
-        go.transform.localPosition = new Vector3(0, 1, 0);
-        var ps = go.AddComponent<ParticleSystem>();
+        var ps = Parts.Rising("Rage", parent, new Vector3(0, 1, 0), 40, new FloatRange(0.5f, 0.9f), new FloatRange(1f, 2.5f), new FloatRange(0.12f, 0.25f),
+            Palette.Rage, Palette.Spark, 0.6f, -0.3f);
         ps.loop = false;
         ps.duration = 1f;
-        ps.rateOverTime = 40;
-        ps.startLifetime = new FloatRange(0.5f, 0.9f);
-        ps.startSpeed = new FloatRange(1f, 2.5f);
-        ps.startSize = new FloatRange(0.12f, 0.25f);
-        ps.startColor = new ColorRange(Palette.Rage, Palette.Spark);
-        ps.shape = ParticleSystemShapeType.Sphere;
-        ps.shapeRadius = 0.6f;
-        ps.gravityModifier = -0.3f;
-        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        var go = ps.gameObject;
         go.AddComponent<SwitchOffWhenDone>();
         go.SetActive(false);
         return go;
