@@ -12,7 +12,7 @@ public sealed class PanelFrames
     // panel stops the world, and the run counts only frames the world steps.
     private static readonly string[] MovesOn = ["search"];
 
-    public static IEnumerable<ShowcaseEntry> Benched => PanelShowcase.Entries.Where(e => !e.Pause && !MovesOn.Contains(e.Name));
+    private static IEnumerable<ShowcaseEntry> Benched => PanelShowcase.Entries.Where(e => !e.Pause && !MovesOn.Contains(e.Name));
 
     private readonly ShowcaseEntry _entry;
     private ShowcaseRun? _run;
