@@ -14,6 +14,8 @@ using WindowBench;
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench meta [frames] [screenshot.png]
 // With "shop", the meta stage with the shop open on its traps page, at both sizes:
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench shop [frames] [screenshot.png]
+// With "panels", each showcase panel (--show) that stays up by itself, timed while it is up, at both sizes (PanelFrames):
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench panels [frames]
 const int WarmUp = 60;
 // A level is timed over the same span of game time whatever the frame rate, so a faster build sees the same play.
 const double PlaySeconds = 15;
@@ -22,7 +24,8 @@ const int MetaCounter = 3;
 var game = args.Length > 0 && args[0] == "game";
 var meta = args.Length > 0 && args[0] == "meta";
 var shop = args.Length > 0 && args[0] == "shop";
-var rest = game || meta || shop ? args[1..] : args;
+var panels = args.Length > 0 && args[0] == "panels";
+var rest = game || meta || shop || panels ? args[1..] : args;
 // "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
 var allTraps = game && rest.Length > 0 && rest[0] == "traps";
 if (allTraps) rest = rest[1..];
@@ -30,7 +33,7 @@ var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 
 if (game && level is not null) rest = rest[1..];
 var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 900 : 600;
 var screenshot = rest.Length > 1 ? rest[1] : null;
-(int Width, int Height)[] sizes = game || meta || shop ? [(540, 960), (1080, 1920)] : [(540, 960)];
+(int Width, int Height)[] sizes = game || meta || shop || panels ? [(540, 960), (1080, 1920)] : [(540, 960)];
 
 Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames");
 Console.WriteLine($"{"scene",-34} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7} {"× bare",7}");
@@ -48,6 +51,11 @@ if (game)
     }
     Report($"{name}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
         Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null);
+    return 0;
+}
+if (panels)
+{
+    PanelFrames.Run(sizes, (options, setUp, drive, shown, size) => Measure(options, setUp, size, uncapped: false, drive, shown), Report);
     return 0;
 }
 if (meta || shop)
