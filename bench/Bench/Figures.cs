@@ -25,11 +25,11 @@ public static class Figures
             Console.Error.WriteLine("No game executable: build it first (dotnet build -c Release src/App) or pass --app PATH.");
             return 2;
         }
-        var frames = new Dictionary<int, (double medianMs, double bytes)>();
+        var frames = new Dictionary<int, (double medianMs, double bytes, int allocating)>();
         foreach (var n in Crowds)
         {
             frames[n] = Frame(n);
-            Console.WriteLine($"headless frame, {(n == 0 ? "shipped level" : n + " survivors"),-15} median {frames[n].medianMs:F3} ms, {frames[n].bytes:F0} B allocated a frame");
+            Console.WriteLine($"headless frame, {(n == 0 ? "shipped level" : n + " survivors"),-15} median {frames[n].medianMs:F3} ms, {frames[n].bytes:F0} B allocated a frame, in {frames[n].allocating} of {MeasuredFrames} frames");
         }
         var growth = Math.Log(frames[800].medianMs / frames[50].medianMs) / Math.Log(800.0 / 50);
         Console.WriteLine($"growth 50 -> 800 survivors: about n^{growth:F2} (n log n over that range is n^{1 + Math.Log(Math.Log(800) / Math.Log(50)) / Math.Log(16):F2})");
@@ -39,23 +39,31 @@ public static class Figures
         return 0;
     }
 
-    /// <summary>The median frame time and the bytes allocated per frame on the busiest level with the given crowd.</summary>
-    private static (double medianMs, double bytes) Frame(int survivors)
+    /// <summary>
+    /// The median frame time on the busiest level with the given crowd, the bytes allocated per frame, and in how many
+    /// frames anything was allocated at all (what is left comes with events: hits, kills, taps, traps dropped).
+    /// </summary>
+    private static (double medianMs, double bytes, int allocating) Frame(int survivors)
     {
         using var chase = new Chase(CrowdedLevel.Layouts(survivors));
         for (var i = 0; i < WarmFrames; i++) chase.Frame();
         var times = new double[MeasuredFrames];
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var first = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = first;
+        var allocating = 0;
         for (var i = 0; i < MeasuredFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             chase.Frame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            if (now != allocated) allocating++;
+            allocated = now;
         }
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)MeasuredFrames;
+        var bytes = (allocated - first) / (double)MeasuredFrames;
         if (!chase.SameLevel) throw new InvalidOperationException($"the level with {survivors} survivors ended while it was measured");
         Array.Sort(times);
-        return (times[MeasuredFrames / 2], bytes);
+        return (times[MeasuredFrames / 2], bytes, allocating);
     }
 
     /// <summary>Wall time of a whole autoplay process, and the game time and wall time of its first level end.</summary>

@@ -10,15 +10,26 @@ using WindowBench;
 // another; a screen large enough for 1080 × 1920):
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench [frames] [busy-screenshot.png]
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench game [traps] [level] [frames] [screenshot.png]
+// With "meta", the meta stage under the meta menu (no input) and the player search the bot's Play starts, at both sizes:
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench meta [frames] [screenshot.png]
+// With "shop", the meta stage with the shop open on its traps page, at both sizes:
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench shop [frames] [screenshot.png]
+// With "panels", each showcase panel (--show) that stays up by itself, timed while it is up, at both sizes (PanelFrames):
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench panels [frames]
 // "--rounds N" first repeats the game's runs N times, each ratio against the bare frame measured just before it, and
 // sums up the spread: on a machine shared with other work one round can be far off.
 const int WarmUp = 60;
 // A level is timed over the same span of game time whatever the frame rate, so a faster build sees the same play.
 const double PlaySeconds = 15;
+// The game opens on the meta menu over its stage from this counter on.
+const int MetaCounter = 3;
 var rounds = args.Length > 1 && args[0] == "--rounds" && int.TryParse(args[1], out var r) && r > 0 ? r : 1;
 if (args.Length > 0 && args[0] == "--rounds") args = args[Math.Min(2, args.Length)..];
 var game = args.Length > 0 && args[0] == "game";
-var rest = game ? args[1..] : args;
+var meta = args.Length > 0 && args[0] == "meta";
+var shop = args.Length > 0 && args[0] == "shop";
+var panels = args.Length > 0 && args[0] == "panels";
+var rest = game || meta || shop || panels ? args[1..] : args;
 // "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
 var allTraps = game && rest.Length > 0 && rest[0] == "traps";
 if (allTraps) rest = rest[1..];
@@ -26,7 +37,7 @@ var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 
 if (game && level is not null) rest = rest[1..];
 var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 900 : 600;
 var screenshot = rest.Length > 1 ? rest[1] : null;
-(int Width, int Height)[] sizes = game ? [(540, 960), (1080, 1920)] : [(540, 960)];
+(int Width, int Height)[] sizes = game || meta || shop || panels ? [(540, 960), (1080, 1920)] : [(540, 960)];
 
 Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames");
 // The last two columns are CPU time per frame, of the main thread and of the software renderer's threads together.
@@ -60,6 +71,27 @@ if (game)
     }
     return 0;
 }
+if (panels)
+{
+    PanelFrames.Run(sizes, (options, setUp, drive, shown, size) => Measure(options, setUp, size, uncapped: false, drive, shown), Report);
+    return 0;
+}
+if (meta || shop)
+{
+    var options = new WorldOptions { BuildList = GameScenes.BuildList() };
+    foreach (var size in sizes)
+    {
+        var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null).Median;
+        if (shop)
+        {
+            Report($"shop view, {size.Width} × {size.Height}", Measure(options, StartInShop, size, uncapped: true, new ShopOpener().Drive, ShopShown, ShotName(size)), bare);
+            continue;
+        }
+        Report($"meta menu, {size.Width} × {size.Height}", Measure(options, () => StartGame(MetaCounter, false), size, uncapped: true, null, OnMetaMenu, ShotName(size)), bare);
+        Report($"player search, {size.Width} × {size.Height}", Measure(options, () => StartGame(MetaCounter, false), size, uncapped: true, new SlayerBot(idle: false).Drive, Searching), bare);
+    }
+    return 0;
+}
 var bareBusy = Report("bare cleared frame", Measure(new WorldOptions(), () => { }, sizes[0], uncapped: true), null).Median;
 Report("busy, uncapped", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: true, screenshotFile: screenshot), bareBusy);
 Report("busy, capped at 60 fps", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: false), null);
@@ -72,12 +104,26 @@ string? ShotName((int Width, int Height) size) =>
 // From the level's first frame to its end: the meta pause and the level after it are left out.
 static bool InPlay() => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
 
+// From the stage's first frame under the fully shown meta menu (the game opens on it from counter 2).
+static bool OnMetaMenu() => MetaUI.Instance.StageLoaded && MenuUI.Instance.meta!.content.activeSelf;
+
+static bool Searching() => MetaUI.Instance.StageLoaded && EngineObject.FindObjectOfType<LoadingUI>()!.content.activeSelf;
+
 static void StartGame(int counter, bool allTraps)
 {
     World.Current.Boot();
     SLS.Data.Game.Level.Value = counter;
     if (allTraps) foreach (var open in SLS.Data.Traps.OpenTraps) open.Value = true;
 }
+
+// Opens on the meta menu with coins, so the shop shows prices it can pay.
+static void StartInShop()
+{
+    StartGame(MetaCounter, false);
+    SLS.Data.Game.Coins.Value = 1000;
+}
+
+static bool ShopShown() => MenuUI.HasInstance && MenuUI.Instance.shopUI is { } shop && shop.content.activeInHierarchy && shop.GetComponent<CanvasGroup>()!.alpha >= 1f;
 
 static void BuildBusy()
 {

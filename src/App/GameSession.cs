@@ -46,13 +46,16 @@ public sealed class GameSession : IDisposable
         World.Log.AddSink(_gameLog.Write);
         running = World;
         foreach (var w in warnings) Log.Warning(w);
-        DevShortcuts.Enabled = _options.Dev;
+        var shown = _options.Show is { } panel ? PanelShowcase.Find(panel) : null;
+        DevShortcuts.Enabled = _options.Dev || shown?.Dev == true;
         World.Boot();
         Bot = !_options.Gallery && (_options.Autoplay || _options.Idle) ? new SlayerBot(idle: _options.Idle) : null;
         Run = new FrameDriver(World, Bot is { } bot ? bot.Drive : null);
         if (_options.Gallery) return;
         if (_options.Level is { } level) SLS.Data.Game.Level.Value = level;
+        if (shown is not null) Showcase = ShowcasePrinter.Attach(PanelShowcase.Start(shown), setup.Output);
         LevelEndPrinter.Attach(setup.Output);
+        PurchasePrinter.Attach(setup.Output);
         World.FrameHook = setup.FrameHook;
     }
 
@@ -71,6 +74,9 @@ public sealed class GameSession : IDisposable
     public FrameDriver Run { get; }
 
     public SlayerBot? Bot { get; }
+
+    /// <summary>The panel --show brings up, or null.</summary>
+    public ShowcaseRun? Showcase { get; }
 
     /// <summary>Plays headless or in the window, as the options say, to the frame limit or a quit; returns the exit status.</summary>
     public int Play() => _options.Headless ? PlayHeadless() : PlayInWindow();
@@ -100,9 +106,16 @@ public sealed class GameSession : IDisposable
             Dev = _options.Dev,
             Fonts = fonts,
             BeforeFrame = Bot is { } bot ? bot.Drive : null,
-            Pause = PausePanel.Create(World),
+            Pause = Paused(PausePanel.Create(World)),
             Overlays = [ui, new DevLogOverlay(fonts), new DevInspectorOverlay(fonts, _options.Dev)],
         });
+    }
+
+    // The pause panel of the showcase opens once the level behind it is up; opened at once, nothing would be stepped.
+    private PauseMenu Paused(PauseMenu menu)
+    {
+        if (Showcase is { Entry.Pause: true } showcase) showcase.OnShown += menu.Open;
+        return menu;
     }
 
     public void Dispose()

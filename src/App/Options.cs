@@ -1,4 +1,5 @@
 using System.Globalization;
+using SlayerCamp.Game;
 
 namespace SlayerCamp.App;
 
@@ -15,6 +16,7 @@ public sealed record Options
     public string? ScreenshotFile { get; init; }
     public int ScreenshotFrame { get; init; } = 60;
     public bool Gallery { get; init; }
+    public string? Show { get; init; }
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
     public bool Idle { get; init; }
@@ -28,7 +30,7 @@ public sealed record Options
     public const int MaxFrames = 10_000_000;
     // The random source plays a seed -n as n (and int.MaxValue as 0): counting from 0 gives every seed its own run.
     public const int MaxSeed = 999_999_999;
-    public const int MaxLevel = 99_999;
+    public const int MaxLevel = SlayerCamp.Game.FlowTuning.MaxLevelCounter;
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 8192;
 
@@ -46,6 +48,7 @@ public sealed record Options
           --screenshot FILE        write a PNG screenshot of the window ...
           --screenshot-frame N     ... at frame N, no later than --frames (default 60)
           --gallery                show the widget and mesh gallery instead of the game
+          --show PANEL             start straight in one panel with believable figures: {string.Join(", ", PanelShowcase.Entries.Select(e => e.Name))}
           --level N                start at level counter N (0 to {MaxLevel})
           --autoplay               a bot plays the Slayer
           --idle                   a bot walks the Slayer out of the camp, then leaves the controls alone
@@ -89,6 +92,7 @@ public sealed record Options
                     "--screenshot" => o with { ScreenshotFile = FileName(arg, Value()) },
                     "--screenshot-frame" => o with { ScreenshotFrame = Number(1, MaxFrames) },
                     "--gallery" => o with { Gallery = true },
+                    "--show" => o with { Show = ShowcaseName(arg, Value()) },
                     "--level" => o with { Level = Number(0, MaxLevel) },
                     "--autoplay" => o with { Autoplay = true },
                     "--idle" => o with { Idle = true },
@@ -111,6 +115,9 @@ public sealed record Options
         if (o.Headless && o.Gallery) return (null, "--gallery needs the window (drop --headless)");
         if (o.RecordFile is not null && o.ReplayFile is not null) return (null, "--record and --replay exclude each other");
         if (o.RecordFile is not null && o.Gallery) return (null, "--record needs a game run (drop --gallery)");
+        if (o.Show is not null && (o.Gallery || o.Autoplay || o.Idle || o.Level is not null || o.RecordFile is not null))
+            return (null, "--show starts its own game: it takes no --gallery, --autoplay, --idle, --level or --record");
+        if (o.Show is not null && o.Headless && PanelShowcase.Find(o.Show)!.Pause) return (null, $"--show {o.Show} needs the window (drop --headless)");
         if (o.ReplayFile is not null && o with { ReplayFile = null, Headless = false, ScreenshotFile = null, ScreenshotFrame = Defaults.ScreenshotFrame } != Defaults)
             return (null, "--replay takes the seed and the options from the record; give it only --headless or a screenshot");
         if (o.ScreenshotFile is not null && o.Frames < o.ScreenshotFrame)
@@ -141,6 +148,10 @@ public sealed record Options
 
     private static string FileName(string arg, string value) =>
         Path.GetFileName(NonEmpty(arg, value)).Length == 0 ? throw new OptionException($"{arg} needs a file name, not the folder '{value}'") : value;
+
+    private static string ShowcaseName(string arg, string value) => PanelShowcase.Find(value) is not null
+        ? value
+        : throw new OptionException($"{arg} needs one of {string.Join(", ", PanelShowcase.Entries.Select(e => e.Name))}, not '{value}'");
 
     private static AdNetworkMode AdMode(string arg, string value) => value switch
     {

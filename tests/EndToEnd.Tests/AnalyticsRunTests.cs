@@ -19,16 +19,21 @@ public sealed class AnalyticsRunTests : IDisposable
 
     private static string Name(JsonObject r) => r["name"]!.GetValue<string>();
 
+    private static readonly string[] TutorialEvents =
+        ["tutorial_1_started", "tutorial_1_completed", "tutorial_2_started", "Trap tutorial start", "tutorial_2_completed", "tutorial_completed"];
+
+    private static bool IsTutorial(string name) => name.StartsWith("tutorial", StringComparison.Ordinal) || name == "Trap tutorial start";
+
     [Fact]
-    public void TwoStartsLeaveTheSessionAndLevelEventsInTheFileAndTheReportPrintsTheirFunnel()
+    public void TwoStartsLeaveTheSessionTutorialAndLevelEventsInTheFileAndTheReportPrintsTheirFunnel()
     {
         var dir = NewDataDir();
-        // Each run long enough for one level to end and be saved, and ending before the bot walks into the next.
-        // The first level ends near 10.2 s of game time; the bot is through the win and skin progress panels and
-        // the interstitial, with the counter saved, by 16.7 s, and the next level is not started before 19 s.
-        var first = GameRun.Of("--headless", "--autoplay", "--frames", "1000", "--data-dir", dir);
+        // The first start plays both tutorial levels and is through the win and skin progress panels, with the
+        // first regular level's counter saved, by 27 s; the player search starts that level at 27.6 s. The second start
+        // opens on it: won near 15.7 s, through the panels and the interstitial by 20.8 s, the next level not before 28.7 s.
+        var first = GameRun.Of("--headless", "--autoplay", "--frames", "1620", "--data-dir", dir);
         Assert.True(first.ExitCode == 0, first.StdErr);
-        var second = GameRun.Of("--headless", "--autoplay", "--frames", "800", "--data-dir", dir);
+        var second = GameRun.Of("--headless", "--autoplay", "--frames", "1500", "--data-dir", dir);
         Assert.True(second.ExitCode == 0, second.StdErr);
 
         var records = Records(dir);
@@ -38,15 +43,16 @@ public sealed class AnalyticsRunTests : IDisposable
         var secondStart = events.FindIndex(2, r => Name(r) == "session_start");
         Assert.True(secondStart > 0, "no session_start of the second run");
         Assert.Equal(2, events[secondStart]["properties"]!["session_count"]!.GetValue<int>());
-        Assert.Equal(["level_started", "level_completed"], events.Take(secondStart).Select(Name).Where(n => n.StartsWith("level_", StringComparison.Ordinal)));
+        Assert.Equal(TutorialEvents, events.Take(secondStart).Select(Name).Where(IsTutorial));
+        Assert.DoesNotContain(events.Take(secondStart), r => Name(r).StartsWith("level_", StringComparison.Ordinal));
+        Assert.DoesNotContain(events.Skip(secondStart), r => IsTutorial(Name(r)));
         Assert.Equal(["level_started", "level_completed"], events.Skip(secondStart).Select(Name).Where(n => n.StartsWith("level_", StringComparison.Ordinal)));
         Assert.Contains(records, r => r["service"]!.GetValue<string>() == "progression" && Name(r) == "Complete");
 
         var report = GameRun.Of("--report", "--data-dir", dir);
         Assert.True(report.ExitCode == 0, report.StdErr);
         Assert.Contains("0 damaged lines skipped", report.StdOut);
-        Assert.Matches(@"\n0 +1 +1 +0 +100 %", report.StdOut.ReplaceLineEndings("\n"));
-        Assert.Matches(@"\n1 +1 +1 +0 +100 %", report.StdOut.ReplaceLineEndings("\n"));
+        Assert.Matches(@"\n2 +1 +1 +0 +100 %", report.StdOut.ReplaceLineEndings("\n"));
         Assert.Matches(@"\nend_level +interstitial +\d+ +\d+", report.StdOut.ReplaceLineEndings("\n"));
     }
 
@@ -74,7 +80,9 @@ public sealed class AnalyticsRunTests : IDisposable
         string Play()
         {
             var dir = NewDataDir();
-            var r = GameRun.Of("--headless", "--autoplay", "--ads", "flaky", "--seed", "3", "--frames", "2400", "--data-dir", dir);
+            // From the first regular level: after the tutorial the video claim of its win panel holds interstitials
+            // back for longer than two minutes of flaky loading.
+            var r = GameRun.Of("--headless", "--autoplay", "--ads", "flaky", "--seed", "3", "--level", "2", "--frames", "2400", "--data-dir", dir);
             Assert.True(r.ExitCode == 0, r.StdErr);
             return File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
         }
@@ -111,9 +119,10 @@ public sealed class AnalyticsRunTests : IDisposable
         var dir = NewDataDir();
         var r = GameRun.Of("--headless", "--autoplay", "--ads", mode, "--frames", "900", "--data-dir", dir);
         Assert.True(r.ExitCode == 0, r.StdErr);
-        Assert.Contains("level-end: counter=0 result=win", r.StdOut);
+        // The two tutorial levels end as one, at the second.
+        Assert.Contains("level-end: counter=1 result=win", r.StdOut);
         var names = Records(dir).Select(Name).ToList();
-        Assert.Contains("level_completed", names);
+        Assert.Contains("tutorial_completed", names);
         Assert.DoesNotContain("interstitial_started", names);
     }
 }

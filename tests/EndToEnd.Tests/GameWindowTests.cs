@@ -26,7 +26,8 @@ public sealed class GameWindowTests(GameWindowRuns runs) : IClassFixture<GameWin
 
         // Status 0: every fingerprint the window run kept, once a second, matched the headless replay.
         Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.StdErr}");
-        Assert.Contains("level-end: counter=0 result=win", recorded.StdOut);
+        // The two tutorial levels end as one, at the second.
+        Assert.Contains("level-end: counter=1 result=win", recorded.StdOut);
         Assert.Equal(recorded.StdOut, replayed.StdOut);
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class LevelPlayTests(AutoplayRuns runs) : IClassFixture<Au
     public void TheAutoplayBotWinsEveryLayout(int level)
     {
         var first = LevelEnd().Match(runs.Of(level));
-        Assert.Equal($"{level}", first.Groups[1].Value);
+        // A tutorial level played the first time goes straight on into the next level, without a level end.
+        Assert.Equal($"{(level < SlayerCamp.Game.PersistentScene.LevelOffset ? level + 1 : level)}", first.Groups[1].Value);
         Assert.Equal("win", first.Groups[2].Value);
         Assert.True(int.Parse(first.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture) > 0);
     }

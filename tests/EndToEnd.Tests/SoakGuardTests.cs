@@ -33,6 +33,17 @@ public sealed class SoakGuardTests(SoakGuardRuns runs) : IClassFixture<SoakGuard
         Assert.Matches(@"generator 0 at \(.+\) progress .+ fixed .+ to-repair .+", stall);
     }
 
+    [Fact]
+    public void A_tutorial_level_past_the_limit_is_reported_too()
+    {
+        using var host = Game(seed: 1, startCounter: 0);
+        using var soak = new AutoplaySoak(host.World, levelLimit: 3);
+
+        Assert.False(soak.Run(600));
+
+        Assert.Contains("tutorial 1 at counter 0, 1 survivors left", soak.Stall!);
+    }
+
     internal static HeadlessHost Game(int seed, int startCounter)
     {
         var host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), Seed = seed, RethrowScriptErrors = true });

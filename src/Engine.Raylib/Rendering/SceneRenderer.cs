@@ -114,6 +114,10 @@ internal sealed class SceneRenderer : IDisposable
 
     private static Vector3 Rgb(Color c) => new(c.r, c.g, c.b);
 
+    // rlgl's names for the two faces a cull can drop.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private void DrawRenderer(MeshRenderer r, bool batchable)
     {
         if (r.mesh is null || r.sharedMaterial is not { } surface) return;
@@ -128,7 +132,11 @@ internal sealed class SceneRenderer : IDisposable
         Raylib_cs.Texture2D? baseMap = surface.mainTexture is { } t ? _textures.Get(t) : null;
         Raylib_cs.Texture2D? shadowMap = surface.GetTexture(Material.ShadowBaseMap) is { } s ? _textures.Get(s) : null;
         var tint = r.tintMaterial?.color ?? Color.clear;
+        // A mirrored transform turns the faces inside out: cull the other side for it alone.
+        var mirrored = placed.GetDeterminant() < 0f;
+        if (mirrored) Rlgl.SetCullFace(CullFront);
         _shader.Draw(gpu, surface.color, baseMap, shadowMap, tint, Handedness.ToRightHanded(placed));
+        if (mirrored) Rlgl.SetCullFace(CullBack);
         MeshDrawCount++;
     }
 

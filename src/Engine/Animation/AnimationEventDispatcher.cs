@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SlayerCamp.Engine.Animation;
@@ -20,7 +21,9 @@ internal static class AnimationEventDispatcher
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not MonoBehaviour script || !script.live) continue;
-            var (method, takesArgument) = Methods.GetOrAdd((script.GetType(), e.functionName, argumentType), static key => Find(key.Item1, key.Item2, key.Item3));
+            var key = (script.GetType(), e.functionName, argumentType);
+            if (!Methods.TryGetValue(key, out var found)) found = Methods[key] = Find(script.GetType(), e.functionName, argumentType);
+            var (method, takesArgument) = found;
             if (method is null) continue;
             received = true;
             try
@@ -37,7 +40,8 @@ internal static class AnimationEventDispatcher
     }
 
     // A method taking the event's argument wins over one without arguments, looking on the nearest type first.
-    private static (MethodInfo?, bool) Find(Type type, string name, Type? argumentType)
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Each base type walked is a component type, whose methods Component's annotation keeps.")]
+    private static (MethodInfo?, bool) Find([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type, string name, Type? argumentType)
     {
         for (var t = type; t is not null && t != typeof(MonoBehaviour); t = t.BaseType)
         {

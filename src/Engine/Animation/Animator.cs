@@ -182,7 +182,11 @@ public sealed class Animator : Behaviour
 
     private void WritePose()
     {
-        _bindings ??= new PoseBindings(transform, this);
+        if (_bindings is null)
+        {
+            _bindings = new PoseBindings(transform, this);
+            _bindings.BindAll(_controller!);
+        }
         _currentPose ??= new Pose(_bindings);
         _nextPose ??= new Pose(_bindings);
         var currentClip = _current.state!.clip;

@@ -5,7 +5,7 @@ namespace SlayerCamp.Engine.Animation;
 /// <summary>
 /// The pose a clip writes in one frame: local position, rotation and scale of its bones, addressed by the
 /// indices from <see cref="AnimationClip.Bone"/>. Channels left unset keep their value from elsewhere.
-/// Rest values are the bone's local values when the animator first used it.
+/// Rest values are the bone's local values when the animator first posed (or first used the bone, for a clip of a later controller).
 /// </summary>
 public sealed class Pose
 {

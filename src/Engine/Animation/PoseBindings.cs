@@ -22,6 +22,16 @@ internal sealed class PoseBindings
 
     public int Count { get; private set; }
 
+    /// <summary>
+    /// Maps every clip of the controller's states now, so the bone maps and pose arrays are made when the
+    /// animator first poses (as its level starts) and not when a clip first plays in the middle of play.
+    /// </summary>
+    public void BindAll(AnimatorController controller)
+    {
+        foreach (var state in controller.declaredStates)
+            if (state.clip is { } clip) MapFor(clip);
+    }
+
     /// <summary>Bone index of the clip → binding slot; -1 for paths that lead nowhere (warned once).</summary>
     public int[] MapFor(AnimationClip clip)
     {

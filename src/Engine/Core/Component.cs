@@ -1,8 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace SlayerCamp.Engine.Core;
 
 /// <summary>A part of a game object. Plain components have no lifecycle; scripts derive from <see cref="MonoBehaviour"/>.</summary>
+// The engine finds callbacks, animation events and invoked methods by name, and the inspector reads fields and
+// properties: a trimmed build keeps these members of every component type.
+[DynamicallyAccessedMembers(ComponentMembers)]
 public abstract class Component : EngineObject
 {
+    internal const DynamicallyAccessedMemberTypes ComponentMembers = DynamicallyAccessedMemberTypes.PublicMethods
+        | DynamicallyAccessedMemberTypes.NonPublicMethods | DynamicallyAccessedMemberTypes.PublicFields
+        | DynamicallyAccessedMemberTypes.PublicProperties;
+
     private GameObject? _gameObject;
 
     internal void Attach(GameObject owner)

@@ -125,6 +125,9 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>Adds every live component of type T on this object and below it to <paramref name="into"/>, in the order of <see cref="GetComponentsInChildren{T}(bool)"/>, without a new list.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> into) where T : class => CollectInChildren(into, includeInactive);
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;

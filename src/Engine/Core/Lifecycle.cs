@@ -59,7 +59,7 @@ internal sealed class Lifecycle
         if (!c.awoken)
         {
             c.awoken = true;
-            Guard(c, c.EngineAwake);
+            Guard(c, static x => x.EngineAwake());
         }
         if (c.IsEnabledFlag && !c.live && !c.IsDestroyed && c.gameObject.activeInHierarchy) GoLive(c);
     }
@@ -72,14 +72,14 @@ internal sealed class Lifecycle
             if (!mb.started) _pendingStart.Add(mb);
             else Register(mb);
         }
-        Guard(c, c.EngineEnable);
+        Guard(c, static x => x.EngineEnable());
     }
 
     private void GoDead(Component c)
     {
         c.live = false;
         if (c is MonoBehaviour mb) Unregister(mb);
-        Guard(c, c.EngineDisable);
+        Guard(c, static x => x.EngineDisable());
     }
 
     /// <summary>Runs Start for every script that went live since the last call, then lets it update.</summary>
@@ -90,7 +90,7 @@ internal sealed class Lifecycle
             var mb = _pendingStart[i];
             if (!mb.live || mb.started) continue;
             mb.started = true;
-            Guard(mb, mb.CallStart);
+            Guard(mb, static x => x.CallStart());
             if (mb.live) Register(mb);
         }
         _pendingStart.Clear();
@@ -138,6 +138,20 @@ internal sealed class Lifecycle
     public void Guard(EngineObject context, Action action)
     {
         try { action(); }
+        catch (Exception e) when (!_world.RethrowScriptErrors) { Log.Exception(e, context); }
+    }
+
+    // Callbacks of the context itself: a static delegate, where a method group bound to it would be a new one each call.
+    private void Guard<T>(T context, Action<T> action) where T : EngineObject
+    {
+        try { action(context); }
+        catch (Exception e) when (!_world.RethrowScriptErrors) { Log.Exception(e, context); }
+    }
+
+    /// <summary>Guards a call that takes its arguments, so callers need not capture them in a new delegate.</summary>
+    public void Guard<TA, TB>(EngineObject context, Action<TA, TB> action, TA a, TB b)
+    {
+        try { action(a, b); }
         catch (Exception e) when (!_world.RethrowScriptErrors) { Log.Exception(e, context); }
     }
 
@@ -194,6 +208,6 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed) return;
         if (c.live) GoDead(c);
-        if (c.awoken) Guard(c, c.EngineDestroy);
+        if (c.awoken) Guard(c, static x => x.EngineDestroy());
     }
 }

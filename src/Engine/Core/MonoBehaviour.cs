@@ -62,16 +62,23 @@ public abstract class MonoBehaviour : Behaviour
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var world = gameObject.World;
-        if (IsDestroyed || !gameObject.activeInHierarchy)
-        {
-            Log.Warning($"Routine not started: '{name}' is inactive", this);
-            return Coroutine.Finished(this, routine);
-        }
+        if (!CanRunRoutines()) return Coroutine.Finished(this, routine);
         var co = new Coroutine(this, routine);
-        coroutines.Add(co);
-        world.Routines.Start(co);
+        Run(co);
         return co;
+    }
+
+    private bool CanRunRoutines()
+    {
+        if (!IsDestroyed && gameObject.activeInHierarchy) return true;
+        Log.Warning($"Routine not started: '{name}' is inactive", this);
+        return false;
+    }
+
+    private void Run(Coroutine co)
+    {
+        coroutines.Add(co);
+        gameObject.World.Routines.Start(co);
     }
 
     /// <summary>Stops a routine this script started; null, finished routines and routines of other scripts are ignored.</summary>
@@ -95,12 +102,17 @@ public abstract class MonoBehaviour : Behaviour
     {
         var method = GetType().GetMethod(methodName, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
             ?? throw new MissingMethodException(GetType().Name, methodName);
-        StartCoroutine(InvokeAfter(delay, () => method.Invoke(this, null)));
+        Invoke(() => method.Invoke(this, null), delay);
     }
 
-    private static IEnumerator InvokeAfter(float delay, Action action)
+    /// <summary>
+    /// Calls <paramref name="action"/> after <paramref name="delay"/> seconds of game time, as a routine of this script that
+    /// waits and then calls it: it runs where that routine would and ends with the script's routines. The engine reuses the
+    /// routine once done, so with a delegate bound once a call allocates nothing, even one started every step.
+    /// </summary>
+    public void Invoke(Action action, float delay)
     {
-        yield return new WaitForSeconds(delay);
-        action();
+        ArgumentNullException.ThrowIfNull(action);
+        if (CanRunRoutines()) Run(gameObject.World.Routines.DelayedCall(this, action, delay));
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SlayerCamp.Engine.Core;
@@ -8,10 +9,13 @@ internal readonly record struct ScriptCallbacks(bool Update, bool FixedUpdate, b
 {
     private static readonly ConcurrentDictionary<Type, ScriptCallbacks> Cache = new();
 
-    public static ScriptCallbacks Of(Type type) => Cache.GetOrAdd(type, t => new ScriptCallbacks(
-        Overrides(t, "Update"), Overrides(t, "FixedUpdate"), Overrides(t, "LateUpdate")));
+    public static ScriptCallbacks Of([DynamicallyAccessedMembers(Component.ComponentMembers)] Type type)
+    {
+        if (Cache.TryGetValue(type, out var known)) return known;
+        return Cache[type] = new ScriptCallbacks(Overrides(type, "Update"), Overrides(type, "FixedUpdate"), Overrides(type, "LateUpdate"));
+    }
 
-    private static bool Overrides(Type t, string method)
+    private static bool Overrides([DynamicallyAccessedMembers(Component.ComponentMembers)] Type t, string method)
     {
         var m = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
         return m is not null && m.DeclaringType != typeof(MonoBehaviour);

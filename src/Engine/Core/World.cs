@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace SlayerCamp.Engine.Core;
 
 /// <summary>
@@ -118,7 +120,7 @@ public sealed class World : IDisposable
     }
 
     /// <summary>The service of type T, created and registered at its stage on first use.</summary>
-    public T GetSystem<T>() where T : WorldSystem
+    public T GetSystem<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicConstructors)] T>() where T : WorldSystem
     {
         if (_systems.TryGetValue(typeof(T), out var s)) return (T)s;
         var system = (T)Activator.CreateInstance(typeof(T), this)!;
@@ -235,7 +237,7 @@ public sealed class World : IDisposable
     /// <summary>Writes pending preferences; call when the game stops.</summary>
     public void Shutdown()
     {
-        Services.Shutdown();
+        Services.Dispose();
         Preferences.Flush();
     }
 

@@ -25,4 +25,10 @@ public sealed record WorldOptions
 
     /// <summary>Where analytics events go; kept in memory when null.</summary>
     public AnalyticsLog? Analytics { get; init; }
+
+    /// <summary>How the network is checked; a real HTTP check of <see cref="EchoServer"/> when null.</summary>
+    public IConnectionCheck? Connection { get; init; }
+
+    /// <summary>The address the network check asks when its caller names none: any HTTPS site that answers HEAD with 200.</summary>
+    public string EchoServer { get; init; } = "https://example.com/";
 }

@@ -13,6 +13,8 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
     /// <summary>Whether the key came up this frame.</summary>
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+    /// <summary>Whether any key went down this frame.</summary>
+    public static bool anyKeyDown => State.AnyKeyDown;
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) is held this frame.</summary>
     public static bool GetMouseButton(int button) => State.GetPointer(button);
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) went down this frame.</summary>

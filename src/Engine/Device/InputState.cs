@@ -78,6 +78,9 @@ public sealed class InputState
     /// <summary>Whether the key came up this frame; false while <see cref="Blocked"/>.</summary>
     public bool GetKeyUp(KeyCode key) => !Blocked && _up.Contains(key);
 
+    /// <summary>Whether any key went down this frame; false while <see cref="Blocked"/>.</summary>
+    public bool AnyKeyDown => !Blocked && _down.Count > 0;
+
     /// <summary>A key press this frame, heard even while the game's input is blocked.</summary>
     public bool GetKeyDownPastBlock(KeyCode key) => _down.Contains(key);
     /// <summary>Whether the pointer button (0 left, 1 right, 2 middle) is held this frame.</summary>

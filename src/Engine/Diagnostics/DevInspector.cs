@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace SlayerCamp.Engine.Diagnostics;
@@ -68,6 +69,7 @@ public sealed class DevInspector : WorldSystem
     }
 
     /// <summary>Rebuilds the scene list, the tree and the selected object's components from the world as it is now.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Component's annotation keeps the inspected members of every component type.")]
     public void Refresh()
     {
         RefreshTree();

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace SlayerCamp.Engine.Diagnostics;
@@ -11,34 +12,31 @@ internal sealed class MemberCatalog
 {
     private const BindingFlags Declared = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
+    private const DynamicallyAccessedMemberTypes Inspected = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicProperties;
+
     private readonly Dictionary<Type, InspectedMember[]> _byType = new();
 
-    public IReadOnlyList<InspectedMember> For(Type type)
+    public IReadOnlyList<InspectedMember> For([DynamicallyAccessedMembers(Inspected)] Type type)
     {
         if (_byType.TryGetValue(type, out var known)) return known;
-        var members = Find(type);
-        _byType[type] = members;
-        return members;
+        var members = new List<InspectedMember>();
+        Add(type, new HashSet<string>(), members);
+        var found = members.ToArray();
+        _byType[type] = found;
+        return found;
     }
 
-    private static InspectedMember[] Find(Type type)
+    // Base classes first, so a member keeps its place however deep the type.
+    private static void Add([DynamicallyAccessedMembers(Inspected)] Type t, HashSet<string> seen, List<InspectedMember> members)
     {
-        var chain = new List<Type>();
-        for (var t = type; t is not null && t != typeof(Component) && t != typeof(EngineObject) && t != typeof(object); t = t.BaseType)
-            chain.Add(t);
-        chain.Reverse();
-        var seen = new HashSet<string>();
-        var members = new List<InspectedMember>();
-        foreach (var t in chain)
-        {
-            foreach (var field in t.GetFields(Declared).OrderBy(f => f.MetadataToken))
-                if (Shown(field, field.FieldType) && seen.Add(field.Name)) members.Add(new InspectedMember(field));
-            foreach (var property in t.GetProperties(Declared).OrderBy(p => p.MetadataToken))
-                if (property.GetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0
-                    && Shown(property, property.PropertyType) && seen.Add(property.Name))
-                    members.Add(new InspectedMember(property));
-        }
-        return members.ToArray();
+        if (t == typeof(Component) || t == typeof(EngineObject) || t == typeof(object)) return;
+        if (t.BaseType is { } baseType) Add(baseType, seen, members);
+        foreach (var field in t.GetFields(Declared).OrderBy(f => f.MetadataToken))
+            if (Shown(field, field.FieldType) && seen.Add(field.Name)) members.Add(new InspectedMember(field));
+        foreach (var property in t.GetProperties(Declared).OrderBy(p => p.MetadataToken))
+            if (property.GetMethod is { IsPublic: true } && property.GetIndexParameters().Length == 0
+                && Shown(property, property.PropertyType) && seen.Add(property.Name))
+                members.Add(new InspectedMember(property));
     }
 
     // Stack-only and pointer values cannot be boxed, so reflection cannot hand them over.

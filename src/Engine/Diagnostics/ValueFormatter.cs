@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 
@@ -52,6 +53,7 @@ public static class ValueFormatter
     private static int Byte(float channel) => float.IsNaN(channel) ? 0 : (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     // Collections are never walked (a lazy sequence may do work or never end): only a count they keep is shown.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "A count a trimmed build dropped is simply not shown.")]
     private static int? CountOf(object collection)
     {
         if (collection is ICollection c) return c.Count;
@@ -63,10 +65,9 @@ public static class ValueFormatter
     private static string Other(object value)
     {
         var type = value.GetType();
-        var toString = type.GetMethod(nameof(ToString), Type.EmptyTypes);
-        if (toString is null || toString.DeclaringType == typeof(object) || toString.DeclaringType == typeof(ValueType))
-            return TypeNames.Of(type);
-        return Cut(value.ToString() ?? TypeNames.Of(type));
+        var text = value.ToString();
+        // The text a type without its own gives is its full name: the short name reads better.
+        return text is null || text == type.ToString() ? TypeNames.Of(type) : Cut(text);
     }
 
     private static string Cut(string text) => text.Length <= MaxLength ? text : text[..(MaxLength - 1)] + "…";

@@ -2,10 +2,10 @@ using System.Numerics;
 
 namespace SlayerCamp.Engine.Dynamics;
 
-/// <summary>What a solid contact reports to the scripts involved.</summary>
-public sealed class Collision
+/// <summary>What a solid contact reports to the scripts involved; a value, so reporting a contact allocates nothing.</summary>
+public readonly struct Collision
 {
-    /// <summary>A contact report; the physics step builds one for each script involved.</summary>
+    /// <summary>A contact report; the physics step builds one for each side of the contact.</summary>
     public Collision(Collider collider, Vector3 point, Vector3 normal, Vector3 relativeVelocity)
     {
         this.collider = collider;

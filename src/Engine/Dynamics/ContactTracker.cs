@@ -27,7 +27,16 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     private readonly Dictionary<long, Contact> _touching = new();
     private readonly List<Contact> _started = new();
 
-    public ContactTracker(ShapeOwners owners) => _owners = owners;
+    // Made once: a method group subscribed per body would be two new delegates for every body entering the simulation.
+    private readonly Action<Arbiter> _onBegin;
+    private readonly Action<Arbiter> _onEnd;
+
+    public ContactTracker(ShapeOwners owners)
+    {
+        _owners = owners;
+        _onBegin = OnBegin;
+        _onEnd = OnEnd;
+    }
 
     private readonly record struct Contact(long key, Collider a, Collider b, Vector3 point, Vector3 normal);
 
@@ -37,8 +46,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter
     /// <summary>Watches the contacts of a simulated body.</summary>
     public void Watch(Jitter2.Dynamics.RigidBody body)
     {
-        body.BeginCollide += OnBegin;
-        body.EndCollide += OnEnd;
+        body.BeginCollide += _onBegin;
+        body.EndCollide += _onEnd;
     }
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)

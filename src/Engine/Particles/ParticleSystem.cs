@@ -5,9 +5,10 @@ namespace SlayerCamp.Engine.Particles;
 /// <summary>
 /// Emits and moves particles: a rate over time and bursts within a cycle of <see cref="duration"/> seconds,
 /// repeated while <see cref="loop"/> is set. Simulated once per frame at <see cref="FrameStage.Particles"/>
-/// while its object is active; draws only from the world's random source. Live particles sit in one array
-/// that grows, at most to <see cref="maxParticles"/>, only when more are alive than ever before, so a system
-/// that has played once allocates nothing, and a small burst does not hold room for the largest count.
+/// while its object is active; draws only from the world's random source. Live particles sit in one array,
+/// sized when the object first becomes active for what the settings keep alive at once, that grows, at most to
+/// <see cref="maxParticles"/>, only when more are alive than ever before: playing allocates nothing, and a
+/// small burst does not hold room for the largest count.
 /// </summary>
 public sealed class ParticleSystem : Component
 {
@@ -15,6 +16,8 @@ public sealed class ParticleSystem : Component
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
     private Particle[] _particles = Array.Empty<Particle>();
+    // This system and those below it, gathered for Play, Stop and Clear.
+    private readonly List<ParticleSystem> _family = new();
     private int _count;
     private EmissionClock _emission;
     private bool _playing;
@@ -89,12 +92,8 @@ public sealed class ParticleSystem : Component
     /// <summary>Ends emission; by default live particles finish their lives.</summary>
     public void Stop(bool withChildren = true, ParticleSystemStopBehavior stopBehavior = ParticleSystemStopBehavior.StopEmitting)
     {
-        var clear = stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear;
-        ForEach(withChildren, s =>
-        {
-            s._playing = false;
-            if (clear) s._count = 0;
-        });
+        ForEach(withChildren, static s => s._playing = false);
+        if (stopBehavior == ParticleSystemStopBehavior.StopEmittingAndClear) Clear(withChildren);
     }
 
     /// <summary>Removes every live particle; emission goes on if playing.</summary>
@@ -120,10 +119,23 @@ public sealed class ParticleSystem : Component
 
     internal override void EngineEnable()
     {
+        if (_particles.Length == 0) _particles = new Particle[ExpectedPeak()];
         gameObject.World.GetSystem<ParticleSystemSimulation>().Add(this);
         if (!playOnAwake) return;
         Stop(false, ParticleSystemStopBehavior.StopEmittingAndClear);
         PlaySelf();
+    }
+
+    // Sized as the object first becomes active (as its level loads) for what the settings keep alive at once: the
+    // rate over a lifetime and the bursts of every cycle a lifetime spans. More still fit; the array grows then.
+    private int ExpectedPeak()
+    {
+        var life = MathF.Max(startLifetime.min, startLifetime.max);
+        var cycles = loop && duration > 0f ? (int)MathF.Ceiling(life / duration) + 1 : 1;
+        var burst = 0;
+        foreach (var b in bursts) burst += Math.Max(b.count, 0);
+        var fromRate = MathF.Ceiling(MathF.Max(rateOverTime, 0f) * (loop ? life : MathF.Min(life, duration)));
+        return (int)Math.Clamp(fromRate + (float)burst * cycles, 0f, Math.Max(maxParticles, 0));
     }
 
     internal override void EngineDisable() => gameObject.World.FindSystem<ParticleSystemSimulation>()?.Remove(this);
@@ -151,7 +163,11 @@ public sealed class ParticleSystem : Component
             action(this);
             return;
         }
-        foreach (var s in GetComponentsInChildren<ParticleSystem>(includeInactive: true)) action(s);
+        // Gathered into a kept list: a burst played on every footstep allocates nothing.
+        _family.Clear();
+        gameObject.GetComponentsInChildren(includeInactive: true, _family);
+        foreach (var s in _family) action(s);
+        _family.Clear();
     }
 
     private void Move(float deltaTime)

@@ -5,5 +5,5 @@ public static class MaterialTweens
 {
     /// <summary>Tweens the material's main colour to <paramref name="to"/> over <paramref name="duration"/> seconds; the material is the tween's target.</summary>
     public static Tween TweenColor(this Material material, Color to, float duration) =>
-        Tweens.To(() => material.color, c => material.color = c, to, duration, material);
+        Tweens.Of<Material, Color, ColorMath>(material, static m => m.color, static (m, c) => m.color = c, to, duration);
 }

@@ -14,8 +14,17 @@ public sealed class Texture2D
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}×{height} must be positive");
         this.width = width;
         this.height = height;
-        pixels = new byte[width * height * 4];
+        _pixels = new byte[width * height * 4];
     }
+
+    /// <summary>A transparent image whose pixels <paramref name="paint"/> writes the first time they are read.</summary>
+    internal Texture2D(int width, int height, Action<byte[]> paint) : this(width, height) => _paint = paint;
+
+    private readonly byte[] _pixels;
+    // A picture drawn by code is painted when first read: a headless run never reads it, and never pays for it.
+    // Pictures are shared between worlds on other threads, so one paints and the others wait for it.
+    private Action<byte[]>? _paint;
+    private readonly Lock _painting = new();
 
     /// <summary>Display name, shown in logs and the inspector.</summary>
     public string name = "Texture";
@@ -26,7 +35,24 @@ public sealed class Texture2D
     public int height { get; }
 
     /// <summary>Rows from the bottom (v = 0) up, four bytes per pixel.</summary>
-    public byte[] pixels { get; }
+    public byte[] pixels
+    {
+        get
+        {
+            if (Volatile.Read(ref _paint) is not null) Paint();
+            return _pixels;
+        }
+    }
+
+    private void Paint()
+    {
+        lock (_painting)
+        {
+            if (_paint is not { } paint) return;
+            paint(_pixels);
+            Volatile.Write(ref _paint, null);
+        }
+    }
 
     /// <summary>Raised by <see cref="Apply"/>; the renderer re-uploads a texture whose version moved.</summary>
     public int version { get; private set; }
@@ -41,11 +67,16 @@ public sealed class Texture2D
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height) return;
-        var i = (y * width + x) * 4;
-        pixels[i] = ToByte(c.r);
-        pixels[i + 1] = ToByte(c.g);
-        pixels[i + 2] = ToByte(c.b);
-        pixels[i + 3] = ToByte(c.a);
+        Store(pixels, (y * width + x) * 4, c);
+    }
+
+    /// <summary>Writes a colour as four bytes at <paramref name="index"/> of an image's pixels.</summary>
+    internal static void Store(byte[] pixels, int index, Color c)
+    {
+        pixels[index] = ToByte(c.r);
+        pixels[index + 1] = ToByte(c.g);
+        pixels[index + 2] = ToByte(c.b);
+        pixels[index + 3] = ToByte(c.a);
     }
 
     /// <summary>The pixel at (x from the left, y from the bottom), with coordinates clamped to the image.</summary>
@@ -54,7 +85,8 @@ public sealed class Texture2D
         x = Math.Clamp(x, 0, width - 1);
         y = Math.Clamp(y, 0, height - 1);
         var i = (y * width + x) * 4;
-        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        var p = pixels;
+        return Color.FromBytes(p[i], p[i + 1], p[i + 2], p[i + 3]);
     }
 
     /// <summary>Fills every pixel from a function of its centre in uv space (0..1 on both axes).</summary>

@@ -20,7 +20,26 @@ public sealed class Coroutine
 
     internal static Coroutine Finished(MonoBehaviour host, IEnumerator routine) => new(host, routine) { isDone = true };
 
-    internal MonoBehaviour host { get; }
+    internal MonoBehaviour host { get; private set; }
+
+    /// <summary>The delayed call this runner serves; such a runner never leaves the engine, so it is reused once done.</summary>
+    internal DelayedCall? delayedCall { get; private set; }
+
+    private Coroutine(MonoBehaviour host, DelayedCall call) : this(host, (IEnumerator)call) => delayedCall = call;
+
+    /// <summary>A runner for a delayed call: <paramref name="kept"/> (a finished one) made ready again, or a new one.</summary>
+    internal static Coroutine ForDelayedCall(Coroutine? kept, MonoBehaviour host, Action action, float delay)
+    {
+        var co = kept ?? new Coroutine(host, new DelayedCall());
+        var call = co.delayedCall!;
+        call.Begin(action, delay);
+        co.host = host;
+        co._top = call;
+        co.isDone = false;
+        co.waitingOn = null;
+        co.waiter = null;
+        return co;
+    }
 
     /// <summary>True once the routine has ended or was stopped.</summary>
     public bool isDone { get; private set; }
@@ -32,6 +51,14 @@ public sealed class Coroutine
     internal double resumeAt;
     internal int yieldFrame;
     internal long yieldFixedStep;
+
+    /// <summary>Drops what a finished runner still holds, before it is kept for reuse.</summary>
+    internal void Clear()
+    {
+        delayedCall?.Release();
+        waitingOn = null;
+        waiter = null;
+    }
 
     internal void Stop()
     {

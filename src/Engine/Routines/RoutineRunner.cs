@@ -7,6 +7,8 @@ public sealed class RoutineRunner
 {
     private readonly World _world;
     private readonly List<Coroutine> _running = new();
+    // Finished runners of delayed calls, handed out again: no handle to them ever leaves the engine.
+    private readonly Stack<Coroutine> _keptCalls = new();
     private readonly List<(double At, Action Action)> _scheduled = new();
 
     internal RoutineRunner(World world) => _world = world;
@@ -19,6 +21,10 @@ public sealed class RoutineRunner
         _running.Add(co);
         Step(co);
     }
+
+    /// <summary>A runner that calls <paramref name="action"/> after <paramref name="delay"/> seconds, reused from a finished one when there is one.</summary>
+    internal Coroutine DelayedCall(MonoBehaviour host, Action action, float delay) =>
+        Coroutine.ForDelayedCall(_keptCalls.TryPop(out var kept) ? kept : null, host, action, delay);
 
     /// <summary>Runs an action after a game-time delay without a host (delayed destruction and the like).</summary>
     internal void Schedule(float delay, Action action) => _scheduled.Add((_world.Clock.Now + delay, action));
@@ -41,8 +47,27 @@ public sealed class RoutineRunner
             Step(co);
             if (co.isDone) anyDone = true;
         }
-        if (anyDone) _running.RemoveAll(static c => c.isDone);
+        if (anyDone) RemoveDone();
         if (!inFixedPhase && _scheduled.Count > 0) RunScheduled(clock);
+    }
+
+    // Keeps the order of the running ones; runners of delayed calls go back to be handed out again.
+    private void RemoveDone()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var co = _running[i];
+            if (!co.isDone)
+            {
+                _running[kept++] = co;
+                continue;
+            }
+            if (co.delayedCall is null) continue;
+            co.Clear();
+            _keptCalls.Push(co);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private void RunScheduled(GameClock clock)

@@ -7,5 +7,5 @@ public sealed class WaitForSeconds
     public WaitForSeconds(float seconds) => this.seconds = seconds;
 
     /// <summary>Seconds of game time to wait.</summary>
-    public float seconds { get; }
+    public float seconds { get; internal set; }
 }

@@ -1,8 +1,11 @@
 namespace SlayerCamp.Engine.Services;
 
 /// <summary>The outside services of one world (the ad network, the analytics clients), all local stand-ins unless given.</summary>
-public sealed class WorldServices
+public sealed class WorldServices : IDisposable
 {
+    // Released with the world only when the world made it.
+    private readonly HttpConnectionCheck? _ownConnection;
+
     /// <summary>The services <paramref name="options"/> give, or local stand-ins (an ad network in its mode and seed, an in-memory log).</summary>
     public WorldServices(WorldOptions options)
     {
@@ -11,7 +14,9 @@ public sealed class WorldServices
         EventAnalytics = new LocalEventAnalytics(Analytics);
         Progression = new LocalProgressionAnalytics(Analytics);
         Social = new LocalSocialSdk(Analytics);
+        Connection = options.Connection ?? (_ownConnection = new HttpConnectionCheck(options.EchoServer));
     }
+
 
     /// <summary>The ad network.</summary>
     public IAdNetwork Ads { get; }
@@ -27,6 +32,8 @@ public sealed class WorldServices
     public IProgressionAnalytics Progression { get; }
     /// <summary>The social SDK.</summary>
     public ISocialSdk Social { get; }
+    /// <summary>The network check.</summary>
+    public IConnectionCheck Connection { get; }
 
     internal void Advance(double now)
     {
@@ -34,5 +41,10 @@ public sealed class WorldServices
         Analytics.Advance(now);
     }
 
-    internal void Shutdown() => Analytics.Flush();
+    /// <summary>Delivers what the analytics still hold and releases the network check the world made; the world calls it as it is disposed.</summary>
+    public void Dispose()
+    {
+        Analytics.Flush();
+        _ownConnection?.Dispose();
+    }
 }

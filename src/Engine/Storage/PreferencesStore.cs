@@ -267,7 +267,7 @@ public sealed class PreferencesStore
     }
 
     /// <summary>Stores an int; written to the file at the end of the frame.</summary>
-    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value, PreferenceValuesJson.Default.Int32));
 
     /// <summary>Stores a float; NaN and infinities cannot be written to the file, so they are refused with a warning.</summary>
     public void SetFloat(string key, float value)
@@ -277,11 +277,11 @@ public sealed class PreferencesStore
             _warn($"Preference '{key}' not set: {value} cannot be stored.");
             return;
         }
-        Set(key, JsonSerializer.SerializeToElement(value));
+        Set(key, JsonSerializer.SerializeToElement(value, PreferenceValuesJson.Default.Single));
     }
 
     /// <summary>Stores a string; written to the file at the end of the frame.</summary>
-    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
+    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value, PreferenceValuesJson.Default.String));
 
     // Held as parsed JSON, so values read back the same before and after a reload.
     private void Set(string key, JsonElement element)

@@ -13,23 +13,23 @@ public static class Tweens
 {
     /// <summary>Tweens a float from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration, object? target = null) =>
-        Register(new ValueTween<float, FloatMath>(getter, setter, end, duration, target));
+        Register(new DelegateTween<float, FloatMath>(getter, setter, end, duration, target));
 
     /// <summary>Tweens a 2-D vector from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration, object? target = null) =>
-        Register(new ValueTween<Vector2, Vector2Math>(getter, setter, end, duration, target));
+        Register(new DelegateTween<Vector2, Vector2Math>(getter, setter, end, duration, target));
 
     /// <summary>Tweens a 3-D vector from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration, object? target = null) =>
-        Register(new ValueTween<Vector3, Vector3Math>(getter, setter, end, duration, target));
+        Register(new DelegateTween<Vector3, Vector3Math>(getter, setter, end, duration, target));
 
     /// <summary>Tweens a colour, alpha included, from what <paramref name="getter"/> reads when it first plays to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration, object? target = null) =>
-        Register(new ValueTween<Color, ColorMath>(getter, setter, end, duration, target));
+        Register(new DelegateTween<Color, ColorMath>(getter, setter, end, duration, target));
 
     /// <summary>A rotation tween that takes the shortest way; relative ends are applied after the start rotation.</summary>
     public static Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration, object? target = null) =>
-        Register(new ValueTween<Quaternion, QuaternionMath>(getter, setter, end, duration, target));
+        Register(new DelegateTween<Quaternion, QuaternionMath>(getter, setter, end, duration, target));
 
     /// <summary>An empty sequence to fill with <see cref="global::SlayerCamp.Engine.Tweening.Sequence.Append"/> and friends.</summary>
     public static global::SlayerCamp.Engine.Tweening.Sequence Sequence(object? target = null) =>
@@ -40,6 +40,11 @@ public static class Tweens
 
     /// <summary>True while a top-level tween or sequence with this target runs.</summary>
     public static bool IsTweening(object target) => System.IsTweening(target);
+
+    /// <summary>A tween of a member of <paramref name="owner"/>, which is also its target; give static accessors so that it makes no closures.</summary>
+    internal static Tween Of<TOwner, T, TMath>(TOwner owner, Func<TOwner, T> read, Action<TOwner, T> write, T end, float duration)
+        where TOwner : class where TMath : ITweenMath<T> =>
+        Register(new MemberTween<TOwner, T, TMath>(owner, read, write, end, duration));
 
     private static TweenSystem System => World.Current.GetSystem<TweenSystem>();
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace SlayerCamp.Engine.UI;
@@ -71,8 +72,8 @@ public sealed class EventSystem : WorldSystem
         var data = eventData ?? new PointerEventData();
         var previous = currentSelectedGameObject;
         currentSelectedGameObject = selected;
-        Execute<IDeselectHandler>(previous, h => h.OnDeselect(data));
-        Execute<ISelectHandler>(selected, h => h.OnSelect(data));
+        Execute<IDeselectHandler>(previous, data, static (h, d) => h.OnDeselect(d));
+        Execute<ISelectHandler>(selected, data, static (h, d) => h.OnSelect(d));
     }
 
     private void Press(Vector2 position)
@@ -87,7 +88,7 @@ public sealed class EventSystem : WorldSystem
         _pressHit = hit;
         _lastPosition = position;
         SetSelectedGameObject(HandlerOf<ISelectHandler>(hit), data);
-        Execute<IPointerDownHandler>(downTarget, h => h.OnPointerDown(data));
+        Execute<IPointerDownHandler>(downTarget, data, static (h, d) => h.OnPointerDown(d));
     }
 
     private void Move(Vector2 position)
@@ -100,9 +101,9 @@ public sealed class EventSystem : WorldSystem
         if (!data.dragging && Vector2.Distance(position, data.pressPosition) >= pixelDragThreshold)
         {
             data.dragging = true;
-            Execute<IBeginDragHandler>(data.pointerDrag, h => h.OnBeginDrag(data));
+            Execute<IBeginDragHandler>(data.pointerDrag, data, static (h, d) => h.OnBeginDrag(d));
         }
-        if (data.dragging) Execute<IDragHandler>(data.pointerDrag, h => h.OnDrag(data));
+        if (data.dragging) Execute<IDragHandler>(data.pointerDrag, data, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(Vector2 position)
@@ -114,11 +115,11 @@ public sealed class EventSystem : WorldSystem
         data.delta = Vector2.Zero;
         var hit = Raycast(position);
         data.pointerCurrentRaycast = hit;
-        Execute<IPointerUpHandler>(HandlerOf<IPointerUpHandler>(_pressHit), h => h.OnPointerUp(data));
+        Execute<IPointerUpHandler>(HandlerOf<IPointerUpHandler>(_pressHit), data, static (h, d) => h.OnPointerUp(d));
         var clickUnderPointer = HandlerOf<IPointerClickHandler>(hit);
         if (clickUnderPointer is not null && clickUnderPointer == _clickTarget)
-            Execute<IPointerClickHandler>(clickUnderPointer, h => h.OnPointerClick(data));
-        if (data.dragging) Execute<IEndDragHandler>(data.pointerDrag, h => h.OnEndDrag(data));
+            Execute<IPointerClickHandler>(clickUnderPointer, data, static (h, d) => h.OnPointerClick(d));
+        if (data.dragging) Execute<IEndDragHandler>(data.pointerDrag, data, static (h, d) => h.OnEndDrag(d));
         data.dragging = false;
         _pressHit = null;
         _clickTarget = null;
@@ -135,12 +136,25 @@ public sealed class EventSystem : WorldSystem
         return null;
     }
 
-    private void Execute<T>(GameObject? target, Action<T> call) where T : class, IEventSystemHandler
+    private void Execute<T>(GameObject? target, PointerEventData data, Action<T, PointerEventData> call) where T : class, IEventSystemHandler
     {
         if (target is null || target.IsDestroyed) return;
-        foreach (var c in target.components.ToArray())
+        var components = target.components;
+        var count = components.Count;
+        // Handlers may add or remove components: work on a snapshot, rented so that a tap allocates nothing.
+        var snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is T handler && IsLive(c)) World.Lifecycle.Guard(c, () => call(handler));
+            components.CopyTo(snapshot);
+            for (var i = 0; i < count; i++)
+            {
+                if (snapshot[i] is T handler && IsLive(snapshot[i])) World.Lifecycle.Guard(snapshot[i], call, handler, data);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 

@@ -54,6 +54,15 @@ public sealed class InputField : MonoBehaviour, ISelectHandler, IDeselectHandler
         Refresh();
     }
 
+    /// <summary>Starts editing as a press on the field would, so keys alone can type into it.</summary>
+    public void ActivateInputField()
+    {
+        // Selected through the event system, so a later press elsewhere ends the edit as it would after a press here.
+        var events = gameObject.World.FindSystem<EventSystem>();
+        if (events is null) OnSelect(new PointerEventData());
+        else events.SetSelectedGameObject(gameObject);
+    }
+
     /// <summary>Ends the edit when a press lands elsewhere.</summary>
     public void OnDeselect(PointerEventData eventData) => EndEdit();
 

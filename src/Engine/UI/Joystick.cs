@@ -35,6 +35,9 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
     /// <summary>Radius in canvas units used without a background.</summary>
     public float fallbackRadius = 100f;
 
+    /// <summary>Asked whenever the stick is read: while it answers true the keyboard and gamepad belong to something else (an open panel), so only a finger's drag steers.</summary>
+    public Func<bool>? stickTaken;
+
     /// <summary>The steering input: length 0..1, +X right, +Y up (forward); the drag while a finger is down, else the keyboard or gamepad stick. Zero while something covers the game (a drag begun before it came keeps going underneath).</summary>
     public Vector2 Direction => gameObject.World.Input.Blocked ? Vector2.Zero : _held ? _input : StickDirection();
 
@@ -90,7 +93,7 @@ public sealed class Joystick : MonoBehaviour, IPointerDownHandler, IDragHandler,
     }
 
     private Vector2 StickDirection() =>
-        isOff || !isActiveAndEnabled ? Vector2.Zero : JoystickMath.Shape(gameObject.World.Input.Stick, deadZone);
+        isOff || !isActiveAndEnabled || stickTaken?.Invoke() == true ? Vector2.Zero : JoystickMath.Shape(gameObject.World.Input.Stick, deadZone);
 
     private float Radius()
     {

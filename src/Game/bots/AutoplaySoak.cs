@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace SlayerCamp.Game;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class AutoplaySoak : IDisposable
     private readonly FrameDriver _driver;
     private readonly SlayerBot _bot = new(idle: false);
     private readonly double _levelLimit;
-    private LevelComtroler? _level;
+    private Component? _level;
     private double _levelStart;
     private bool _levelOver;
 
@@ -56,8 +58,8 @@ public sealed class AutoplaySoak : IDisposable
 
     private void Watch()
     {
-        if (!LevelComtroler.HasInstance) return;
-        var level = LevelComtroler.Instance;
+        Component? level = LevelComtroler.HasInstance ? LevelComtroler.Instance : TutorialControler.HasInstance ? TutorialControler.Instance : null;
+        if (level is null) return;
         var now = _world.Clock.Now;
         if (level != _level)
         {
@@ -67,7 +69,7 @@ public sealed class AutoplaySoak : IDisposable
         }
         if (_levelOver) return;
         var length = now - _levelStart;
-        if (level.isEnd)
+        if (level is LevelComtroler { isEnd: true } or TutorialControler { IsEnd: true })
         {
             _levelOver = true;
             if (length > Longest) (Longest, LongestCounter) = (length, SLS.Data.Game.Level.Value);
@@ -76,9 +78,17 @@ public sealed class AutoplaySoak : IDisposable
         }
         else if (length > _levelLimit && Stall is null)
         {
-            Stall = $"a level ran past {_levelLimit} s of game time:\n{LevelSnapshot.Describe(level)}";
+            Stall = $"a level ran past {_levelLimit} s of game time:\n{Describe(level)}";
         }
     }
+
+    private static string Describe(Component level) => level switch
+    {
+        LevelComtroler referee => LevelSnapshot.Describe(referee),
+        TutorialControler tutorial => string.Create(CultureInfo.InvariantCulture,
+            $"tutorial {tutorial._tutorialN} at counter {SLS.Data.Game.Level.Value}, {tutorial.GetSurvivors.Count} survivors left\n"),
+        _ => "",
+    };
 
     private void Ended(bool win)
     {

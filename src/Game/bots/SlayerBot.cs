@@ -3,8 +3,8 @@ namespace SlayerCamp.Game;
 /// <summary>
 /// Plays the Slayer through the same stick input a gamepad gives: out of the camp, then (unless idle)
 /// after the nearest survivor, breaking repaired generators that lie on the way, and dropping traps from the
-/// trap bar with pointer presses when survivors are ahead. Reads the level the way a player sees it and never
-/// touches game state.
+/// trap bar with pointer presses when survivors are ahead; in a tutorial level it follows the tutorial's lessons.
+/// Reads the level the way a player sees it and never touches game state.
 /// </summary>
 public sealed class SlayerBot
 {
@@ -25,8 +25,10 @@ public sealed class SlayerBot
     private readonly AdCloser _adCloser = new();
     private readonly NavMeshPath _path = new();
     private readonly TrapBot _traps = new();
+    private readonly TutorialBot _tutorial = new();
+    private Component? _referee;
     private LevelComtroler? _level;
-    private CampTrigger? _campTrigger;
+    private GameObject? _opening;
     private CloseGate? _gateCloser;
     private Vector3 _pushStart;
     private int _pushingFrames;
@@ -44,34 +46,41 @@ public sealed class SlayerBot
         world.Input.Stick = Steer();
         _adCloser.Drive(world);
         if (!_idle && _level is { } level && LevelComtroler.HasInstance && LevelComtroler.Instance == level) _traps.Drive(world, level);
+        if (!_idle && TutorialControler.HasInstance) _tutorial.Drive(world, TutorialControler.Instance);
         _panels.Drive(world);
     }
 
     private Vector2 Steer()
     {
-        if (!LevelComtroler.HasInstance) return Vector2.Zero;
-        var level = LevelComtroler.Instance;
-        if (level != _level) Meet(level);
-        if (level.isEnd) return Vector2.Zero;
-        var slayer = level.GetSlayerTransform.position;
-        var target = Target(level, slayer);
+        Component? referee = LevelComtroler.HasInstance ? LevelComtroler.Instance : TutorialControler.HasInstance ? TutorialControler.Instance : null;
+        if (referee is null) return Vector2.Zero;
+        if (referee != _referee) Meet(referee);
+        var tutorial = referee as TutorialControler;
+        if (_level?.isEnd == true || tutorial?.IsEnd == true) return Vector2.Zero;
+        var slayer = (_level?.GetSlayer ?? tutorial!.GetSlayer).transform.position;
+        var target = OutOfCamp() ?? (_idle ? null : _level is { } level ? Hunt(level, slayer) : _tutorial.Target(tutorial!, slayer));
         return target is { } t ? Towards(slayer, t) : Vector2.Zero;
     }
 
-    private void Meet(LevelComtroler level)
+    private void Meet(Component referee)
     {
-        _level = level;
-        _campTrigger = EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true);
+        _referee = referee;
+        _level = referee as LevelComtroler;
+        _opening = (EngineObject.FindObjectOfType<CampTrigger>(includeInactive: true) as Component ?? EngineObject.FindObjectOfType<TutorialTrigger>(includeInactive: true))?.gameObject;
         _gateCloser = EngineObject.FindObjectOfType<CloseGate>(includeInactive: true);
         _pushingFrames = _escapeFrames = _escapes = 0;
     }
 
-    private Vector3? Target(LevelComtroler level, Vector3 slayer)
+    // Out through the opening and past the gate closer, so the gate rises behind the Slayer.
+    private Vector3? OutOfCamp()
     {
-        // Out through the opening and past the gate closer, so the gate rises behind the Slayer.
         if (EngineObject.IsAlive(_gateCloser)) return _gateCloser!.transform.position + new Vector3(0, 0, 1.5f);
-        if (_campTrigger is { } camp && camp.gameObject.activeInHierarchy) return camp.transform.position + new Vector3(0, 0, 3f);
-        if (_idle) return null;
+        if (_opening is { activeInHierarchy: true } opening) return opening.transform.position + new Vector3(0, 0, 3f);
+        return null;
+    }
+
+    private static Vector3? Hunt(LevelComtroler level, Vector3 slayer)
+    {
         var survivor = Nearest(level.GetSurvivor, slayer, s => true);
         var survivorDistance = survivor is null ? float.MaxValue : Vector3.Distance(slayer, survivor.transform.position);
         var repaired = Nearest(level._generatorsOnMap, slayer, g => g.GetFixed);
@@ -80,7 +89,8 @@ public sealed class SlayerBot
         return survivor?.transform.position;
     }
 
-    private static T? Nearest<T>(IReadOnlyList<T> list, Vector3 from, Func<T, bool> wanted) where T : Component
+    /// <summary>The nearest wanted element, first in the list on a tie; null when none is wanted.</summary>
+    internal static T? Nearest<T>(IReadOnlyList<T> list, Vector3 from, Func<T, bool> wanted) where T : Component
     {
         T? best = null;
         var bestDistance = float.MaxValue;
@@ -100,10 +110,12 @@ public sealed class SlayerBot
         // Within arm's reach the path's corners only lead around the target; face it instead.
         if (Vectors.FlatDistance(from, target) > ArmsReach && NavMesh.CalculatePath(from, target, _path))
         {
-            foreach (var c in _path.corners)
+            // Indexed: a foreach over the read-only list would box its enumerator every frame.
+            var corners = _path.corners;
+            for (var i = 0; i < corners.Count; i++)
             {
-                if (Vectors.FlatDistance(c, from) <= CornerReached) continue;
-                corner = c;
+                if (Vectors.FlatDistance(corners[i], from) <= CornerReached) continue;
+                corner = corners[i];
                 break;
             }
         }

@@ -2,7 +2,7 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The panels between levels, each over a dark backdrop that takes the touches the joystick would get:
-/// the win panel with its multiplier scale, the lose panel and the meta menu with its level path.
+/// the win panel with its multiplier scale, the lose panel and the skin progress; the meta menu is <see cref="MetaMenuUi"/>'s.
 /// </summary>
 public static class BetweenLevelsUi
 {
@@ -33,28 +33,29 @@ public static class BetweenLevelsUi
         menu.skinUI = Skin(parent);
         menu.winUI = Win(parent, menu.skinUI);
         menu.MetaMenu = Widgets.Stretched("MetaMenu", parent).gameObject;
-        menu.meta = Meta(menu.MetaMenu.transform);
+        MetaMenuUi.Create(menu, menu.MetaMenu.transform);
     }
 
-    private static T Panel<T>(string name, Transform parent) where T : CanvasGroupUI, new()
+    /// <summary>A panel between levels, built hidden, over a backdrop that takes the touches the game beneath would get.</summary>
+    internal static T Panel<T>(string name, Transform parent, Color? backdrop = null) where T : CanvasGroupUI, new()
     {
         var panel = UiParts.Panel<T>(name, parent, hideOnInit: true);
         panel.fadeTime = 0.25f;
         // Built hidden: the lose panel's own first frame does not hide it.
         panel.GetComponent<CanvasGroup>()!.alpha = 0;
         panel.content.SetActive(false);
-        UiParts.Image(Widgets.Stretched("Backdrop", panel.content.transform), Palette.PanelBackdrop, raycastTarget: true);
+        UiParts.Image(Widgets.Stretched("Backdrop", panel.content.transform), backdrop ?? Palette.PanelBackdrop, raycastTarget: true);
         return panel;
     }
 
-    private static void Focus(CanvasGroupUI panel, params Button[] buttons)
+    internal static void Focus(CanvasGroupUI panel, params Button[] buttons)
     {
         var focus = panel.gameObject.AddComponent<PanelFocus>();
         focus._group = panel.GetComponent<CanvasGroup>()!;
         focus._buttons.AddRange(buttons);
     }
 
-    private static Text Title(Transform parent, string text, float y, Color color) =>
+    internal static Text Title(Transform parent, string text, float y, Color color) =>
         UiParts.Text(Widgets.Element("Title", parent, new Vector2(0.5f, y), Vector2.Zero, new Vector2(680, 120)), text, 84, color);
 
     private static LoseUI Lose(Transform parent)
@@ -140,35 +141,5 @@ public static class BetweenLevelsUi
         var line = Widgets.Element(name + "Line", parent, new Vector2(0.5f, y), Vector2.Zero, new Vector2(400, size + 16));
         UiParts.Image(Widgets.Element("Coin", line.transform, new Vector2(0, 0.5f), new Vector2(size / 2f + 40, 0), new Vector2(size, size)), Color.white, Icons.Coin);
         return UiParts.Text(Widgets.Element(name, line.transform, new Vector2(0.5f), new Vector2(40, 0), new Vector2(300, size + 16)), "0", size, Color.white, TextAnchor.MiddleLeft);
-    }
-
-    private static MainMetaUI Meta(Transform parent)
-    {
-        var meta = Panel<MainMetaUI>("MainMeta", parent);
-        var content = meta.content.transform;
-        Title(content, "Slayer Camp", 0.86f, Palette.SlayerMask);
-
-        var path = Widgets.Element("LevelPath", content, new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(560, 12));
-        UiParts.Image(path, Palette.BarBack);
-        for (var i = 0; i <= MainMetaUI.MapLength; i++)
-            UiParts.Image(Widgets.Element($"Stop{i}", path.transform, new Vector2(i / (float)MainMetaUI.MapLength, 0.5f), Vector2.Zero, new Vector2(22, 22)), Palette.SlayerMask, Icons.Circle);
-        meta._startProgresPoint = Widgets.Element("Start", path.transform, new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
-        meta._endProgresPoint = Widgets.Element("End", path.transform, new Vector2(1, 0.5f), Vector2.Zero, Vector2.Zero);
-        meta._levelProgresMap = Widgets.Element("Marker", path.transform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(56, 56));
-        UiParts.Image(meta._levelProgresMap, Palette.Rage, Icons.Skull);
-
-        // The shop's own panel comes with the shop; until then its place shows only the dot.
-        var shop = Widgets.Element("Shop", content, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(300, 96));
-        UiParts.Image(shop, Palette.ButtonPlain.WithAlpha(0.5f), Icons.RoundedPanel);
-        UiParts.Text(Widgets.Stretched("Label", shop.transform), ShopLabel, 40, Color.white.WithAlpha(0.6f));
-        meta._updatePoint = UiParts.Image(Widgets.Element("UpdatePoint", shop.transform, Vector2.One, new Vector2(-8, -8), new Vector2(34, 34)), Palette.Clear, Icons.Circle);
-        meta._pointColor = Palette.Rage;
-        meta._tutorialButton = UiParts.Button("Tutorial", content, new Vector2(0.5f, 0.48f), new Vector2(300, 80), TutorialLabel, Palette.ButtonPlain, null);
-        // Replaying the tutorial belongs to the tutorial; the button only marks the first levels here.
-        meta._tutorialButton.interactable = false;
-        var play = UiParts.Button(PlayName, content, new Vector2(0.5f, 0.2f), new Vector2(400, 130), PlayLabel, Palette.ButtonMain, null);
-        play.gameObject.AddComponent<PlayButton>()._button = play;
-        Focus(meta, play);
-        return meta;
     }
 }

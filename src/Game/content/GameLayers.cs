@@ -3,7 +3,7 @@ namespace SlayerCamp.Game;
 /// <summary>
 /// Physics layers of a level and which pairs meet: the camp's triggers see only the Slayer, ragdolls
 /// only the ground and walls, and the Slayer's body and blade meet the survivors. Traps, a turret's sight and a
-/// killer's reach see only survivors; bolts meet survivors and the ground and walls.
+/// killer's reach and a tutorial's waypoints see only survivors; bolts meet survivors and the ground and walls.
 /// </summary>
 public static class GameLayers
 {
@@ -18,8 +18,9 @@ public static class GameLayers
     public const int Bolt = 15;
     public const int TrapSight = 16;
     public const int KillerReach = 17;
+    public const int Waypoint = 18;
 
-    private static readonly int[] All = [Default, Slayer, Survivor, Ragdoll, SlayerWeapon, CampTrigger, RepairZone, Trap, Bolt, TrapSight, KillerReach];
+    private static readonly int[] All = [Default, Slayer, Survivor, Ragdoll, SlayerWeapon, CampTrigger, RepairZone, Trap, Bolt, TrapSight, KillerReach, Waypoint];
 
     /// <summary>The pairs that touch; every other pair among the game's layers is ignored.</summary>
     private static readonly (int, int)[] Touching =
@@ -28,6 +29,7 @@ public static class GameLayers
         (Slayer, CampTrigger), (Slayer, RepairZone), (Slayer, Survivor),
         (Survivor, SlayerWeapon), (Survivor, RepairZone),
         (Survivor, Trap), (Survivor, Bolt), (Default, Bolt), (Survivor, TrapSight), (Survivor, KillerReach),
+        (Survivor, Waypoint),
     ];
 
     public static void Configure()

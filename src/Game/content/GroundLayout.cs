@@ -5,6 +5,7 @@ namespace SlayerCamp.Game;
 /// <summary>The walkable rectangle, centred on the origin.</summary>
 public sealed record GroundLayout
 {
-    [JsonRequired] public float Width { get; init; }
-    [JsonRequired] public float Depth { get; init; }
+    // Settable, so the generated reader fills it member by member and a left-out member keeps its default.
+    [JsonRequired] public float Width { get; set; }
+    [JsonRequired] public float Depth { get; set; }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace SlayerCamp.Game;
 
@@ -7,16 +6,6 @@ namespace SlayerCamp.Game;
 public static class LevelLayoutReader
 {
     public static readonly string[] PropKinds = ["tree", "rock", "log", "tent"];
-
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        // A misspelt or doubled member would otherwise be dropped without a word.
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        AllowDuplicateProperties = false,
-    };
 
     /// <summary>The folder the game's level files are copied to.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "levels");
@@ -35,7 +24,7 @@ public static class LevelLayoutReader
     public static LevelLayout Parse(string text, string fileName)
     {
         LevelLayout? layout;
-        try { layout = JsonSerializer.Deserialize<LevelLayout>(text, Json); }
+        try { layout = JsonSerializer.Deserialize(text, LevelLayoutJson.Default.LevelLayout); }
         catch (JsonException e)
         {
             throw new LevelLayoutException($"level file '{fileName}': not a valid level{Where(e)}: {FirstSentence(e.Message)}");

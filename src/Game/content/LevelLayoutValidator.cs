@@ -23,6 +23,13 @@ public static class LevelLayoutValidator
     public const int MaxSafePoints = 100;
     /// <summary>The trap spawn point stays within arm's reach of the Slayer, in metres along either axis.</summary>
     public const float MaxTrapSpawnOffset = 10f;
+    public const int MaxTutorialNumber = 99;
+    public const int MaxGates = 20;
+    public const int MaxWaypoints = 50;
+    /// <summary>A tutorial turret's sphere reaches at most this far, in metres: the whole of a level.</summary>
+    public const float MaxTurretRadius = 50f;
+    public const float MaxTurretDamage = 1000f;
+    public const int MaxTurretAmmo = 100;
 
     /// <summary>The first fault found, in words that start with the member's path, or null for a sound layout.</summary>
     public static string? FirstFault(LevelLayout l) => Shape(l) ?? Placement(l);
@@ -41,11 +48,40 @@ public static class LevelLayoutValidator
             ?? Within(name + ".scale", p.Scale, MaxPropScale)
             ?? Angle(name + ".rotation", p.Rotation))
         ?? Points("survivorPoints", l.SurvivorPoints, MaxSurvivorPoints)
-        ?? Points("generators", l.Generators, MaxGenerators)
+        // A tutorial may do without generators; a level to be lost by repairs may not.
+        ?? (l.Tutorial is not null && l.Generators is { Length: 0 } ? null : Points("generators", l.Generators, MaxGenerators))
         ?? Points("safePoints", l.SafePoints, MaxSafePoints)
         ?? Pair("exit", l.Exit)
         ?? TrapSpawn(l.TrapSpawn)
-        ?? Within("survivorSpeed", l.SurvivorSpeed, MaxSurvivorSpeed);
+        ?? Within("survivorSpeed", l.SurvivorSpeed, MaxSurvivorSpeed)
+        ?? (l.Tutorial is null ? null : Tutorial(l.Tutorial, l));
+
+    private static string? Tutorial(TutorialLayout t, LevelLayout l)
+    {
+        if (t.Number < 1 || t.Number > MaxTutorialNumber) return $"tutorial.number must be from 1 to {MaxTutorialNumber}, not {t.Number}";
+        var gates = t.Gates?.Length ?? 0;
+        return Each("tutorial.gates", t.Gates, MaxGates, (g, name) => Pair(name + ".center", g.Center)
+                ?? Size(name + ".size", g.Size)
+                ?? Within(name + ".height", g.Height, MaxWallHeight))
+            ?? Each("tutorial.generators", t.Generators, MaxGenerators, (g, name) =>
+                (float.IsFinite(g.Progress) && g.Progress >= 0 && g.Progress <= GeneratorTuning.FullFix ? null : $"{name}.progress must be from 0 to {Num(GeneratorTuning.FullFix)}, not {Num(g.Progress)}")
+                ?? GateIndex(name + ".gate", g.Gate, gates)
+                ?? Pair(name + ".next", g.Next))
+            ?? (t.Generators.Length == l.Generators.Length ? null : $"tutorial.generators holds {t.Generators.Length} entries, not one for each of the {l.Generators.Length} generators")
+            ?? (t.SurvivorGates is null ? "tutorial.survivorGates must be a list, not null"
+                : t.SurvivorGates.Length > l.SurvivorPoints.Length ? $"tutorial.survivorGates holds {t.SurvivorGates.Length} entries, more than the {l.SurvivorPoints.Length} survivors"
+                : t.SurvivorGates.Select((g, i) => g == -1 ? null : GateIndex($"tutorial.survivorGates[{i}]", g, gates)).FirstOrDefault(f => f is not null))
+            ?? Each("tutorial.waypoints", t.Waypoints, MaxWaypoints, (w, name) => Pair(name + ".center", w.Center) ?? Size(name + ".size", w.Size) ?? Pair(name + ".next", w.Next))
+            ?? (t.TrapStage is not { } stage ? null
+                : Pair("tutorial.trapStage.center", stage.Center)
+                ?? Size("tutorial.trapStage.size", stage.Size)
+                ?? Within("tutorial.trapStage.radius", stage.Radius, MaxTurretRadius)
+                ?? Within("tutorial.trapStage.damage", stage.Damage, MaxTurretDamage)
+                ?? (stage.Ammo >= 1 && stage.Ammo <= MaxTurretAmmo ? null : $"tutorial.trapStage.ammo must be from 1 to {MaxTurretAmmo}, not {stage.Ammo}"));
+    }
+
+    private static string? GateIndex(string name, int gate, int gates) =>
+        gate >= 0 && gate < gates ? null : $"{name} {gate} names no gate (there are {gates})";
 
     private static string? Ground(GroundLayout? g) =>
         g is null ? Missing("ground") : Within("ground.width", g.Width, MaxSide) ?? Within("ground.depth", g.Depth, MaxSide);
@@ -73,8 +109,15 @@ public static class LevelLayoutValidator
             ?? Each("survivorPoints", l.SurvivorPoints, MaxSurvivorPoints, (p, name) => Point(name, p, l))
             ?? Each("generators", l.Generators, MaxGenerators, (p, name) => Point(name, p, l))
             ?? Each("safePoints", l.SafePoints, MaxSafePoints, (p, name) => Point(name, p, l))
-            ?? Point("exit", l.Exit, l);
+            ?? Point("exit", l.Exit, l)
+            ?? (l.Tutorial is { } t ? TutorialPlacement(t, l) : null);
     }
+
+    private static string? TutorialPlacement(TutorialLayout t, LevelLayout l) =>
+        Each("tutorial.gates", t.Gates, MaxGates, (g, name) => OnGround(name + ".center", g.Center, l))
+        ?? Each("tutorial.generators", t.Generators, MaxGenerators, (g, name) => Point(name + ".next", g.Next, l))
+        ?? Each("tutorial.waypoints", t.Waypoints, MaxWaypoints, (w, name) => OnGround(name + ".center", w.Center, l) ?? Point(name + ".next", w.Next, l))
+        ?? (t.TrapStage is { } stage ? OnGround("tutorial.trapStage.center", stage.Center, l) : null);
 
     private static string? Each<T>(string list, T[]? items, int max, Func<T, string, string?> check)
     {

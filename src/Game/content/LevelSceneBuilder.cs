@@ -19,41 +19,43 @@ public static class LevelSceneBuilder
         Ground(layout.Ground, scenery.transform);
         for (var i = 0; i < layout.Walls.Length; i++) Wall(layout.Walls[i], i, scenery.transform);
         foreach (var prop in layout.Props) Props.Create(prop, scenery.transform);
-        Camp.Create(layout.Camp, scenery.transform);
+        if (layout.Tutorial is { } tutorial) Camp.Create<TutorialTrigger>(layout.Camp, scenery.transform)._tutorialN = tutorial.Number;
+        else Camp.Create<CampTrigger>(layout.Camp, scenery.transform);
         StaticBatching.Combine(scenery);
         // Apart from the scenery, whose merge would join its blocks back into one.
         Outskirts.Create(layout.Ground, new GameObject("Outskirts", level.transform).transform);
         Light();
 
+        if (layout.Tutorial is { } script) TutorialSceneBuilder.Cast(layout, script, level.transform);
+        else Cast(layout, level.transform);
+        NavMesh.Bake(SurvivorPrefab.AgentRadius, 0.5f);
+    }
+
+    private static void Cast(LevelLayout layout, Transform level)
+    {
         var (overlay, uiRoot) = LevelUi.Create();
         var generators = new List<Generator>();
         for (var i = 0; i < layout.Generators.Length; i++)
         {
             var pointer = LevelUi.Pointer($"GeneratorPointer{i}", uiRoot, Palette.GeneratorArrow);
-            generators.Add(GeneratorPrefab.Create(At(layout.Generators[i]), level.transform, pointer));
+            generators.Add(GeneratorPrefab.Create(At(layout.Generators[i]), level, pointer));
             pointer.SetTarget = generators[^1].transform;
         }
 
-        var standing = layout.SurvivorPoints.Select((p, i) => Marker($"Stand{i}", p, level.transform)).ToArray();
-        var survivors = standing.Select((point, i) => SurvivorPrefab.Create(point.position, i, layout.SurvivorSpeed, level.transform)).ToList();
+        var standing = layout.SurvivorPoints.Select((p, i) => Marker($"Stand{i}", p, level)).ToArray();
+        var survivors = standing.Select((point, i) => SurvivorPrefab.Create(point.position, i, layout.SurvivorSpeed, level)).ToList();
 
-        var anchor = new GameObject("CameraAnchor", level.transform).transform;
-        anchor.position = At(layout.SlayerStart);
-        var slayer = SlayerPrefab.Create(At(layout.SlayerStart), level.transform, anchor);
-        var virtualCamera = CameraRig(anchor);
-
-        var controllers = new GameObject("Controllers", level.transform);
-        controllers.AddComponent<CoinControler>();
-        var shaker = controllers.AddComponent<CinemaScreenShaker>();
-        shaker.virtualCamera = virtualCamera;
-        KillPhrases(slayer.transform, level.transform);
+        var (slayer, camera) = Slayer<Attack, Saw>(layout, level);
+        var controllers = Controllers(level, camera);
+        KillPhrases(slayer.transform, level);
         var names = controllers.AddComponent<RandPosition>();
         names._points = standing;
         names._survivers = survivors.Select(s => s.transform).ToArray();
         names._surviversName = survivors.Select(s => s._nameText!).ToArray();
         names._names = SurvivorNames.Pool;
 
-        var spawner = TrapSpawner(layout, slayer.transform, level.transform);
+        var spawner = TrapSpawner(layout, slayer.transform, level);
+        spawner._trap = TrapPrefabs.All(spawner.transform);
 
         var referee = controllers.AddComponent<LevelComtroler>();
         referee._trapUI = TrapBar.Create(spawner);
@@ -62,24 +64,40 @@ public static class LevelSceneBuilder
         referee._surviversPointer = LevelUi.Pointer("SurvivorPointer", uiRoot, Palette.SurvivorArrow);
         referee._survivors = survivors;
         referee._generators = generators;
-        referee._SafePoint = layout.SafePoints.Select((p, i) => Marker($"SafePoint{i}", p, level.transform)).ToList();
-        referee._exit = Marker("Exit", layout.Exit, level.transform);
-
-        NavMesh.Bake(SurvivorPrefab.AgentRadius, 0.5f);
+        referee._SafePoint = layout.SafePoints.Select((p, i) => Marker($"SafePoint{i}", p, level)).ToList();
+        referee._exit = Marker("Exit", layout.Exit, level);
     }
 
-    private static Vector3 At(float[] p) => new(p[0], 0, p[1]);
+    /// <summary>The Slayer in its camp, with the camera rig that follows it and the shaker on that camera.</summary>
+    internal static (SlayerMove Slayer, VirtualCamera Camera) Slayer<TAttack, TSaw>(LevelLayout layout, Transform level)
+        where TAttack : Attack, new() where TSaw : Saw, new()
+    {
+        var anchor = new GameObject("CameraAnchor", level).transform;
+        anchor.position = At(layout.SlayerStart);
+        var slayer = SlayerPrefab.Create<TAttack, TSaw>(At(layout.SlayerStart), level, anchor);
+        return (slayer, CameraRig(anchor));
+    }
+
+    /// <summary>The object of the level's controllers, with the coin counter and the shaker of the level camera.</summary>
+    internal static GameObject Controllers(Transform level, VirtualCamera camera)
+    {
+        var controllers = new GameObject("Controllers", level);
+        controllers.AddComponent<CoinControler>();
+        controllers.AddComponent<CinemaScreenShaker>().virtualCamera = camera;
+        return controllers;
+    }
+
+    internal static Vector3 At(float[] p) => new(p[0], 0, p[1]);
 
     /// <summary>The spawner and its point: carried by the Slayer, so traps land ahead of wherever it faces.</summary>
-    private static TrapSpawner TrapSpawner(LevelLayout layout, Transform slayer, Transform parent)
+    internal static TrapSpawner TrapSpawner(LevelLayout layout, Transform slayer, Transform parent)
     {
         var spawner = new GameObject("Traps", parent).AddComponent<TrapSpawner>();
         spawner._spawnPoint = Parts.Point("TrapSpawnPoint", slayer, At(layout.TrapSpawn));
-        spawner._trap = TrapPrefabs.All(spawner.transform);
         return spawner;
     }
 
-    private static Transform Marker(string name, float[] p, Transform parent)
+    internal static Transform Marker(string name, float[] p, Transform parent)
     {
         var t = new GameObject(name, parent).transform;
         t.position = At(p);
@@ -88,7 +106,7 @@ public static class LevelSceneBuilder
 
     private static void Ground(GroundLayout ground, Transform parent)
     {
-        var floor = Parts.Mesh("Ground", parent, ProceduralMeshes.Box(new Vector3(ground.Width, 1, ground.Depth)), Palette.Ground, new Vector3(0, -0.5f, 0));
+        var floor = Parts.Mesh("Ground", parent, ProceduralMeshes.Box(new Vector3(ground.Width, 1, ground.Depth)), LookMaterials.Current.Ground, new Vector3(0, -0.5f, 0));
         floor.gameObject.AddComponent<BoxCollider>().size = new Vector3(ground.Width, 1, ground.Depth);
         var surface = floor.gameObject.AddComponent<NavMeshSurface>();
         surface.center = new Vector3(0, 0.5f, 0);

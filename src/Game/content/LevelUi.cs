@@ -19,6 +19,22 @@ public static class LevelUi
     public static PointerUI Pointer(string name, Transform root, Color color)
     {
         var holder = new GameObject(name, root);
+        var pointer = holder.AddComponent<PointerUI>();
+        pointer._arrowPointer = Arrow(root, color);
+        return pointer;
+    }
+
+    /// <summary>A tutorial's screen-edge pointer, off until it is shown.</summary>
+    public static TutorialPointer TutorialPointer(string name, Transform root, Color color)
+    {
+        var holder = new GameObject(name, root);
+        var pointer = holder.AddComponent<TutorialPointer>();
+        pointer._arrowPointer = Arrow(root, color);
+        return pointer;
+    }
+
+    private static ArrowUI Arrow(Transform root, Color color)
+    {
         var arrow = UiParts.Panel<ArrowUI>("Arrow", root, hideOnInit: true);
         var rt = RectTransform.Of(arrow.gameObject);
         rt.anchorMin = rt.anchorMax = Vector2.Zero;
@@ -26,9 +42,7 @@ public static class LevelUi
         // A dark rim under a bright arrow: one of the two stands out on any ground.
         Icon("Rim", arrow.content.transform, ArrowRim, Palette.ArrowRim);
         Icon("Icon", arrow.content.transform, 0f, color);
-        var pointer = holder.AddComponent<PointerUI>();
-        pointer._arrowPointer = arrow;
-        return pointer;
+        return arrow;
     }
 
     // The icon points up; turned a quarter, it points along +x at rotation 0 as the pointer expects.

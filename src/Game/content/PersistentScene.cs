@@ -14,12 +14,15 @@ public static class PersistentScene
         levels.AddComponent<SceneLevelsProvider>().activateNewScene = true;
         levels.AddComponent<LevelsController>().levelOffset = LevelOffset;
         var menuUi = new GameObject("MenuUI").AddComponent<MenuUI>();
+        new GameObject("MetaUI").AddComponent<MetaUI>().inShopBlandTime = MetaTuning.InShopBlendTime;
         new GameObject("AppLovinHelper").AddComponent<AppLovinHelper>();
         new GameObject("ADController").AddComponent<ADController>();
         new GameObject("AmplitudeHelper").AddComponent<AmplitudeHelper>();
         new GameObject("ReportEvent").AddComponent<ReportEvent>();
         new GameObject("Taptic").AddComponent<Taptic>();
         new GameObject("SoundDirector").AddComponent<SoundDirector>();
+        LevelLooks.Create();
         PersistentUi.Create(menuUi);
+        HintsUi.Create();
     }
 }

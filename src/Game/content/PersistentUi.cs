@@ -22,7 +22,7 @@ public static class PersistentUi
         menu.vignette = Vignette(window);
         Hud(menu, window);
         menu.settingsUI = Settings(window);
-        Curtain(window);
+        WidgetsUi.Create(window);
         BetweenLevelsUi.Create(menu, window);
         AdUi.Create();
         SaveNoticeUi.Create();
@@ -84,8 +84,20 @@ public static class PersistentUi
         ui.vibrationButton.gameObject.SetActive(false);
         var gear = Widgets.Element("Gear", root.transform, new Vector2(0.5f, 1), new Vector2(0, -ToggleSize.Y / 2), ToggleSize);
         ui.settings = UiParts.Image(gear, Color.white, Icons.Gear, raycastTarget: true);
-        gear.gameObject.AddComponent<Button>().onClick.AddListener(ui.OnClickOnSettings);
+        var gearButton = gear.gameObject.AddComponent<Button>();
+        gearButton.onClick.AddListener(ui.OnClickOnSettings);
+        ui.focus = DropDownFocus(root.gameObject, ui.soundButton, ui.vibrationButton, gearButton);
         return ui;
+    }
+
+    // Keys and pad reach the toggles only while the drop-down is open; the settings switch the focus on and off.
+    private static PanelFocus DropDownFocus(GameObject root, params Button[] buttons)
+    {
+        var focus = root.AddComponent<PanelFocus>();
+        focus._group = root.AddComponent<CanvasGroup>();
+        focus._buttons.AddRange(buttons);
+        focus.enabled = false;
+        return focus;
     }
 
     // A clear button holding its icon, faded in and out with the drop-down.
@@ -117,13 +129,5 @@ public static class PersistentUi
         vignette._extraDelay = 0.3f;
         UiParts.Image(Widgets.Stretched("Glow", vignette.content.transform), Palette.Rage.WithAlpha(0.65f), ScreenSprites.Vignette);
         return vignette;
-    }
-
-    /// <summary>Black over the whole window until a level is in play.</summary>
-    private static void Curtain(Transform parent)
-    {
-        var cover = UiParts.Panel<CanvasGroupUI>("BlackScreen", parent, hideOnInit: false);
-        UiParts.Image(Widgets.Stretched("Black", cover.content.transform), Color.black);
-        cover.gameObject.AddComponent<LevelCurtain>()._cover = cover;
     }
 }

@@ -5,7 +5,7 @@ namespace SlayerCamp.Game;
 /// <summary>The trap bar's pictures, one per trap kind, drawn by code on first use.</summary>
 public static class TrapIcons
 {
-    private static readonly Color Outline = new(0.12f, 0.1f, 0.14f);
+    private static readonly Color Outline = Icons.Outline;
     private static readonly Color Steel = Color.FromHex("#B8C2CC");
     private static readonly Color SteelDark = Color.FromHex("#6E7A86");
     private static readonly Color Wood = Color.FromHex("#A0642C");

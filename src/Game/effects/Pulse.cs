@@ -38,21 +38,10 @@ public sealed class Pulse : MonoBehaviour
 
     private IEnumerator ScaleBump()
     {
-        do
-        {
-            transform.TweenScale(Vector3.One * _scaleUp, _duration).SetEase(_curveUp);
-            yield return new WaitForSeconds(_duration);
-            transform.TweenScale(startScale, _duration).SetEase(_curveDown);
-            yield return new WaitForSeconds(_duration);
-        } while (_repit);
+        do yield return PulseMotion.Bump(transform, Vector3.One * _scaleUp, startScale, _duration, _curveUp, _curveDown);
+        while (_repit);
     }
 
-    private IEnumerator Wobble()
-    {
-        foreach (var (angle, ease) in new[] { (_rotateUp, _curveRotateUp), (0f, _curveRotateDown), (-_rotateUp, _curveRotateUp), (0f, _curveRotateDown) })
-        {
-            transform.TweenRotate(new Vector3(0, 0, angle), _rotateDuration).SetEase(ease);
-            yield return new WaitForSeconds(_rotateDuration);
-        }
-    }
+    private IEnumerator Wobble() =>
+        PulseMotion.Wobble(transform, new Vector3(0, 0, _rotateUp), _rotateDuration, _curveRotateUp, _curveRotateDown, waitAfterLast: true);
 }

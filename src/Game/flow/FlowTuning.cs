@@ -9,6 +9,9 @@ public static class FlowTuning
     /// <summary>Highest level counter that starts straight into a level (the two tutorial levels); above it the game opens on the meta menu.</summary>
     public const int LastLevelWithoutMenu = 1;
 
+    /// <summary>Highest level counter a tester may jump to (option or console); far above it the counter would wrap after enough wins.</summary>
+    public const int MaxLevelCounter = 99_999;
+
     /// <summary>Seconds after the init step before the banner ad is asked for.</summary>
     public const float BannerDelay = 5f;
 

@@ -98,6 +98,6 @@ public sealed class GameC : MonoSingleton<GameC>
 
     protected override void Update()
     {
-        if (DevShortcuts.Enabled && Input.GetKeyDown(KeyCode.W)) LevelEnd(true);
+        if (DevShortcuts.Enabled && PanelFocus.GetKeyDown(KeyCode.W)) LevelEnd(true);
     }
 }

@@ -10,6 +10,13 @@ public static class SaveDocument
     public static string Write(SaveLoadData data, int coinsHeld = 0)
     {
         using var writer = new SaveDocumentWriter();
+        return Write(data, coinsHeld, writer);
+    }
+
+    /// <summary>The same document, written with a writer the caller keeps from one write to the next.</summary>
+    internal static string Write(SaveLoadData data, int coinsHeld, SaveDocumentWriter writer)
+    {
+        writer.Begin();
         var coins = data.Game.Coins;
         var balance = coins.value;
         // Set straight in the field and put back: no change is heard and the live balance stays whole.

@@ -4,16 +4,24 @@ using System.Text.Json;
 
 namespace SlayerCamp.Game;
 
-/// <summary>Writes the saved fields as compact JSON in the order they are visited.</summary>
+/// <summary>
+/// Writes the saved fields as compact JSON in the order they are visited. One writer serves document after
+/// document (each from <see cref="Begin"/> to <see cref="Finish"/>), keeping its grown buffer.
+/// </summary>
 internal sealed class SaveDocumentWriter : ISaveFieldVisitor, IDisposable
 {
     private readonly ArrayBufferWriter<byte> _buffer = new(1024);
     private readonly Utf8JsonWriter _json;
     private string _record = "";
 
-    public SaveDocumentWriter()
+    public SaveDocumentWriter() => _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = false });
+
+    /// <summary>Starts a new document, dropping whatever an earlier one left.</summary>
+    public void Begin()
     {
-        _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Indented = false });
+        _buffer.ResetWrittenCount();
+        _json.Reset();
+        _record = "";
         _json.WriteStartObject();
     }
 

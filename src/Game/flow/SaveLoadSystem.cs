@@ -6,6 +6,7 @@ namespace SlayerCamp.Game;
 /// Owns the saved state for the whole run: reads it from the preferences under <see cref="DataKey"/> when
 /// created, and writes the whole document back at once on every request.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The writer holds managed memory only; a write asked for while the game shuts down must still work.")]
 public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
 {
     public const string DataKey = "Data";
@@ -18,6 +19,8 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     private float delay;
     private bool needSave;
     private Coroutine? _countdown;
+    // Kept from write to write: every change of a stored cell writes the whole document.
+    private readonly SaveDocumentWriter _writer = new();
 
     /// <summary>
     /// Coins earned in the level being played, left out of the stored balance until the level is decided:
@@ -77,7 +80,7 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
     private void SaveData()
     {
         if (Data is null) return;
-        PlayerPrefs.SetString(DataKey, SaveDocument.Write(Data, LevelCoinsHeld));
+        PlayerPrefs.SetString(DataKey, SaveDocument.Write(Data, LevelCoinsHeld, _writer));
         needSave = false;
         RestartCountdown();
     }

@@ -37,8 +37,9 @@ internal static class SavedLimits
         for (var i = 0; i < traps.TrapMaxLevels.Length; i++) Clamp(problems, $"Traps.TrapMaxLevels[{i}]", traps.TrapMaxLevels[i], 1, TrapLevelCap);
         for (var i = 0; i < traps.TrapLevels.Length; i++)
         {
+            // The last upgrade lifts a trap one past its cap, where the shop shows it as done: that level is sound too.
             var max = i < traps.TrapMaxLevels.Length ? traps.TrapMaxLevels[i].value : TrapLevelCap;
-            Clamp(problems, $"Traps.TrapLevels[{i}]", traps.TrapLevels[i], 1, max);
+            Clamp(problems, $"Traps.TrapLevels[{i}]", traps.TrapLevels[i], 1, max + 1);
         }
         for (var i = 0; i < traps.UpdateCost.Length; i++) Clamp(problems, $"Traps.UpdateCost[{i}]", traps.UpdateCost[i], 0, int.MaxValue);
         for (var i = 0; i < traps.UpdateStepCost.Length; i++) Clamp(problems, $"Traps.UpdateStepCost[{i}]", traps.UpdateStepCost[i], 0, int.MaxValue);

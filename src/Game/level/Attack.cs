@@ -17,10 +17,13 @@ public class Attack : MonoBehaviour
         if (other.CompareTag("Survivor") && isHit) StartCoroutine(Hit());
     }
 
+    /// <summary>The Slayer whose swing plays: the level referee's.</summary>
+    protected virtual SlayerMove Slayer => LevelComtroler.Instance.GetSlayer;
+
     public virtual IEnumerator Hit()
     {
         isHit = false;
-        LevelComtroler.Instance.GetSlayer.GetAnimator.SetTrigger("Hit");
+        Slayer.GetAnimator.SetTrigger("Hit");
         yield return new WaitForSeconds(hitTime);
         isHit = true;
     }

@@ -30,7 +30,7 @@ public sealed class CinemaScreenShaker : MonoSingleton<CinemaScreenShaker>
 
     protected override void Update()
     {
-        if (!DevShortcuts.Enabled || !Input.GetKey(KeyCode.S) || channelPerlin is null) return;
+        if (!DevShortcuts.Enabled || !PanelFocus.GetKey(KeyCode.S) || channelPerlin is null) return;
         shakeTime = 0.15f;
         channelPerlin.m_AmplitudeGain = defaultImpulseShaker;
     }

@@ -6,7 +6,7 @@ namespace SlayerCamp.Game;
 /// The survivors' objective: survivors inside repair it in delayed increments; repaired, it leaves the
 /// to-repair list. The Slayer walking into a repaired generator breaks it and puts it back.
 /// </summary>
-public sealed class Generator : MonoBehaviour
+public sealed class Generator : MonoBehaviour, IRepairState
 {
     public const float IncrementDelay = GeneratorTuning.IncrementDelay;
     public const float BreakDelay = GeneratorTuning.BreakDelay;
@@ -27,6 +27,10 @@ public sealed class Generator : MonoBehaviour
     private bool isFix;
     private bool isBreak;
     private bool isFixed;
+    // Bound once: one repair increment starts every physics step while a repair runs.
+    private readonly Action _repairIncrement;
+
+    public Generator() => _repairIncrement = RepairIncrement;
 
     public bool GetFixed => isFixed;
 
@@ -58,17 +62,17 @@ public sealed class Generator : MonoBehaviour
         _fixProgresUI.SetHealth(_fixProgres, _fullFix);
         // A repaired generator is done: survivors passing through it no longer count.
         isFix = !isFixed && ActiveFixers > 0;
-        if (isFix) StartCoroutine(RepairIncrement());
+        if (isFix) Invoke(_repairIncrement, IncrementDelay);
         if (_arrow is not null) _arrow.setOff = !isFix;
         if (isBreak) StartCoroutine(Break());
         _animator?.SetBool("Fixed", isFixed);
     }
 
-    private IEnumerator RepairIncrement()
+    // The repair increment routine, run IncrementDelay after the step that started it.
+    private void RepairIncrement()
     {
-        yield return new WaitForSeconds(IncrementDelay);
         // Increments still under way when the repair completed land on nothing.
-        if (isFixed) yield break;
+        if (isFixed) return;
         _fixProgres += _fixSpeedStep * ActiveFixers;
         CompletionCheck();
     }

@@ -10,7 +10,7 @@ public sealed class GeneratorSound : MonoBehaviour
     private const float HumHold = 0.4f;
     private const float HumVolume = 0.55f;
 
-    public Generator _generator = null!;
+    public IRepairState _generator = null!;
     private SoundLoop _hum = SoundLoop.Silent;
     private float _lastProgress;
     private bool _wasFixed;

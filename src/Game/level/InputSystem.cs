@@ -28,6 +28,9 @@ public sealed class InputSystem : MonoSingleton<InputSystem>, IPointerDownHandle
         _mainCamera = Camera.main;
     }
 
+    // An open drop-down or console has the arrows and the stick; the finger's drag still steers.
+    protected override void Start() => _mainJoystic.stickTaken = () => PanelFocus.KeysHeld;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (!IsCameraIncluded) return;

@@ -26,7 +26,7 @@ public sealed class KillPhrases : MonoBehaviour
 
     protected override void LateUpdate()
     {
-        if (DevShortcuts.Enabled && Input.GetKeyDown(KeyCode.Space)) ShowText();
+        if (DevShortcuts.Enabled && PanelFocus.GetKeyDown(KeyCode.Space)) ShowText();
         mainCamera ??= Camera.main?.transform;
         if (mainCamera is not null) transform.LookAt(transform.position + mainCamera.forward);
         transform.position = _slayer.position + Vector3.UnitY * Height;

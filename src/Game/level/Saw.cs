@@ -22,9 +22,12 @@ public class Saw : MonoBehaviour
         inHit = false;
         if (damage != 0)
         {
-            other.GetComponent<Survivor>()?.Hit(damage, true);
+            Hurt(other, damage);
             damage = 0;
         }
         inHit = true;
     }
+
+    /// <summary>The open swing's blow on the body it touched.</summary>
+    protected virtual void Hurt(Collider body, float blow) => body.GetComponent<Survivor>()?.Hit(blow, true);
 }

@@ -111,18 +111,9 @@ public class Survivor : MonoBehaviour
         }
     }
 
-    /// <summary>Pushes the survivor straight away from the Slayer over the ground, stopping at walls and the arena's edge.</summary>
     private void KnockBack()
     {
-        var position = transform.position;
-        var away = Vectors.NormalizedOrZero(Vectors.Flat(position - LevelComtroler.Instance.GetSlayerTransform.position));
-        // On the Slayer's own spot there is no "away": no push.
-        if (away == Vector3.Zero) return;
-        var target = position + away * KnockBackDistance;
-        // Stopped on walkable ground, so neither the survivor nor its ragdoll ends inside a wall or past the border.
-        if (NavMesh.Raycast(position, target, out var stop)) target = new Vector3(stop.position.X, target.Y, stop.position.Z);
-        transform.TweenMove(target, KnockBackTime);
-        Taptic.Light();
+        if (SurvivorBody.KnockBack(transform, LevelComtroler.Instance.GetSlayerTransform.position)) Taptic.Light();
     }
 
     private void Death()
@@ -130,12 +121,7 @@ public class Survivor : MonoBehaviour
         CinemaScreenShaker.Instance.ShakeIt(SurvivorTuning.DeathShakeAmplitude, SurvivorTuning.DeathShakeTime);
         deth = true;
         LevelComtroler.Instance.KillSurvivor(this);
-        SetStop();
-        _healthBar?.gameObject.SetActive(false);
-        foreach (var c in _colliders) c.enabled = false;
-        if (_animator is not null) _animator.enabled = false;
-        foreach (var body in _regDoll) body.isKinematic = false;
-        _FXDeath?.Play();
+        SurvivorBody.Fall(_path, _healthBar, _colliders, _animator, _regDoll, _FXDeath);
         CoinControler.Instance.Coin(KillCoins);
         enabled = false;
         KillPhrases.Instance?.ShowText();

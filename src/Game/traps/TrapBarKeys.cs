@@ -31,7 +31,7 @@ public sealed class TrapBarKeys : MonoBehaviour
     private static bool AnyDown(KeyCode[] keys)
     {
         foreach (var key in keys)
-            if (Input.GetKeyDown(key)) return true;
+            if (PanelFocus.GetKeyDown(key)) return true;
         return false;
     }
 

@@ -1,6 +1,6 @@
 namespace SlayerCamp.Game;
 
-/// <summary>The saved coin total, kept current in the same call as every change.</summary>
+/// <summary>The saved coin total, kept current in the same call as every change; a gain counts up, a loss shows at once.</summary>
 public sealed class CoinsUI : MonoBehaviour
 {
     public Text coinsText = null!;
@@ -10,8 +10,8 @@ public sealed class CoinsUI : MonoBehaviour
     private void Init()
     {
         SLS.Data.Game.Coins.OnValueChanged += SetCoinsText;
-        SetCoinsText(SLS.Data.Game.Coins.Value);
+        CountingText.Of(coinsText).Show(SLS.Data.Game.Coins.Value);
     }
 
-    public void SetCoinsText(int coinsCount) => coinsText.text = coinsCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public void SetCoinsText(int coinsCount) => CountingText.Of(coinsText).CountTo(coinsCount);
 }

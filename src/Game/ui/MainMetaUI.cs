@@ -46,6 +46,6 @@ public sealed class MainMetaUI : CanvasGroupUI
 
     protected override void Update()
     {
-        if (DevShortcuts.Enabled && content.activeInHierarchy && Input.GetKeyDown(KeyCode.Q)) SLS.Data.Game.Coins.Value = 0;
+        if (DevShortcuts.Enabled && content.activeInHierarchy && PanelFocus.GetKeyDown(KeyCode.Q)) SLS.Data.Game.Coins.Value = 0;
     }
 }

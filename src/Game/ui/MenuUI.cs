@@ -16,6 +16,8 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     public SkinProgres? skinUI;
     public VignetteUI? vignette;
     public MainMetaUI? meta;
+    /// <summary>The shop panel of the meta menu, opened by its shop control (<see cref="ShopDoor"/>).</summary>
+    public CanvasGroupUI? shopUI;
     private NamesHolder namesHolder = null!;
 
     /// <summary>The names drawn for the coming level.</summary>
@@ -30,20 +32,25 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
         namesHolder = GetComponent<NamesHolder>() ?? gameObject.AddComponent<NamesHolder>();
     }
 
-    protected override void Start() => GameC.Instance.OnInitComplite += Init;
+    protected override void Start()
+    {
+        GameC.Instance.OnInitComplite += Init;
+        if (MetaUI.HasInstance) MetaUI.Instance.onLoadLevel += ShowOnLoading;
+    }
 
     protected override void OnDestroy()
     {
+        if (MetaUI.HasInstance) MetaUI.Instance.onLoadLevel -= ShowOnLoading;
         if (!GameC.HasInstance) return;
         GameC.Instance.OnInitComplite -= Init;
         GameC.Instance.OnLevelEnd -= OnLevelEnd;
-        GameC.Instance.OnLevelStartLoading -= LeaveMeta;
+        GameC.Instance.OnLevelStartLoading -= LeavePanels;
     }
 
     private void Init()
     {
         GameC.Instance.OnLevelEnd += OnLevelEnd;
-        GameC.Instance.OnLevelStartLoading += LeaveMeta;
+        GameC.Instance.OnLevelStartLoading += LeavePanels;
     }
 
     public void OnLevelEnd(bool playerWon)
@@ -76,6 +83,16 @@ public sealed class MenuUI : MonoSingleton<MenuUI>
     {
         settingsUI?.gameObject.SetActive(on);
         coinsUI?.gameObject.SetActive(on);
+    }
+
+    // A level started from elsewhere (the level console) leaves no panel of the one before over it.
+    private void LeavePanels(int counter)
+    {
+        winUI?.Dismiss();
+        loseUI?.Dismiss();
+        skinUI?.Dismiss();
+        shopUI?.Dismiss();
+        LeaveMeta(counter);
     }
 
     // The play control takes the meta menu away as the level it starts begins to load.

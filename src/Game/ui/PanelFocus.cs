@@ -3,7 +3,8 @@ namespace SlayerCamp.Game;
 /// <summary>
 /// Keyboard and gamepad control of one panel's buttons: arrows, Tab or the stick move a visible focus over
 /// the buttons that can be pressed now, Enter (or the gamepad's south button) presses the focused one.
-/// It listens only while its panel is fully shown, so a panel fading out never takes the keys.
+/// It listens only while its panel is fully shown, so a panel fading out never takes the keys, and not while
+/// another focus holds them (a drop-down or a console opened over the panel).
 /// </summary>
 public sealed class PanelFocus : MonoBehaviour
 {
@@ -15,6 +16,11 @@ public sealed class PanelFocus : MonoBehaviour
     private static readonly KeyCode[] PreviousKeys = [KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.GamepadDpadUp, KeyCode.GamepadDpadLeft];
     private static readonly KeyCode[] PressKeys = [KeyCode.Return, KeyCode.GamepadSouth];
 
+    // The focuses that hold the keys, the newest last (a console opened over an open drop-down gives them back to
+    // it), and the frame one let them go: the key that closed it must not reach the panel beneath.
+    private static readonly WorldSlot<List<PanelFocus>> Holders = new(() => new());
+    private static readonly WorldSlot<int> ReleasedOnFrame = new(() => -1);
+
     public CanvasGroup _group = null!;
     public readonly List<Button> _buttons = new();
     private Button? _focused;
@@ -23,9 +29,30 @@ public sealed class PanelFocus : MonoBehaviour
     /// <summary>The button Enter would press now, or null.</summary>
     public Button? Focused => _focused;
 
+    /// <summary>Takes the keys from every other panel's focus until <see cref="Release"/>.</summary>
+    public void Hold()
+    {
+        Holders.Value.Remove(this);
+        Holders.Value.Add(this);
+    }
+
+    /// <summary>Gives the keys back to the focus that held them before, or to the panels, from the next frame on.</summary>
+    public void Release()
+    {
+        if (!Holders.Value.Remove(this)) return;
+        ReleasedOnFrame.Value = Time.frameCount;
+    }
+
+    // Switched off (a drop-down closing), it lets the keys go and leaves no button drawn larger.
+    protected override void OnDisable()
+    {
+        Release();
+        Focus(null);
+    }
+
     protected override void Update()
     {
-        if (_group.alpha < 1f) return;
+        if (_group.alpha < 1f || !HasKeys) return;
         if (_focused is null || !_focused.IsInteractable()) MoveFocus(+1);
         var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (AnyDown(NextKeys) || (Input.GetKeyDown(KeyCode.Tab) && !shift)) MoveFocus(+1);
@@ -33,6 +60,25 @@ public sealed class PanelFocus : MonoBehaviour
         FollowStick();
         if (AnyDown(PressKeys) && _focused is not null && _focused.IsInteractable()) _focused.onClick.Invoke();
     }
+
+    /// <summary>Whether a focus other than <paramref name="mine"/> holds the keys now.</summary>
+    public static bool HeldElsewhere(PanelFocus? mine) => Holder is { } holder && holder != mine;
+
+    /// <summary>
+    /// Whether a focus holds the keys now, or let them go this frame: the level and the panels beneath then leave
+    /// the keys and the stick alone.
+    /// </summary>
+    public static bool KeysHeld => Holder is not null || ReleasedOnFrame.Value == Time.frameCount;
+
+    /// <summary>A key press for the game beneath the panels: never while <see cref="KeysHeld"/>.</summary>
+    public static bool GetKeyDown(KeyCode key) => !KeysHeld && Input.GetKeyDown(key);
+
+    /// <summary>A held key for the game beneath the panels: never while <see cref="KeysHeld"/>.</summary>
+    public static bool GetKey(KeyCode key) => !KeysHeld && Input.GetKey(key);
+
+    private static PanelFocus? Holder => Holders.Value is [.., var newest] ? newest : null;
+
+    private bool HasKeys => ReleasedOnFrame.Value != Time.frameCount && (Holder is not { } holder || holder == this);
 
     private static bool AnyDown(KeyCode[] keys) => keys.Any(Input.GetKeyDown);
 

@@ -4,7 +4,8 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The gear of the persistent interface and its drop-down with the sound and vibration toggles; each toggle flips
-/// its saved setting and shows its on or off icon, and the vibration toggle switches haptics too.
+/// its saved setting and shows its on or off icon, and the vibration toggle switches haptics too. G (or a gamepad's
+/// select button) opens and closes the drop-down; while it is open its focus holds the keys.
 /// </summary>
 public sealed class SettingsUI : MonoBehaviour
 {
@@ -23,10 +24,18 @@ public sealed class SettingsUI : MonoBehaviour
     public Image sound = null!;
     public Image vibration = null!;
     public bool settingsOpened;
+    public PanelFocus? focus;
 
     private static SettingsData Settings => SLS.Data.Settings;
 
     protected override void Start() => Init();
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyDown(KeyCode.G) && !Input.GetKeyDown(KeyCode.GamepadSelect)) return;
+        // Open over the level console, the drop-down would take its keys from under it.
+        if (settings.gameObject.activeInHierarchy && !PanelFocus.HeldElsewhere(focus)) OnClickOnSettings();
+    }
 
     public void Init()
     {
@@ -41,6 +50,7 @@ public sealed class SettingsUI : MonoBehaviour
         for (var i = 0; i < skins.Count; i++) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}){1}", i, skins[i] ? "True" : "False"), this);
         StopAllCoroutines();
         StartCoroutine(OpenClose(settingsOpened));
+        TakeKeys(settingsOpened);
     }
 
     public void OnSoundClick()
@@ -65,6 +75,14 @@ public sealed class SettingsUI : MonoBehaviour
         settings.gameObject.SetActive(false);
         StopAllCoroutines();
         StartCoroutine(OpenClose(false));
+        TakeKeys(false);
+    }
+
+    private void TakeKeys(bool open)
+    {
+        if (focus is null) return;
+        focus.enabled = open;
+        if (open) focus.Hold();
     }
 
     private IEnumerator OpenClose(bool open)

@@ -156,12 +156,20 @@ public sealed class SkinProgres : CanvasGroupUI
         ButtonLabels.FadeIn(_continiueNoAdd);
     }
 
+    // Checked every physics step while the panel is up; the line is written again only when its figure moves.
     private IEnumerator ShowUpdate()
     {
+        var step = new WaitForFixedUpdate();
+        var shown = int.MinValue;
         while (true)
         {
-            _textProgres.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}% Open", (int)MathF.Floor(_secretItem.fillAmount * openProgres));
-            yield return new WaitForFixedUpdate();
+            var percent = (int)MathF.Floor(_secretItem.fillAmount * openProgres);
+            if (percent != shown)
+            {
+                _textProgres.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}% Open", percent);
+                shown = percent;
+            }
+            yield return step;
         }
     }
 }

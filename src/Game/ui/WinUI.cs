@@ -33,7 +33,7 @@ public sealed class WinUI : CanvasGroupUI
         base.Show();
         _continueButton.interactable = false;
         _continueButton.gameObject.SetActive(false);
-        _levelCoin.text = Digits(LevelCoins);
+        CountUp(_levelCoin, 0, LevelCoins);
         _multiplyButton.SetActive(true);
         StartCoroutine(Swing());
         StartCoroutine(ContinueAfterDelay());
@@ -42,11 +42,12 @@ public sealed class WinUI : CanvasGroupUI
     public void MusltiplyCoin()
     {
         StopAllCoroutines();
+        FinishFadeIn();
         StartCoroutine(ContinueAfterDelay());
         mult = 0;
         _multiplyButton.SetActive(false);
         mult = MultiplierAt(MathF.Abs(_arrow.transform.rotation.Z));
-        _levelMultiplyCoin.text = Digits((long)LevelCoins * mult);
+        CountUp(_levelMultiplyCoin, LevelCoins, (long)LevelCoins * mult);
     }
 
     /// <summary>The multiplier for the sine of half the arrow's angle from upright.</summary>
@@ -94,5 +95,11 @@ public sealed class WinUI : CanvasGroupUI
         ButtonLabels.FadeIn(_continueButton);
     }
 
-    private static string Digits(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    // The figures count up as the panel shows them; the saved total is paid only by TakeRevard.
+    private static void CountUp(Text text, long from, long to)
+    {
+        var counter = CountingText.Of(text);
+        counter.Show(from);
+        counter.CountTo(to);
+    }
 }

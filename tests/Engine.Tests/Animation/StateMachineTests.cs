@@ -1,3 +1,4 @@
+using System.Numerics;
 
 namespace Engine.Tests.Animation;
 
@@ -24,6 +25,25 @@ public sealed class StateMachineTests : AnimatedCharacter
         Assert.Equal("Idle", State);
         RunFor(2f);
         Assert.Equal("Idle", State);
+    }
+
+    [Fact]
+    public void AClipFirstPlayedLateOffsetsFromTheRestTheBoneHadWhenTheAnimatorFirstPosed()
+    {
+        _controller.AddTrigger("Hit");
+        var idle = _controller.AddState("Idle");
+        var swing = _controller.AddState("Swing", ArmPose("swing", 90), loop: false);
+        idle.AddTransition(swing, 0f).When("Hit", AnimatorConditionMode.Trigger);
+        animator.controller = _controller;
+        RunFor(0.2f);
+
+        // Something else turns the arm before its clip ever plays.
+        arm.localRotation = Quat.Euler(new Vector3(0, 0, 30));
+        animator.SetTrigger("Hit");
+        RunFor(0.2f);
+
+        Assert.Equal("Swing", State);
+        Assert.Equal(90f, ArmAngle, 2);
     }
 
     [Fact]

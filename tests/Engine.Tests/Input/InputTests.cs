@@ -48,6 +48,25 @@ public sealed class InputTests : IDisposable
         Assert.Equal(new[] { "DH- ---", "-H- ---", "-H- ---", "-H- ---", "--U ---", "--- ---" }, _reader.seen);
     }
 
+    private sealed class AnyKeyReader : MonoBehaviour
+    {
+        public readonly List<bool> seen = new();
+
+        protected override void Update() => seen.Add(Keys.anyKeyDown);
+    }
+
+    [Fact]
+    public void AnyKeyDownHoldsInTheFrameOfAPressOfAnyKeyOnly()
+    {
+        var reader = new GameObject("any").AddComponent<AnyKeyReader>();
+        _run.Frame();
+        _host.World.Input.PressKey(KeyCode.Q);
+        _run.Frames(2);
+        _host.World.Input.PressKey(KeyCode.GamepadSouth);
+        _run.Frame();
+        Assert.Equal([false, true, false, true], reader.seen);
+    }
+
     [Fact]
     public void KeyPressedAndReleasedBeforeAFrameShowsBothEdges()
     {

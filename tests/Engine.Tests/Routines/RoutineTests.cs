@@ -260,4 +260,50 @@ public sealed class RoutineTests : IDisposable
         _run.Frames(40);
         Assert.Equal(new[] { "ping@30" }, _calls);
     }
+
+    private sealed class EveryStep : MonoBehaviour
+    {
+        public List<string> calls = null!;
+        public bool asRoutine;
+        public int steps;
+
+        protected override void FixedUpdate()
+        {
+            if (steps == 0) return;
+            var step = steps--;
+            if (asRoutine) StartCoroutine(Waited(step));
+            else Invoke(() => calls.Add($"call{step}@{Time.frameCount}"), 0.1f);
+        }
+
+        private IEnumerator Waited(int step)
+        {
+            yield return new WaitForSeconds(0.1f);
+            calls.Add($"call{step}@{Time.frameCount}");
+        }
+    }
+
+    [Fact]
+    public void DelayedCallsStartedEveryStepRunOnceEachWhereAWaitingRoutineWouldResume()
+    {
+        // Finished calls hand their runners to later ones: each must still run its own action, once.
+        var invoked = new GameObject("invoked").AddComponent(new EveryStep { calls = new(), steps = 12 });
+        var waited = new GameObject("waited").AddComponent(new EveryStep { calls = new(), steps = 12, asRoutine = true });
+        _run.Frames(40);
+        Assert.Equal(12, waited.calls.Count);
+        Assert.Equal(waited.calls, invoked.calls);
+    }
+
+    [Fact]
+    public void ADelayedCallStoppedWithItsHostNeverRunsThoughItsRunnerServesAnother()
+    {
+        var first = new GameObject("first").AddComponent<Host>();
+        first.Invoke(() => Note("first"), 0.5f);
+        _run.Frames(5);
+        first.gameObject.SetActive(false);
+        _run.Frame();
+        _host.Invoke(() => Note("second"), 0.5f);
+        first.gameObject.SetActive(true);
+        _run.Frames(60);
+        Assert.Equal(new[] { "second@36" }, _calls);
+    }
 }

@@ -69,6 +69,42 @@ public sealed class TransformTweenTests : TweenWorld
         Assert.Equal(-4f, child.position.Z, 4);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASingleAxisMoveLeavesTheOtherAxesFree(int axis)
+    {
+        _box.position = new Vector3(1, 2, 3);
+        var tween = axis switch
+        {
+            0 => _box.TweenMoveX(-5f, 0.5f),
+            1 => _box.TweenMoveY(-5f, 0.5f),
+            _ => _box.TweenMoveZ(-5f, 0.5f),
+        };
+        RunFor(0.25f);
+        // Moved meanwhile on every axis: the tween writes only its own.
+        _box.position += new Vector3(10, 10, 10);
+        RunFor(0.5f);
+        var expected = new Vector3(11, 12, 13);
+        expected[axis] = -5f;
+        Assert.Equal(expected, _box.position);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
+    public void RotationTweensReachWorldAndLocalEnds()
+    {
+        var parent = new GameObject("parent").transform;
+        parent.rotation = Quat.Euler(new Vector3(0, 90, 0));
+        var child = new GameObject("child", parent).transform;
+        _box.TweenRotate(new Vector3(0, 0, 45), 0.5f);
+        child.TweenLocalRotate(new Vector3(30, 0, 0), 0.5f);
+        RunFor(0.5f);
+        AssertRotation(new Vector3(0, 0, 45), _box.rotation);
+        AssertRotation(new Vector3(30, 0, 0), child.localRotation);
+    }
+
     [Fact]
     public void KillByTargetStopsOnlyThatTargetsTweens()
     {

@@ -33,4 +33,24 @@ public sealed class IconTests
         Assert.Equal(1f, panel.texture.GetPixel(32, 32).a, 2);
         Assert.Equal(1f, panel.texture.GetPixel(24, 1).a, 2);
     }
+
+    [Fact]
+    public void A_sprite_keeps_its_picture_when_the_painter_goes_on_painting()
+    {
+        var painter = new IconPainter(16).Fill(SdfShapes.Circle(System.Numerics.Vector2.Zero, 0.5f), Color.white);
+        var first = painter.ToSprite("first");
+        var second = painter.Fill(SdfShapes.Box(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1f, 1f)), Color.black).ToSprite("second");
+        Assert.Equal(0f, first.texture.GetPixel(0, 0).a);
+        Assert.Equal(Color.white, first.texture.GetPixel(8, 8));
+        Assert.Equal(Color.black, second.texture.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_pixel_set_before_the_picture_is_first_read_lands_on_the_painting()
+    {
+        var texture = new IconPainter(16).Fill(SdfShapes.Box(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(1f, 1f)), Color.white).ToSprite("square").texture;
+        texture.SetPixel(3, 3, Color.black);
+        Assert.Equal(Color.black, texture.GetPixel(3, 3));
+        Assert.Equal(Color.white, texture.GetPixel(4, 3));
+    }
 }

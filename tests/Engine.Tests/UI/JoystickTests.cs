@@ -115,6 +115,23 @@ public sealed class JoystickTests : IDisposable
     }
 
     [Fact]
+    public void A_taken_stick_reads_as_idle_while_a_finger_still_steers()
+    {
+        var taken = true;
+        _joystick.stickTaken = () => taken;
+        _ui.World.Input.Stick = new Vector2(0, 1);
+        Assert.Equal(Vector2.Zero, _joystick.Direction);
+
+        _ui.Down(new Vector2(200, 300));
+        _ui.MoveTo(new Vector2(250, 300));
+        Assert.Equal(new Vector2(0.5f, 0), _joystick.Direction);
+        _ui.Up(new Vector2(250, 300));
+
+        taken = false;
+        Assert.Equal(new Vector2(0, 1), _joystick.Direction);
+    }
+
+    [Fact]
     public void Switching_the_joystick_off_mid_drag_releases_it()
     {
         _ui.Down(new Vector2(200, 300));

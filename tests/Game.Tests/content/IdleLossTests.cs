@@ -1,9 +1,9 @@
 namespace Game.Tests.content;
 
-/// <summary>The real first level, played by an idle Slayer: one survivor repairs the one generator.</summary>
+/// <summary>The real game on a level of one survivor and one generator, played by an idle Slayer: the survivor repairs it.</summary>
 public sealed class IdleLossTests : IDisposable
 {
-    private readonly RealGame _game = new(counter: 0);
+    private readonly RealGame _game = new(counter: RealGame.FirstLevel, layouts: RealGame.OneGeneratorLevels());
 
     public void Dispose() => _game.Dispose();
 

@@ -1,53 +1,56 @@
 namespace Game.Tests.content;
 
-/// <summary>The real game as a newcomer sees it: covered until a level is in play, the HUD clear of world tags, no edge of the world.</summary>
+/// <summary>The real game as a newcomer sees it: covered until a level or the meta stage is there, the HUD clear of world tags, no edge of the world.</summary>
 public sealed class LevelLookTests
 {
     private static float CoverAlpha()
     {
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
-        return curtain._cover.content.activeInHierarchy ? curtain._cover.GetComponent<CanvasGroup>()!.alpha : 0f;
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
+        return fader.isActiveAndEnabled ? fader.Alpha : 0f;
     }
 
     private static bool InPlay => LevelComtroler.HasInstance && !LevelComtroler.Instance.isEnd;
 
+    private static bool SceneThere => LevelComtroler.HasInstance || MetaUI.Instance.StageLoaded;
+
     [Theory]
-    [InlineData(0)]
+    [InlineData(RealGame.FirstLevel)]
     [InlineData(3)]
-    public void Until_a_level_is_in_play_the_screen_is_black_then_it_fades_into_the_level(int counter)
+    public void Until_a_scene_is_there_the_screen_is_black_then_it_fades_into_it(int counter)
     {
         using var game = new RealGame(counter, hunting: true, waitForLevel: false);
         game.Frame();
         Assert.Equal(1f, CoverAlpha());
 
-        // Through the start, the meta scene and the load, nothing but black shows.
-        for (var frame = 0; frame < 600 && !LevelComtroler.HasInstance; frame++)
+        // Through the start and the load, nothing but black shows: the level, or from counter 2 the meta stage, fades in.
+        for (var frame = 0; frame < 600 && !SceneThere; frame++)
         {
-            Assert.True(CoverAlpha() == 1f, $"the cover is at {CoverAlpha()} on frame {frame} before the level is there");
+            Assert.True(CoverAlpha() == 1f, $"the cover is at {CoverAlpha()} on frame {frame} before the scene is there");
             game.Frame();
         }
-        Assert.True(LevelComtroler.HasInstance, "the level did not load");
-        var curtain = EngineObject.FindObjectOfType<LevelCurtain>()!;
+        Assert.True(SceneThere, "no scene loaded");
+        var fader = EngineObject.FindObjectOfType<SceneFaderUI>()!;
         var fading = 0;
         for (var last = 1f; CoverAlpha() > 0f; fading++)
         {
             Assert.True(CoverAlpha() <= last, "the cover came back while lifting");
-            Assert.True(fading < curtain.liftTime * 60 + 3, "the cover did not lift in its time");
+            Assert.True(fading < fader.fadeTime * 60 + 3, "the cover did not lift in its time");
             last = CoverAlpha();
             game.Frame();
         }
-        Assert.True(fading > 5, "the level appeared at once instead of fading in");
+        Assert.True(fading > 5, "the scene appeared at once instead of fading in");
     }
 
     [Fact]
     public void A_level_ending_falls_to_black_before_the_next_level_replaces_it()
     {
-        using var game = new RealGame(1, hunting: true);
+        using var game = new RealGame(RealGame.FirstLevel, hunting: true);
         game.Until(() => InPlay && CoverAlpha() == 0f, 600, "the first level in play");
         var first = LevelComtroler.Instance;
         EngineObject.FindObjectOfType<GameC>()!.LevelEnd(true);
 
-        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 600, "the next level");
+        // Through the panels, the interstitial the bot closes and the player search.
+        game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance != first, 1200, "the next level");
 
         Assert.Equal(1f, CoverAlpha());
     }
@@ -91,7 +94,7 @@ public sealed class LevelLookTests
     [MemberData(nameof(Windows))]
     public void The_head_up_plates_sit_in_the_window_corners(int width, int height)
     {
-        using var game = new RealGame(1, hunting: true, width: width, height: height);
+        using var game = new RealGame(3, hunting: true, width: width, height: height);
         game.Until(() => InPlay, 600, "the level");
         var plates = HudPlates(game).Select(m => RectTransform.Of(m.gameObject).screenRect).OrderBy(r => r.x).ToList();
         var near = 40f * height / 960f;
@@ -105,7 +108,7 @@ public sealed class LevelLookTests
     public static TheoryData<int, int, int> LevelsAndWindows()
     {
         var data = new TheoryData<int, int, int>();
-        for (var level = 0; level < 8; level++) data.Add(level, 540, 960);
+        for (var level = 0; level < LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder).Count; level++) data.Add(level, 540, 960);
         data.Add(7, 1280, 720);
         data.Add(7, 1080, 2340);
         return data;
@@ -163,7 +166,7 @@ public sealed class LevelLookTests
     [Fact]
     public void The_rage_glow_is_radial_clear_in_the_middle_and_drawn_under_the_head_up_line()
     {
-        using var game = new RealGame(1, hunting: true);
+        using var game = new RealGame(3, hunting: true);
         game.Until(() => InPlay, 600, "the level");
         var vignette = EngineObject.FindObjectOfType<VignetteUI>()!;
         var images = vignette.transform.root.GetComponentsInChildren<Image>(includeInactive: true);
@@ -190,7 +193,7 @@ public sealed class LevelLookTests
     [Fact]
     public void A_generator_shows_one_repair_bar_whose_rim_turns_green_once_it_can_be_broken()
     {
-        using var game = new RealGame(0);
+        using var game = new RealGame(RealGame.FirstLevel);
         game.Until(() => InPlay, 600, "the level");
         var generator = LevelComtroler.Instance._generatorsOnMap[0];
         var bar = generator.GetComponentsInChildren<WorldBar>().Single();

@@ -1,6 +1,6 @@
 namespace Game.Tests.content;
 
-/// <summary>The real first level steered the way a mouse player does it: press in the lower screen, drag.</summary>
+/// <summary>The real first (tutorial) level steered the way a mouse player does it: press in the lower screen, drag.</summary>
 public sealed class PointerControlTests : IDisposable
 {
     private readonly HeadlessHost _host;
@@ -9,13 +9,13 @@ public sealed class PointerControlTests : IDisposable
     {
         _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true });
         _host.World.Boot();
-        _host.Run.Until(() => LevelComtroler.HasInstance, 30, "the first level to load");
+        _host.Run.Until(() => TutorialControler.HasInstance, 30, "the first level to load");
         _host.Run.Frames(5);
     }
 
     public void Dispose() => _host.Dispose();
 
-    private Vector3 Slayer => LevelComtroler.Instance.GetSlayerTransform.position;
+    private Vector3 Slayer => TutorialControler.Instance.GetSlayer.transform.position;
 
     [Theory]
     [InlineData(0f, 120f, 0f, 1f)]

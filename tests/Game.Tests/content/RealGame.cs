@@ -2,21 +2,45 @@ namespace Game.Tests.content;
 
 /// <summary>
 /// The real game started headless in memory with a fresh save, played by the autoplay bot: by default the idle
-/// bot, which only walks the Slayer out of the camp; with <c>hunting</c> the whole bot. With <c>counter</c> the
-/// game starts on that level counter (through the meta menu's play control from counter 2), loaded before the constructor returns unless <c>waitForLevel</c> is false.
+/// bot, which only walks the Slayer out of the camp; with <c>hunting</c> the whole bot. A fresh save opens on the
+/// first tutorial level. With <c>counter</c> the game starts on that level counter (through the meta menu's play
+/// control from counter 2, the first regular level), loaded before the constructor returns unless <c>waitForLevel</c> is false.
 /// The screen is 540 by 960 unless given. With <c>sound</c> the world gets a sound output (nobody listens; the
 /// mixer is there to ask). With <c>upgrades</c> the save holds those Slayer upgrade levels (damage, speed,
-/// income) before the first level loads.
+/// income) before the first level loads. With <c>dev</c> the development shortcuts and the level console are there.
+/// With <c>layouts</c> those levels are played instead of the shipped ones.
 /// </summary>
 public sealed class RealGame : IDisposable
 {
     private readonly SlayerBot _bot;
     private readonly HeadlessHost _host;
 
-    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true, int[]? upgrades = null)
+    /// <summary>The counter of the first level played by the level referee, after the two tutorial levels.</summary>
+    public const int FirstLevel = PersistentScene.LevelOffset;
+
+    private const string OneGenerator = """
+        {
+          "name": "One Generator",
+          "ground": { "width": 18, "depth": 30 },
+          "camp": { "center": [0, -11], "size": [8, 6], "openingWidth": 3 },
+          "slayerStart": [0, -12],
+          "survivorPoints": [[0, 6]],
+          "generators": [[-3, 2]],
+          "safePoints": [[-7, 12], [7, 12], [7, -4], [-7, -4]],
+          "exit": [0, 14],
+          "survivorSpeed": 3
+        }
+        """;
+
+    /// <summary>The two tutorial levels, then one level of one survivor and one generator at <see cref="FirstLevel"/>.</summary>
+    public static List<LevelLayout> OneGeneratorLevels() =>
+        [.. LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder).Take(FirstLevel), LevelLayoutReader.Parse(OneGenerator, "one-generator.json")];
+
+    public RealGame(int? counter = null, bool hunting = false, bool sound = false, bool soundSetting = true, int width = 540, int height = 960, bool waitForLevel = true, int[]? upgrades = null, IReadOnlyList<LevelLayout>? layouts = null, bool dev = false)
     {
         _bot = new SlayerBot(idle: !hunting);
-        _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
+        _host = new HeadlessHost(new WorldOptions { BuildList = layouts is null ? GameScenes.BuildList() : GameScenes.BuildList(layouts), RethrowScriptErrors = true, ScreenWidth = width, ScreenHeight = height });
+        DevShortcuts.Enabled = dev;
         World.Boot();
         if (!soundSetting) SLS.Data.Settings.SoundEnabled.Value = false;
         if (upgrades is not null) upgrades.CopyTo(SLS.Data.Slayer.UpgradeLvl, 0);
@@ -24,8 +48,8 @@ public sealed class RealGame : IDisposable
         if (counter is { } level)
         {
             SLS.Data.Game.Level.Value = level;
-            // From counter 2 on the game opens on the meta menu: the bot presses play.
-            if (waitForLevel) Run.Until(() => { _bot.Drive(World); return LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0; }, 240, "the level to load");
+            // From counter 2 on the game opens on the meta menu: the bot presses play and waits through the player search.
+            if (waitForLevel) Run.Until(() => { _bot.Drive(World); return LevelComtroler.HasInstance && LevelComtroler.Instance._generatorsOnMap.Count > 0 || TutorialControler.HasInstance; }, 420, "the level to load");
         }
     }
 
@@ -34,6 +58,8 @@ public sealed class RealGame : IDisposable
     public AudioMixer? Mixer { get; }
 
     public LevelComtroler Level => LevelComtroler.Instance;
+
+    public TutorialControler Tutorial => TutorialControler.Instance;
 
     /// <summary>One frame of play; the world is entered for it, so two games can be played side by side.</summary>
     public void Frame()

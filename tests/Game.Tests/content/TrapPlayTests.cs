@@ -23,6 +23,8 @@ public sealed class TrapPlayTests : IDisposable
     {
         SLS.Data.Game.Level.Value = counter;
         foreach (var open in SLS.Data.Traps.OpenTraps) open.Value = true;
+        // The level plays from a random state of its own, so what the menus before it draw leaves it as it is.
+        GameC.Instance.OnLevelStartLoading += _ => _game.World.Rng.Reseed(_game.World.Rng.Seed);
         for (var frame = 0; frame < 60 * 120 && !(LevelComtroler.HasInstance && LevelComtroler.Instance.isEnd); frame++)
         {
             Remember();

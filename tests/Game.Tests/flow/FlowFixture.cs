@@ -2,7 +2,7 @@ namespace Game.Tests.flow;
 
 /// <summary>
 /// The real persistent scene with three stand-in level scenes and a meta scene that record their
-/// builds, so flow tests see which scene loaded when.
+/// builds, so flow tests see which scene loaded when. With <c>metaStage</c> the meta scene is built by it as well.
 /// </summary>
 public sealed class FlowFixture : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class FlowFixture : IDisposable
 
     public const int Levels = 3;
 
-    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null, AdNetworkMode ads = AdNetworkMode.Fill)
+    public FlowFixture(int counter = 0, int levelOffset = 1, string? savedDocument = null, PreferencesStore? store = null, AdNetworkMode ads = AdNetworkMode.Fill, bool dev = false, Action<Scene>? metaStage = null)
     {
         store ??= PreferencesStore.InMemory();
         if (savedDocument is not null) store.SetString("Data", savedDocument);
@@ -20,8 +20,13 @@ public sealed class FlowFixture : IDisposable
             var n = i;
             list.Add(new SceneDefinition($"Level{n}", _ => Built.Add(($"Level{n}", Time.frameCount))));
         }
-        list.Add(new SceneDefinition("Meta", _ => Built.Add(("Meta", Time.frameCount))));
+        list.Add(new SceneDefinition("Meta", scene =>
+        {
+            Built.Add(("Meta", Time.frameCount));
+            metaStage?.Invoke(scene);
+        }));
         _host = new HeadlessHost(new WorldOptions { BuildList = list, RethrowScriptErrors = true, Preferences = store, AdMode = ads });
+        DevShortcuts.Enabled = dev;
         World.Boot();
         LevelsController.Instance.levelOffset = levelOffset;
         if (counter != 0) SLS.Data.Game.Level.Value = counter;

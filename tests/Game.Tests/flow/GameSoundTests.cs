@@ -8,7 +8,7 @@ public sealed class GameSoundTests
     [Fact]
     public void WithoutAnOutputTheGameMakesNoClipAndMixesNothing()
     {
-        using var game = new RealGame().InPlay();
+        using var game = new RealGame(RealGame.FirstLevel).InPlay();
         game.Level._survivors[0].Hit(1000, force: false);
         game.Run.Frames(10);
         Assert.Null(World.Current.FindSystem<AudioSystem>()?.mixer);
@@ -18,7 +18,7 @@ public sealed class GameSoundTests
     [Fact]
     public void TheMusicPlaysFromTheStartAndItsTensionRisesWithTheRepairs()
     {
-        using var game = new RealGame(sound: true).InPlay();
+        using var game = new RealGame(RealGame.FirstLevel, sound: true).InPlay();
         Assert.True(game.Plays(SoundCue.MusicCalm));
         Assert.True(game.Plays(SoundCue.LevelStart));
         var director = EngineObject.FindObjectOfType<SoundDirector>()!;
@@ -31,7 +31,7 @@ public sealed class GameSoundTests
     [Fact]
     public void AGeneratorHumsWhileRepairedAndSoundsItsAlarmWhenDone()
     {
-        using var game = new RealGame(sound: true).InPlay();
+        using var game = new RealGame(RealGame.FirstLevel, sound: true, layouts: RealGame.OneGeneratorLevels()).InPlay();
         var generator = game.Level._generatorsOnMap[0];
         Assert.False(game.Plays(SoundCue.GeneratorHum));
         game.Until(() => generator.Progress > 1, 3600, "the repair to begin");
@@ -49,7 +49,7 @@ public sealed class GameSoundTests
     [InlineData(1000f, SoundCue.Kill)]
     public void AHurtSurvivorIsHeardWhereItStands(float damage, SoundCue cue)
     {
-        using var game = new RealGame(sound: true).InPlay();
+        using var game = new RealGame(RealGame.FirstLevel, sound: true).InPlay();
         var survivor = game.Level._survivors[0];
         survivor.Hit(damage, force: false);
         Assert.True(game.Plays(cue));
@@ -60,7 +60,7 @@ public sealed class GameSoundTests
     [Fact]
     public void TheSoundSettingMutesAndUnmutesAtOnce()
     {
-        using var game = new RealGame(sound: true).InPlay();
+        using var game = new RealGame(RealGame.FirstLevel, sound: true).InPlay();
         Assert.False(game.Mixer!.mute);
         SLS.Data.Settings.SoundEnabled.Value = false;
         Assert.True(game.Mixer.mute);
@@ -71,7 +71,7 @@ public sealed class GameSoundTests
     [Fact]
     public void ASavedSettingOfSilenceHoldsFromTheFirstFrame()
     {
-        using var game = new RealGame(sound: true, soundSetting: false);
+        using var game = new RealGame(RealGame.FirstLevel, sound: true, soundSetting: false);
         game.Frame();
         Assert.True(game.Mixer!.mute);
         var buffer = new float[1470];
@@ -85,7 +85,7 @@ public sealed class GameSoundTests
     [InlineData(-1f)]
     public void ASoundBesideTheSlayerIsLouderInThatEar(float side)
     {
-        using var game = new RealGame(sound: true).InPlay();
+        using var game = new RealGame(RealGame.FirstLevel, sound: true).InPlay();
         var mixer = game.Mixer!;
         mixer.StopAll();
         var block = new float[1470];
@@ -110,7 +110,7 @@ public sealed class GameSoundTests
     [Fact]
     public void CoinsRingWhileTheLevelIsPlayedNotWhenTheResultPaysOut()
     {
-        using var game = new RealGame(sound: true).InPlay();
+        using var game = new RealGame(RealGame.FirstLevel, sound: true).InPlay();
         void Hush()
         {
             game.Mixer!.StopAll();

@@ -61,7 +61,10 @@ public sealed class MenuHandOffTests
         Assert.Empty(f.Built);
 
         f.Run.Click(menu.meta!.content.transform.Find(BetweenLevelsUi.PlayName)!.GetComponent<Button>()!);
-        f.Run.Seconds(0.5f);
+        // Play goes through the player search, which loads the level as it closes.
+        f.Run.Seconds(2.5f);
+        Assert.Empty(f.Built);
+        f.Run.Seconds(1f);
         Assert.Equal("Level1", Assert.Single(f.Built).Scene);
         Assert.False(menu.meta!.content.activeSelf);
     }

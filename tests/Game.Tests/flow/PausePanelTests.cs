@@ -38,7 +38,7 @@ public sealed class PausePanelTests
     [Fact]
     public void WhilePausedNoFrameOfPlayRunsAndResumingGoesOnFromThere()
     {
-        using var game = new RealGame().InPlay();
+        using var game = new RealGame(RealGame.FirstLevel).InPlay();
         var session = new Session(game);
         game.Run.Frames(30);
         var frames = Time.frameCount;
@@ -62,8 +62,8 @@ public sealed class PausePanelTests
     [Fact]
     public void ThePausedRunEndsLikeTheRunNeverPaused()
     {
-        using var straight = new RealGame().InPlay();
-        using var paused = new RealGame().InPlay();
+        using var straight = new RealGame(RealGame.FirstLevel).InPlay();
+        using var paused = new RealGame(RealGame.FirstLevel).InPlay();
         var session = new Session(paused);
         for (var i = 0; i < 90; i++)
         {
@@ -84,7 +84,7 @@ public sealed class PausePanelTests
     [InlineData(2, true)]
     public void TheSoundEntryFlipsTheSavedSettingAndSaysSo(int presses, bool enabled)
     {
-        using var game = new RealGame().InPlay();
+        using var game = new RealGame(RealGame.FirstLevel).InPlay();
         var session = new Session(game);
         session.Frame(Escape);
         for (var i = 0; i < presses; i++) session.Press(SLS.Data.Settings.SoundEnabled.Value ? PausePanel.SoundOn : PausePanel.SoundOff);

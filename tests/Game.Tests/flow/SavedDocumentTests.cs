@@ -28,6 +28,20 @@ public sealed class SavedDocumentTests
     }
 
     [Fact]
+    public void AShorterDocumentAfterALongerOneLeavesNothingOfIt()
+    {
+        using var host = new SavedStateHost(PreferencesStore.InMemory());
+        SLS.Data.Game.Coins.Value = 1_234_567_890;
+        SLS.Data.Game.Level.Value = 999;
+        Assert.Contains("1234567890", host.Stored);
+
+        SLS.Data.Game.Coins.Value = 0;
+        SLS.Data.Game.Level.Value = 0;
+
+        Assert.Equal(FreshDocument, host.Stored);
+    }
+
+    [Fact]
     public void SkinCountIsNeverStored()
     {
         using var host = new SavedStateHost(PreferencesStore.InMemory());

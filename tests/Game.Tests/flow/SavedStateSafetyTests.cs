@@ -100,7 +100,7 @@ public sealed class SavedStateSafetyTests
         { "{\"Slayer\":{\"UpgradeLvl\":[1,100000,-1000]}}", "Slayer.UpgradeLvl[1] held 100000", d => d.Slayer.UpgradeLvl[1] = SavedLimits.SlayerLevelCap },
         { "{\"Traps\":{\"TrapDamage\":{\"value\":-2147483648}}}", "Traps.TrapDamage held -2.147", d => d.Traps.TrapDamage.value = 0 },
         { "{\"Traps\":{\"BowRadius\":{\"value\":1e30}}}", "Traps.BowRadius held", d => d.Traps.BowRadius.value = 200 },
-        { "{\"Traps\":{\"TrapLevels\":[{\"value\":40},{\"value\":0}],\"TrapMaxLevels\":[{\"value\":20}]}}", "Traps.TrapMaxLevels[0] held 20", d => d.Traps.TrapLevels[0].value = 17 },
+        { "{\"Traps\":{\"TrapLevels\":[{\"value\":40},{\"value\":0}],\"TrapMaxLevels\":[{\"value\":20}]}}", "Traps.TrapMaxLevels[0] held 20", d => d.Traps.TrapLevels[0].value = 18 },
         { "{\"Traps\":{\"HypnoopenOpenCaunter\":{\"value\":-3},\"BowAmmo\":{\"value\":-1}}}", "Traps.HypnoopenOpenCaunter held -3", d => d.Traps.BowAmmo.value = 0 },
         { "{\"Skins\":{\"OnCharacterSkin\":{\"value\":9},\"CurrentItemProgres\":{\"value\":250}}}", "Skins.OnCharacterSkin held 9", d => (d.Skins.OnCharacterSkin.value, d.Skins.CurrentItemProgres.value) = (2, 100) },
     };
@@ -132,6 +132,8 @@ public sealed class SavedStateSafetyTests
         edges.Game.Level.value = int.MaxValue;
         edges.Slayer.UpgradeLvl[2] = SavedLimits.SlayerLevelCap;
         edges.Traps.TrapLevels[3].value = 17;
+        // A trap upgraded past its cap: the shop shows it as done, and a restart must not offer it once more.
+        edges.Traps.TrapLevels[2].value = 18;
         edges.Traps.MinaRadius.value = 0;
         using var host = SavedStateHost.WithDocument(SaveDocument.Write(edges));
         Assert.Equal(SaveDocument.Write(edges), SaveDocument.Write(SLS.Data));

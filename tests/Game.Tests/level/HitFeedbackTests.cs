@@ -37,7 +37,7 @@ public sealed class HitFeedbackTests
 
     private static (RealGame game, Survivor survivor) Standing()
     {
-        var game = new RealGame();
+        var game = new RealGame(RealGame.FirstLevel);
         game.Until(() => LevelComtroler.HasInstance && LevelComtroler.Instance._survivors.Count > 0, 60, "the level to load");
         game.Run.Frames(5);
         return (game, game.Level._survivors[0]);

@@ -129,4 +129,56 @@ public class PanelFadeTests
         run.Seconds(0.4f);
         Assert.False(p.Content.activeSelf);
     }
+
+    [Fact]
+    public void A_fade_after_many_cut_short_ones_runs_like_a_fresh_one_from_where_the_panel_stands()
+    {
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
+        var p = Built<ArrowUI>(world, hideOnInit: true);
+        run.Frame();
+        foreach (var frames in new[] { 4, 2, 7, 1, 3 })
+        {
+            if (p.Panel.IsShowing) p.Panel.Hide();
+            else p.Panel.Show();
+            run.Frames(frames);
+        }
+        var from = p.Alpha;
+
+        p.Panel.Hide();
+        for (var k = 0; k < 11; k++)
+        {
+            Assert.Equal(from * (1 - k / (60 * 0.2f)), p.Alpha, 3);
+            Assert.True(p.Content.activeSelf);
+            run.Frame();
+        }
+        run.Frame();
+        Assert.Equal(0, p.Alpha);
+        Assert.False(p.Content.activeSelf);
+    }
+
+    private sealed class ShowsPanelWhenSwitchedOff : MonoBehaviour
+    {
+        public CanvasGroupUI panel = null!;
+
+        protected override void OnDisable() => panel.Show();
+    }
+
+    [Fact]
+    public void A_show_started_by_the_end_of_a_hide_plays_to_the_end()
+    {
+        using var host = Host();
+        var (world, run) = (host.World, host.Run);
+        var p = Built<ArrowUI>(world);
+        using (world.BeginConstruction()) p.Content.AddComponent<ShowsPanelWhenSwitchedOff>().panel = p.Panel;
+        run.Frame();
+
+        p.Panel.Hide();
+        run.Frames(13);
+        Assert.True(p.Panel.IsShowing);
+        run.Frames(13);
+
+        Assert.Equal(1, p.Alpha);
+        Assert.True(p.Content.activeSelf);
+    }
 }

@@ -9,7 +9,7 @@ public sealed class AdScreenTests : IDisposable
     {
         _host = new HeadlessHost(new WorldOptions { BuildList = GameScenes.BuildList(), RethrowScriptErrors = true, AdMode = mode });
         _host.World.Boot();
-        _host.Run.Until(() => LevelComtroler.HasInstance, 30, "the first level to load");
+        _host.Run.Until(() => TutorialControler.HasInstance, 30, "the first level to load");
     }
 
     public void Dispose() => _host?.Dispose();
@@ -18,7 +18,7 @@ public sealed class AdScreenTests : IDisposable
 
     private static T Ui<T>() where T : Component => EngineObject.FindObjectOfType<T>(includeInactive: true)!;
 
-    private Vector3 Slayer => LevelComtroler.Instance.GetSlayerTransform.position;
+    private Vector3 Slayer => TutorialControler.Instance.GetSlayer.transform.position;
 
     private List<string> Events => _host.World.Services.Analytics.Delivered.Where(r => r.Service == LocalEventAnalytics.Service).Select(r => r.Name).ToList();
 

@@ -14,6 +14,23 @@ public sealed class HudWidgetTests : PersistentSceneTest
     }
 
     [Fact]
+    public void TheInLevelRestartShowsOnlyWhileALevelIsInPlay()
+    {
+        var restart = MenuUI.Instance.levelUI!.restartButton;
+        _f.Run.Frame();
+        Assert.True(restart.gameObject.activeInHierarchy);
+        GameC.Instance.LevelEnd(true);
+        _f.Run.Frame();
+        Assert.False(restart.gameObject.activeInHierarchy, "shown over the result panels");
+        MenuUI.Instance.SetMeta(true);
+        _f.Run.Frame();
+        Assert.False(restart.gameObject.activeInHierarchy, "shown over the meta menu");
+        GameC.Instance.LoadLevel();
+        _f.Run.Seconds(0.5f);
+        Assert.True(restart.gameObject.activeInHierarchy, "hidden in the next level");
+    }
+
+    [Fact]
     public void TheInLevelRestartCanBePressedFromALoadsEndToTheNextLoadsStart()
     {
         var restart = MenuUI.Instance.levelUI!.restartButton;

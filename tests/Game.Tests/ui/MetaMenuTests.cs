@@ -57,6 +57,7 @@ public sealed class MetaMenuTests : PersistentSceneTest
         _f.Run.Frame();
         _f.Run.Press(KeyCode.Q);
         Assert.Equal(left, SLS.Data.Game.Coins.Value);
+        _f.Run.Seconds(CountingText.CountTime);
         Assert.Equal(left.ToString(System.Globalization.CultureInfo.InvariantCulture), MenuUI.Instance.coinsUI!.coinsText.text);
     }
 }

@@ -107,9 +107,11 @@ public sealed class WinPanelTests : PersistentSceneTest
     {
         LevelCoins(coins);
         Open();
+        _f.Run.Seconds(CountingText.CountTime);
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), Win._levelCoin.text);
         Win._arrow.transform.localRotation = Quat.Euler(new Vector3(0, 0, mult == 3 ? 35f : 0f));
         Win.MusltiplyCoin();
+        _f.Run.Seconds(CountingText.CountTime);
         Assert.Equal(shown, Win._levelMultiplyCoin.text);
         Win.TakeRevard();
         Assert.Equal(total, SLS.Data.Game.Coins.Value);
@@ -145,5 +147,16 @@ public sealed class WinPanelTests : PersistentSceneTest
         Assert.True(MenuUI.Instance.skinUI!.content.activeSelf);
         _f.Run.Seconds(0.5f);
         Assert.False(Win.content.activeSelf);
+    }
+
+    [Fact]
+    public void Multiply_pressed_while_the_panel_still_fades_in_leaves_it_fully_shown_and_its_keys_working()
+    {
+        Open();
+        _f.Run.Click(Win._multiplyButton.GetComponent<Button>()!);
+        Assert.False(Win._multiplyButton.activeSelf);
+        _f.Run.Seconds(WinUI.ContinueDelay + 0.5f);
+        Assert.Equal(1f, Win.GetComponent<CanvasGroup>()!.alpha);
+        Assert.NotNull(Win.GetComponent<PanelFocus>()!.Focused);
     }
 }

@@ -9,7 +9,8 @@ namespace SlayerCamp.Engine.UI;
 /// </summary>
 public static class Icons
 {
-    private static readonly Color Outline = new(0.12f, 0.1f, 0.14f);
+    /// <summary>The near-black rim round the coloured pictures, shared by the game's own icons so they sit together.</summary>
+    public static readonly Color Outline = new(0.12f, 0.1f, 0.14f);
     private static readonly Color Gold = Color.FromHex("#FFC21A");
     private static readonly Color GoldDark = Color.FromHex("#C98A00");
     private static readonly Color Steel = Color.FromHex("#B8C2CC");

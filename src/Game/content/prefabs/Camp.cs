@@ -2,14 +2,15 @@ namespace SlayerCamp.Game;
 
 /// <summary>
 /// The Slayer's camp: a fence with an opening on its far side, the trigger in the opening that starts
-/// the level, and the gate that rises behind the Slayer once it is out.
+/// the level (or a tutorial's first stage), and the gate that rises behind the Slayer once it is out.
 /// </summary>
 public static class Camp
 {
     public const float FenceHeight = 1.2f;
     public const float FenceThickness = 0.3f;
 
-    public static GameObject Create(CampLayout camp, Transform parent)
+    /// <summary>Builds the camp; the trigger in its opening is a <typeparamref name="TOpening"/>, returned.</summary>
+    public static TOpening Create<TOpening>(CampLayout camp, Transform parent) where TOpening : MonoBehaviour, new()
     {
         var root = new GameObject("Camp", parent);
         var c = new Vector3(camp.Center[0], 0, camp.Center[1]);
@@ -24,11 +25,11 @@ public static class Camp
         Fence("FrontLeft", root.transform, new Vector3(-(camp.OpeningWidth + side) / 2, 0, d / 2), new Vector3(side, FenceHeight, FenceThickness));
         Fence("FrontRight", root.transform, new Vector3((camp.OpeningWidth + side) / 2, 0, d / 2), new Vector3(side, FenceHeight, FenceThickness));
 
-        Trigger<CampTrigger>("CampTrigger", root.transform, new Vector3(0, 1, d / 2), new Vector3(camp.OpeningWidth, 2, 1f));
+        var opening = Trigger<TOpening>("CampTrigger", root.transform, new Vector3(0, 1, d / 2), new Vector3(camp.OpeningWidth, 2, 1f));
         var gate = Gate(root.transform, new Vector3(0, -FenceHeight, d / 2), camp.OpeningWidth);
         var closer = Trigger<CloseGate>("CloseGate", root.transform, new Vector3(0, 1, d / 2 + 2.5f), new Vector3(camp.OpeningWidth + 2, 2, 1f));
         closer._gate = gate;
-        return root;
+        return opening;
     }
 
     private static void Fence(string name, Transform parent, Vector3 at, Vector3 size)
@@ -37,7 +38,8 @@ public static class Camp
         Props.Solid(fence.transform, size, Vector3.Zero);
     }
 
-    private static T Trigger<T>(string name, Transform parent, Vector3 at, Vector3 size) where T : MonoBehaviour, new()
+    /// <summary>A box that only the Slayer's body sets off.</summary>
+    public static T Trigger<T>(string name, Transform parent, Vector3 at, Vector3 size) where T : MonoBehaviour, new()
     {
         var go = new GameObject(name, parent) { layer = GameLayers.CampTrigger };
         go.transform.localPosition = at;

@@ -5,28 +5,35 @@ public static class CharacterBody
 {
     public sealed record Colours(Color Torso, Color Arms, Color Legs, Color Head);
 
-    /// <summary>Adds the body meshes to the rig's bones and returns the torso renderer (the one that flickers).</summary>
-    public static MeshRenderer Dress(Transform model, Colours c)
+    /// <summary>
+    /// Adds the body meshes to the rig's bones and returns the torso renderer (the one that flickers). With
+    /// <paramref name="body"/>, the coat (torso, hood, limbs) wears that material's body texture instead of its colours.
+    /// </summary>
+    public static MeshRenderer Dress(Transform model, Colours c, Material? body = null)
     {
+        MeshRenderer Coat(string name, Transform bone, Mesh mesh, Color colour, Vector3 at) =>
+            body is null ? Parts.Mesh(name, bone, mesh, colour, at) : Parts.Textured(name, bone, mesh, body, AtlasRegion.Body, at);
+
         var hips = Bone(model, HumanoidRig.Hips);
-        Parts.Mesh("Pelvis", hips, ProceduralMeshes.RoundedBox(new Vector3(0.42f, 0.22f, 0.26f), 0.06f), c.Legs, Vector3.Zero);
-        var torso = Parts.Mesh("Torso", Bone(model, HumanoidRig.Spine), ProceduralMeshes.RoundedBox(new Vector3(0.52f, 0.6f, 0.3f), 0.1f), c.Torso, new Vector3(0, 0.26f, 0));
-        Parts.Mesh("Skull", Bone(model, HumanoidRig.Head), ProceduralMeshes.Sphere(0.2f, 8), c.Head, new Vector3(0, 0.12f, 0));
-        Limb(model, HumanoidRig.ArmL, HumanoidRig.HandL, 0.085f, 0.55f, c.Arms, Palette.Skin);
-        Limb(model, HumanoidRig.ArmR, HumanoidRig.HandR, 0.085f, 0.55f, c.Arms, Palette.Skin);
-        Limb(model, HumanoidRig.LegL, HumanoidRig.FootL, 0.11f, 0.8f, c.Legs, Palette.SlayerCoat);
-        Limb(model, HumanoidRig.LegR, HumanoidRig.FootR, 0.11f, 0.8f, c.Legs, Palette.SlayerCoat);
+        Coat("Pelvis", hips, ProceduralMeshes.RoundedBox(new Vector3(0.42f, 0.22f, 0.26f), 0.06f), c.Legs, Vector3.Zero);
+        var torso = Coat("Torso", Bone(model, HumanoidRig.Spine), ProceduralMeshes.RoundedBox(new Vector3(0.52f, 0.6f, 0.3f), 0.1f), c.Torso, new Vector3(0, 0.26f, 0));
+        Coat("Skull", Bone(model, HumanoidRig.Head), ProceduralMeshes.Sphere(0.2f, 8), c.Head, new Vector3(0, 0.12f, 0));
+        foreach (var (upper, end, radius, length, colour, endColour) in new[]
+        {
+            (HumanoidRig.ArmL, HumanoidRig.HandL, 0.085f, 0.55f, c.Arms, Palette.Skin),
+            (HumanoidRig.ArmR, HumanoidRig.HandR, 0.085f, 0.55f, c.Arms, Palette.Skin),
+            (HumanoidRig.LegL, HumanoidRig.FootL, 0.11f, 0.8f, c.Legs, Palette.SlayerCoat),
+            (HumanoidRig.LegR, HumanoidRig.FootR, 0.11f, 0.8f, c.Legs, Palette.SlayerCoat),
+        })
+        {
+            Coat("Limb", Bone(model, upper), ProceduralMeshes.Capsule(radius, length, 4), colour, new Vector3(0, -length / 2, 0));
+            Parts.Mesh("End", Bone(model, end), ProceduralMeshes.Sphere(radius * 0.95f, 5), endColour, Vector3.Zero);
+        }
         return torso;
     }
 
     public static Transform Bone(Transform model, string path) =>
         model.Find(path) ?? throw new InvalidOperationException($"The rig has no bone '{path}'.");
-
-    private static void Limb(Transform model, string upper, string end, float radius, float length, Color colour, Color endColour)
-    {
-        Parts.Mesh("Limb", Bone(model, upper), ProceduralMeshes.Capsule(radius, length, 4), colour, new Vector3(0, -length / 2, 0));
-        Parts.Mesh("End", Bone(model, end), ProceduralMeshes.Sphere(radius * 0.95f, 5), endColour, Vector3.Zero);
-    }
 
     /// <summary>Gives each body bone a kinematic ragdoll body with a capsule, jointed to its parent bone.</summary>
     public static Rigidbody[] Ragdoll(GameObject root, Transform model)

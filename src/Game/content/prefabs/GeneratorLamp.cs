@@ -8,10 +8,10 @@ public sealed class GeneratorLamp : MonoBehaviour
 {
     private MeshRenderer _bulb = null!;
     private WorldBar _bar = null!;
-    private Generator _generator = null!;
+    private IRepairState _generator = null!;
     private bool _shown;
 
-    public void Set(MeshRenderer bulb, WorldBar bar, Generator generator)
+    public void Set(MeshRenderer bulb, WorldBar bar, IRepairState generator)
     {
         _bulb = bulb;
         _bar = bar;

@@ -11,6 +11,37 @@ public static class GeneratorPrefab
 
     public static Generator Create(Vector3 position, Transform parent, PointerUI? pointer)
     {
+        var parts = Body(position, parent);
+        var generator = parts.Root.AddComponent<Generator>();
+        generator._body = parts.Body;
+        // Two bars of one progress only muddle which is the repair: both fields feed the same bar.
+        generator._fixUI = parts.Bar;
+        generator._fixProgresUI = parts.Bar;
+        generator._arrow = pointer;
+        generator._FXBreak = parts.Break;
+        generator._animator = parts.Animator;
+        parts.Show(generator);
+        return generator;
+    }
+
+    /// <summary>The tutorial's generator on the same machine, its repair as the level data sets it.</summary>
+    public static TutorialGenerator CreateTutorial(Vector3 position, Transform parent, TutorialPointer? pointer)
+    {
+        var parts = Body(position, parent);
+        var generator = parts.Root.AddComponent<TutorialGenerator>();
+        generator._body = parts.Body;
+        generator._fixUI = parts.Bar;
+        generator._fixProgresUI = parts.Bar;
+        generator._arrow = pointer;
+        generator._FXBreak = parts.Break;
+        generator._animator = parts.Animator;
+        parts.Show(generator);
+        return generator;
+    }
+
+    /// <summary>The machine, its repair zone, bar, sparks and animation; the generator component comes on top.</summary>
+    private static Built Body(Vector3 position, Transform parent)
+    {
         var root = new GameObject("Generator", parent) { layer = GameLayers.RepairZone };
         root.transform.localPosition = position;
         var zone = root.AddComponent<BoxCollider>();
@@ -31,19 +62,20 @@ public static class GeneratorPrefab
         var lampBulb = Parts.Mesh("Bulb", lamp, ProceduralMeshes.Sphere(0.14f, 6), Palette.LampOff, Vector3.Zero);
         Props.Solid(machine.transform, MachineSize, new Vector3(0, MachineSize.Y / 2, 0));
 
-        var generator = root.AddComponent<Generator>();
-        root.AddComponent<GeneratorSound>()._generator = generator;
-        generator._body = body;
-        // Two bars of one progress only muddle which is the repair: both fields feed the same bar.
-        generator._fixUI = RepairBar(root.transform);
-        generator._fixProgresUI = generator._fixUI;
-        generator._arrow = pointer;
-        generator._FXBreak = Parts.Burst("BreakSparks", root.transform, new Vector3(0, 1, 0), 40, Palette.Spark, Color.white, 6, 0.25f);
+        var breakSparks = Parts.Burst("BreakSparks", root.transform, new Vector3(0, 1, 0), 40, Palette.Spark, Color.white, 6, 0.25f);
         var animator = root.AddComponent<Animator>();
         animator.controller = GeneratorAnimations.CreateController();
-        generator._animator = animator;
-        machine.AddComponent<GeneratorLamp>().Set(lampBulb, generator._fixUI._imageBar, generator);
-        return generator;
+        return new Built(root, machine, body, RepairBar(root.transform), breakSparks, animator, lampBulb);
+    }
+
+    private sealed record Built(GameObject Root, GameObject Machine, MeshRenderer Body, HealthBar Bar, ParticleSystem Break, Animator Animator, MeshRenderer Bulb)
+    {
+        /// <summary>The lamp and the sound that follow the generator's state.</summary>
+        public void Show(IRepairState generator)
+        {
+            Root.AddComponent<GeneratorSound>()._generator = generator;
+            Machine.AddComponent<GeneratorLamp>().Set(Bulb, Bar._imageBar, generator);
+        }
     }
 
     /// <summary>A bar that starts empty and runs from red through yellow to green as the repair grows.</summary>

@@ -20,15 +20,13 @@ public static class Outskirts
 
     public const float FieldSize = 240f;
 
-    /// <summary>How far the field reaches in under the arena's ground, so no seam shows at its edge.</summary>
-    public const float FieldOverlap = 1f;
-
     /// <summary>Side of the square blocks the wood is merged in.</summary>
     public const float Block = 24f;
 
     public static void Create(GroundLayout ground, Transform parent)
     {
-        Field(ground, parent);
+        // Its top lies a hair under the arena's ground, which covers it inside the walls.
+        Parts.Textured("Field", parent, ProceduralMeshes.Box(new Vector3(FieldSize, 0.2f, FieldSize)), LookMaterials.Current.Environment, AtlasRegion.Field, new Vector3(0, -0.12f, 0));
         var wood = new GameObject("Wood", parent).transform;
         var blocks = new Dictionary<(int, int), Transform>();
         var halfW = ground.Width / 2 + 1 + Verge;
@@ -50,21 +48,6 @@ public static class Outskirts
         }
         // In the order the blocks were made, not the dictionary's.
         for (var b = 0; b < wood.childCount; b++) StaticBatching.Combine(wood.GetChild(b).gameObject);
-    }
-
-    // Its top lies a hair under the arena's ground. It is a frame round the arena rather than one slab under it:
-    // the software renderer spends as much on a hidden pixel of it as on a seen one.
-    private static void Field(GroundLayout ground, Transform parent)
-    {
-        var holeW = MathF.Max(ground.Width - 2 * FieldOverlap, 0f);
-        var holeD = MathF.Max(ground.Depth - 2 * FieldOverlap, 0f);
-        var sideW = (FieldSize - holeW) / 2;
-        var endD = (FieldSize - holeD) / 2;
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            Parts.Mesh("Field", parent, ProceduralMeshes.Box(new Vector3(sideW, 0.2f, FieldSize)), Palette.Field, new Vector3(side * (holeW + sideW) / 2, -0.12f, 0));
-            Parts.Mesh("Field", parent, ProceduralMeshes.Box(new Vector3(holeW, 0.2f, endD)), Palette.Field, new Vector3(0, -0.12f, side * (holeD + endD) / 2));
-        }
     }
 
     // A well-mixed 32-bit hash of the cell, so neighbouring cells look unrelated.

@@ -4,16 +4,24 @@ namespace SlayerCamp.Game;
 public static class Parts
 {
     /// <summary>A child object drawn with a mesh in one shared colour.</summary>
-    public static MeshRenderer Mesh(string name, Transform parent, Mesh mesh, Color color, Vector3 localPosition, Vector3? localEuler = null)
+    public static MeshRenderer Mesh(string name, Transform parent, Mesh mesh, Color color, Vector3 localPosition, Vector3? localEuler = null) =>
+        Mesh(name, parent, mesh, Materials.Of(color), localPosition, localEuler);
+
+    /// <summary>A child object drawn with a mesh in a shared material.</summary>
+    public static MeshRenderer Mesh(string name, Transform parent, Mesh mesh, Material material, Vector3 localPosition, Vector3? localEuler = null)
     {
         var go = new GameObject(name, parent);
         go.transform.localPosition = localPosition;
         if (localEuler is { } e) go.transform.localEulerAngles = e;
         var r = go.AddComponent<MeshRenderer>();
         r.mesh = mesh;
-        r.sharedMaterial = Materials.Of(color);
+        r.sharedMaterial = material;
         return r;
     }
+
+    /// <summary>A child object drawn with one of the look materials, its mesh's uvs moved into the material's part for it.</summary>
+    public static MeshRenderer Textured(string name, Transform parent, Mesh mesh, Material material, AtlasRegion region, Vector3 localPosition, Vector3? localEuler = null) =>
+        Mesh(name, parent, AtlasMeshes.In(mesh, region), material, localPosition, localEuler);
 
     /// <summary>An empty child object at a local position.</summary>
     public static Transform Point(string name, Transform parent, Vector3 localPosition)
@@ -55,6 +63,24 @@ public static class Parts
         ps.startColor = new ColorRange(from, to);
         ps.shape = ParticleSystemShapeType.Sphere;
         ps.shapeRadius = 0.2f;
+        ps.gravityModifier = gravity;
+        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        return ps;
+    }
+
+    /// <summary>A steady stream of particles rising from a sphere round a point (embers, rage); it loops until told otherwise.</summary>
+    public static ParticleSystem Rising(string name, Transform parent, Vector3 localPosition, float rate, FloatRange lifetime, FloatRange speed, FloatRange size, Color from, Color to, float radius, float gravity)
+    {
+        var go = new GameObject(name, parent);
+        go.transform.localPosition = localPosition;
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.rateOverTime = rate;
+        ps.startLifetime = lifetime;
+        ps.startSpeed = speed;
+        ps.startSize = size;
+        ps.startColor = new ColorRange(from, to);
+        ps.shape = ParticleSystemShapeType.Sphere;
+        ps.shapeRadius = radius;
         ps.gravityModifier = gravity;
         ps.simulationSpace = ParticleSystemSimulationSpace.World;
         return ps;

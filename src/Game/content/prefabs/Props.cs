@@ -44,8 +44,10 @@ public static class Props
     private static void Tree(Transform t, int segments)
     {
         Parts.Mesh("Trunk", t, ProceduralMeshes.Cylinder(0.25f, 1.4f, segments), Palette.TreeTrunk, new Vector3(0, 0.7f, 0));
-        Parts.Mesh("Leaves", t, ProceduralMeshes.Cone(1.2f, 2.2f, segments), Palette.TreeLeaves, new Vector3(0, 1.4f, 0));
-        Parts.Mesh("Top", t, ProceduralMeshes.Cone(0.85f, 1.6f, segments), Palette.TreeLeaves, new Vector3(0, 2.5f, 0));
+        // The foliage wears the level's look.
+        var foliage = LookMaterials.Current.Environment;
+        Parts.Textured("Leaves", t, ProceduralMeshes.Cone(1.2f, 2.2f, segments), foliage, AtlasRegion.Foliage, new Vector3(0, 1.4f, 0));
+        Parts.Textured("Top", t, ProceduralMeshes.Cone(0.85f, 1.6f, segments), foliage, AtlasRegion.Foliage, new Vector3(0, 2.5f, 0));
     }
 
     private static void Rock(Transform t, int segments)

@@ -1,14 +1,19 @@
 namespace SlayerCamp.Game;
 
 /// <summary>
-/// The Slayer: a black-coated figure with a white mask and a machete, a body the joystick drives, an
+/// The Slayer: a coated figure in the worn skin's mask and weapon, a body the joystick drives, an
 /// attack range that starts swings and a blade that hits during them.
 /// </summary>
 public static class SlayerPrefab
 {
     public const float AttackRadius = SlayerTuning.AttackRadius;
 
-    public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor)
+    public static SlayerMove Create(Vector3 position, Transform parent, Transform cameraAnchor) =>
+        Create<Attack, Saw>(position, parent, cameraAnchor);
+
+    /// <summary>The Slayer whose reach and blade are of the given kinds (a tutorial's look survivors up in its own list).</summary>
+    public static SlayerMove Create<TAttack, TSaw>(Vector3 position, Transform parent, Transform cameraAnchor)
+        where TAttack : Attack, new() where TSaw : Saw, new()
     {
         var root = new GameObject("Slayer", parent) { tag = "Player", layer = GameLayers.Slayer };
         root.transform.localPosition = position;
@@ -24,13 +29,9 @@ public static class SlayerPrefab
         // Placed sounds are heard from the Slayer, panned by the camera's left and right.
         root.AddComponent<AudioListener>();
 
-        var animator = HumanoidRig.Build(root.transform, SlayerAnimations.CreateController(), withWeapon: true);
+        var animator = Figure(root.transform);
         var model = animator.transform;
-        model.localScale = Vector3.One * 1.15f;
-        CharacterBody.Dress(model, new CharacterBody.Colours(Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerMask));
-        Mask(CharacterBody.Bone(model, HumanoidRig.Head));
-        Parts.Mesh("Belt", CharacterBody.Bone(model, HumanoidRig.Spine), ProceduralMeshes.Box(new Vector3(0.56f, 0.08f, 0.34f)), Palette.SlayerTrim, new Vector3(0, 0.02f, 0));
-        var trail = Weapon(CharacterBody.Bone(model, HumanoidRig.Weapon));
+        var trail = Weapon<TSaw>(CharacterBody.Bone(model, HumanoidRig.Weapon));
 
         var events = model.gameObject.AddComponent<AnimatorEventSlayer>();
         var feet = new Vector3(0, 0.05f, 0);
@@ -43,7 +44,7 @@ public static class SlayerPrefab
         var sphere = range.AddComponent<SphereCollider>();
         sphere.isTrigger = true;
         sphere.radius = AttackRadius;
-        range.AddComponent<Attack>();
+        range.AddComponent<TAttack>();
 
         var move = root.AddComponent<SlayerMove>();
         move._animator = animator;
@@ -54,25 +55,33 @@ public static class SlayerPrefab
         return move;
     }
 
-    private static void Mask(Transform head)
+    /// <summary>
+    /// The Slayer's dressed and animated model, in the worn skin: the level's Slayer and the figures between levels
+    /// are both made by it. Its own object carries the <see cref="Skin"/>, so the mirror of skin 1 leaves the body alone.
+    /// </summary>
+    public static Animator Figure(Transform parent)
     {
-        Parts.Mesh("Mask", head, ProceduralMeshes.Sphere(0.185f, 8), Palette.SlayerMask, new Vector3(0, 0.13f, 0.06f)).transform.localScale = new Vector3(1f, 1.1f, 0.8f);
-        Parts.Mesh("EyeL", head, ProceduralMeshes.Sphere(0.035f, 4), Color.black, new Vector3(-0.07f, 0.16f, 0.2f));
-        Parts.Mesh("EyeR", head, ProceduralMeshes.Sphere(0.035f, 4), Color.black, new Vector3(0.07f, 0.16f, 0.2f));
+        var look = new GameObject("Look", parent);
+        var animator = HumanoidRig.Build(look.transform, SlayerAnimations.CreateController(), withWeapon: true);
+        var model = animator.transform;
+        model.localScale = Vector3.One * 1.15f;
+        CharacterBody.Dress(model, new CharacterBody.Colours(Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat, Palette.SlayerCoat), LookMaterials.Current.Slayer);
+        Parts.Mesh("Belt", CharacterBody.Bone(model, HumanoidRig.Spine), ProceduralMeshes.Box(new Vector3(0.56f, 0.08f, 0.34f)), Palette.SlayerTrim, new Vector3(0, 0.02f, 0));
+        SlayerSkins.Add(look, model);
+        return animator;
     }
 
-    /// <summary>A machete along the weapon pivot's -Y: the blade carries the hit trigger and the swing trail.</summary>
-    private static ParticleSystem Weapon(Transform pivot)
+    /// <summary>The hit along the weapon pivot's -Y, as long as the longest weapon: the edge carries the hit trigger and the swing trail, whatever weapon is worn.</summary>
+    private static ParticleSystem Weapon<TSaw>(Transform pivot) where TSaw : Saw, new()
     {
-        Parts.Mesh("Handle", pivot, ProceduralMeshes.Cylinder(0.045f, 0.25f, 8), Palette.Handle, new Vector3(0, -0.05f, 0));
-        var blade = Parts.Mesh("Blade", pivot, ProceduralMeshes.Box(new Vector3(0.05f, 0.85f, 0.2f)), Palette.Blade, new Vector3(0, -0.6f, 0.05f));
-        blade.gameObject.layer = GameLayers.SlayerWeapon;
-        var edge = blade.gameObject.AddComponent<BoxCollider>();
-        edge.isTrigger = true;
-        edge.size = new Vector3(0.3f, 1.0f, 0.5f);
-        blade.gameObject.AddComponent<Saw>();
+        var edge = Parts.Point("Edge", pivot, new Vector3(0, -0.6f, 0.05f)).gameObject;
+        edge.layer = GameLayers.SlayerWeapon;
+        var box = edge.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(0.3f, 1.0f, 0.5f);
+        edge.AddComponent<TSaw>();
 
-        var trail = new GameObject("Trail", blade.transform).AddComponent<ParticleSystem>();
+        var trail = new GameObject("Trail", edge.transform).AddComponent<ParticleSystem>();
         trail.playOnAwake = false;
         trail.rateOverTime = 120;
         trail.startLifetime = 0.25f;
@@ -88,20 +97,11 @@ public static class SlayerPrefab
     /// <summary>Red embers rising round the Slayer; the object switches itself off when they are done.</summary>
     private static GameObject Rage(Transform parent)
     {
-        var go = new GameObject("Rage", parent);
-        go.transform.localPosition = new Vector3(0, 1, 0);
-        var ps = go.AddComponent<ParticleSystem>();
+        var ps = Parts.Rising("Rage", parent, new Vector3(0, 1, 0), 40, new FloatRange(0.5f, 0.9f), new FloatRange(1f, 2.5f), new FloatRange(0.12f, 0.25f),
+            Palette.Rage, Palette.Spark, 0.6f, -0.3f);
         ps.loop = false;
         ps.duration = 1f;
-        ps.rateOverTime = 40;
-        ps.startLifetime = new FloatRange(0.5f, 0.9f);
-        ps.startSpeed = new FloatRange(1f, 2.5f);
-        ps.startSize = new FloatRange(0.12f, 0.25f);
-        ps.startColor = new ColorRange(Palette.Rage, Palette.Spark);
-        ps.shape = ParticleSystemShapeType.Sphere;
-        ps.shapeRadius = 0.6f;
-        ps.gravityModifier = -0.3f;
-        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        var go = ps.gameObject;
         go.AddComponent<SwitchOffWhenDone>();
         go.SetActive(false);
         return go;

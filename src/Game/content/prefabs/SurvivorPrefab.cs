@@ -16,6 +16,47 @@ public static class SurvivorPrefab
 
     public static Survivor Create(Vector3 position, int index, float speed, Transform parent)
     {
+        var body = Body(position, index, speed, parent);
+        var survivor = body.Root.AddComponent<Survivor>();
+        TrapPrefabs.KillerParts(body.Root.transform, body.Torso, body.Animator);
+        survivor._path = body.Agent;
+        survivor._body = body.Torso;
+        survivor._animator = body.Animator;
+        survivor._colliders = [body.HitBox];
+        survivor._regDoll = body.Ragdoll;
+        survivor._healthBar = body.HealthBar;
+        survivor._nameText = NameBar(body.Root.transform);
+        survivor._hitFeedback = body.Feedback;
+        survivor._FXHit = body.Hit;
+        survivor._FXHitSplash = body.Splash;
+        survivor._FXDeath = body.Death;
+        return survivor;
+    }
+
+    /// <summary>A tutorial survivor on the same body: no name over its head, nothing to hypnotise; its gate, if any, opens when it dies.</summary>
+    public static TutorialSurviver CreateTutorial(Vector3 position, int index, float speed, Transform parent, MoveUpDown? gate)
+    {
+        var body = Body(position, index, speed, parent);
+        var survivor = body.Root.AddComponent<TutorialSurviver>();
+        survivor._path = body.Agent;
+        survivor._body = body.Torso;
+        survivor._animator = body.Animator;
+        survivor._colliders = [body.HitBox];
+        survivor._regDoll = body.Ragdoll;
+        survivor._healthBar = body.HealthBar;
+        survivor._gate = gate;
+        survivor._hitFeedback = body.Feedback;
+        survivor._FXHit = body.Hit;
+        survivor._FXHitSplash = body.Splash;
+        survivor._FXDeath = body.Death;
+        return survivor;
+    }
+
+    private sealed record Built(GameObject Root, NavMeshAgent Agent, CapsuleCollider HitBox, Animator Animator, MeshRenderer Torso,
+        Rigidbody[] Ragdoll, HealthBar HealthBar, HitFeedback Feedback, ParticleSystem Hit, ParticleSystem Splash, ParticleSystem Death);
+
+    private static Built Body(Vector3 position, int index, float speed, Transform parent)
+    {
         var root = new GameObject($"Survivor{index}", parent) { tag = "Survivor", layer = GameLayers.Survivor };
         root.transform.localPosition = position;
         // Solid, so the Slayer stops at arm's length and its blade swings into the survivor.
@@ -38,23 +79,15 @@ public static class SurvivorPrefab
         var torso = CharacterBody.Dress(model, new CharacterBody.Colours(shirt, shirt, Palette.Trousers, Palette.Skin));
         torso.sharedMaterials = [Materials.Of(shirt), Materials.Flicker()];
 
-        var survivor = root.AddComponent<Survivor>();
-        TrapPrefabs.KillerParts(root.transform, torso, animator);
-        survivor._path = agent;
-        survivor._body = torso;
-        survivor._animator = animator;
-        survivor._colliders = [hitBox];
-        survivor._regDoll = CharacterBody.Ragdoll(root, model);
-        survivor._healthBar = Parts.Bar("HealthBar", root.transform, TagHeight, new Vector2(50, 7), TagPriority);
-        survivor._nameText = NameBar(root.transform);
+        var ragdoll = CharacterBody.Ragdoll(root, model);
+        var healthBar = Parts.Bar("HealthBar", root.transform, TagHeight, new Vector2(50, 7), TagPriority);
         var feedback = root.AddComponent<HitFeedback>();
         feedback._figure = model;
-        survivor._hitFeedback = feedback;
         var chest = new Vector3(0, 1.2f, 0);
-        survivor._FXHit = Parts.Burst("HitSparks", root.transform, chest, 14, Palette.Spark, Color.white, 4, 0.12f, 0.35f);
-        survivor._FXHitSplash = Parts.Burst("Splash", root.transform, chest, 24, Palette.Blood, Color.FromHex("#6E0A12"), 3.5f, 0.16f, 0.7f, 2f);
-        survivor._FXDeath = Parts.Burst("Death", root.transform, chest, 60, Palette.Blood, Color.FromHex("#400008"), 5, 0.22f, 1f, 2f);
-        return survivor;
+        var hit = Parts.Burst("HitSparks", root.transform, chest, 14, Palette.Spark, Color.white, 4, 0.12f, 0.35f);
+        var splash = Parts.Burst("Splash", root.transform, chest, 24, Palette.Blood, Color.FromHex("#6E0A12"), 3.5f, 0.16f, 0.7f, 2f);
+        var death = Parts.Burst("Death", root.transform, chest, 60, Palette.Blood, Color.FromHex("#400008"), 5, 0.22f, 1f, 2f);
+        return new Built(root, agent, hitBox, animator, torso, ragdoll, healthBar, feedback, hit, splash, death);
     }
 
     private static NameBar NameBar(Transform parent)

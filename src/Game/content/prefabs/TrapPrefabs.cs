@@ -84,7 +84,20 @@ public static class TrapPrefabs
         return root;
     }
 
-    private static GameObject CrossbowTurret(Transform boltHolder)
+    /// <summary>The tutorial's turret: sphere radius, bolt damage and bolts as the level sets them, aiming at tutorial survivors.</summary>
+    public static Prefab TutorialTurret(Transform boltHolder, float radius, float damage, int ammo) => new("CrossbowTurret", () =>
+    {
+        var bow = Turret<TutorialBow, TutorialSurviver, TutorialDestroyBolt>(boltHolder);
+        bow._radius = radius;
+        bow._damage = damage;
+        bow.ammo = ammo;
+        return bow.gameObject;
+    });
+
+    private static GameObject CrossbowTurret(Transform boltHolder) => Turret<Bow, Survivor, DestroyBolt>(boltHolder).gameObject;
+
+    private static TBow Turret<TBow, TSurvivor, TBolt>(Transform boltHolder)
+        where TBow : Crossbow<TSurvivor>, new() where TSurvivor : MonoBehaviour where TBolt : DestroyBolt, new()
     {
         var root = Root("CrossbowTurret", GameLayers.TrapSight);
         var sight = root.AddComponent<SphereCollider>();
@@ -100,17 +113,17 @@ public static class TrapPrefabs
         Parts.Mesh("Loaded", stock, ProceduralMeshes.Box(new Vector3(0.04f, 0.04f, 0.6f)), BoltColor, new Vector3(0, 0.08f, 0.1f));
         var animator = root.AddComponent<Animator>();
         animator.controller = TrapAnimations.Crossbow();
-        var bow = root.AddComponent<Bow>();
+        var bow = root.AddComponent<TBow>();
         bow._collider = sight;
         bow._bow = crossbow;
         bow._animator = animator;
-        bow._bolt = new Prefab("Bolt", Bolt);
+        bow._bolt = new Prefab("Bolt", Bolt<TBolt>);
         bow.parrent = boltHolder;
-        return root;
+        return bow;
     }
 
     /// <summary>A bolt in front of the crossbow, pointing where it points; swept by the physics at its speed.</summary>
-    private static GameObject Bolt()
+    private static GameObject Bolt<TBolt>() where TBolt : DestroyBolt, new()
     {
         var root = new GameObject("Bolt") { layer = GameLayers.Bolt };
         root.transform.localPosition = new Vector3(0, CrossbowHeight + 0.08f, 0.6f);
@@ -120,7 +133,7 @@ public static class TrapPrefabs
         root.AddComponent<SphereCollider>().radius = BoltRadius;
         Parts.Mesh("Shaft", root.transform, ProceduralMeshes.Box(new Vector3(0.05f, 0.05f, 0.9f)), BoltColor, new Vector3(0, 0, -0.3f));
         Parts.Mesh("Head", root.transform, ProceduralMeshes.Cone(0.07f, 0.2f, 6), Steel, new Vector3(0, 0, 0.15f), new Vector3(90, 0, 0));
-        root.AddComponent<DestroyBolt>();
+        root.AddComponent<TBolt>();
         root.AddComponent<AutoDestroy>().sec = BoltLife;
         return root;
     }

@@ -1,0 +1,61 @@
+using System.Collections;
+
+namespace SlayerCamp.Game;
+
+/// <summary>
+/// What every crossbow turret does alike: turns its crossbow to the survivor it aims at and fires bolts at a fixed
+/// rhythm until its ammunition is spent; then it is gone for the rest of the level. Which survivors it may aim at
+/// is its kind's own.
+/// </summary>
+public abstract class Crossbow<TSurvivor> : MonoBehaviour where TSurvivor : MonoBehaviour
+{
+    /// <summary>Speed a bolt leaves the crossbow with, world units per second.</summary>
+    public const float BoltSpeed = 350f;
+
+    public int ammo;
+    public float _delay = 0.5f;
+    protected TSurvivor? _survivor;
+    public Animator? _animator;
+    public SphereCollider _collider = null!;
+    public Transform _bow = null!;
+    public Prefab _bolt = null!;
+    public Transform parrent = null!;
+    private bool inShot = true;
+
+    /// <summary>The survivor aimed at, if any.</summary>
+    public TSurvivor? Target => _survivor;
+
+    protected abstract float HealthOf(TSurvivor survivor);
+
+    protected override void FixedUpdate()
+    {
+        if (ammo <= 0)
+        {
+            StopAllCoroutines();
+            gameObject.SetActive(false);
+            return;
+        }
+        if (_survivor is null) return;
+        _bow.LookAt(_survivor.transform);
+        if (inShot) StartCoroutine(BowShot());
+    }
+
+    private IEnumerator BowShot()
+    {
+        inShot = false;
+        _animator?.SetTrigger("Hit");
+        yield return new WaitForSeconds(_delay);
+        Fire();
+        // A live survivor is dropped so the next bolt picks afresh; the hypnotised one (alive, switched off) is kept.
+        if (_survivor is not null && (HealthOf(_survivor) <= 0 || _survivor.enabled)) _survivor = null;
+        inShot = true;
+        ammo -= 1;
+    }
+
+    private void Fire()
+    {
+        var bolt = Instantiate(_bolt, _bow);
+        bolt.GetComponent<Rigidbody>()!.AddRelativeForce(new Vector3(0, 0, BoltSpeed), ForceMode.VelocityChange);
+        bolt.transform.SetParent(parrent, true);
+    }
+}
