@@ -47,6 +47,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         Rl.ClearBackground(RlColors.From(camera.backgroundColor));
         if (scene is null) return;
+        // Under an opaque full-screen cover the whole view would be drawn for nothing: it was most of the frame behind
+        // the panels between levels. The mesh cache is not ticked either, so the level's meshes stay for its return.
+        if (scene.IsHiddenOnScreen(world.ScreenWidth, world.ScreenHeight)) return;
 
         var view = ViewMatrices.Of(camera);
         // raylib's 3D mode sets up depth and matrix state; its matrices are then replaced by the engine camera's own.

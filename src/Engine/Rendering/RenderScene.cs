@@ -29,6 +29,17 @@ public sealed class RenderScene : WorldSystem
     public List<WorldLabelMask> LabelMasks { get; } = new();
     /// <summary>Enabled world-space texts, in the order they were enabled.</summary>
     public List<TextMesh3D> Texts { get; } = new();
+    /// <summary>The active <see cref="ScreenCover"/>s.</summary>
+    public List<ScreenCover> Covers { get; } = new();
+
+    /// <summary>Whether a cover now hides the whole screen, so nothing of the 3D view would be seen.</summary>
+    public bool IsHiddenOnScreen(float screenWidth, float screenHeight)
+    {
+        foreach (var cover in Covers)
+            if (cover.Hides(screenWidth, screenHeight)) return true;
+        return false;
+    }
+
     /// <summary>Enabled cameras, in the order they were enabled.</summary>
     public List<Camera> Cameras { get; } = new();
 

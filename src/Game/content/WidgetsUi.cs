@@ -14,6 +14,7 @@ public static class WidgetsUi
     {
         var fader = UiParts.Image(Widgets.Stretched("SceneFader", window), Color.black);
         fader.gameObject.AddComponent<SceneFaderUI>();
+        fader.gameObject.AddComponent<ScreenCover>();
         if (!DevShortcuts.Enabled) return;
         var dev = Widgets.Stretched("Dev", UiParts.Canvas("DevUI", DevSortingOrder).transform).transform;
         FrameCounter(dev);

@@ -34,10 +34,15 @@ public sealed class SceneFaderTests
     {
         using var f = new FlowFixture();
         f.Run.Until(() => Fader.Alpha == 0f, 60, "the level to show");
+        Assert.False(SceneHidden(f), "the level in play is not drawn");
         GameC.Instance.LevelEnd(false);
         f.Run.Seconds(Fader.fallTime + 0.05f);
         Assert.Equal(1f, Fader.Alpha);
+        Assert.True(SceneHidden(f), "the level is still drawn under the black");
     }
+
+    private static bool SceneHidden(FlowFixture f) =>
+        f.World.GetSystem<RenderScene>().IsHiddenOnScreen(f.World.ScreenWidth, f.World.ScreenHeight);
 
     [Fact]
     public void TheMetaStageFadesInUnderTheMetaMenu()
