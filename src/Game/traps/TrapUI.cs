@@ -49,23 +49,23 @@ public sealed class TrapUI : CanvasGroupUI
         else ReportEvent.Instance.TrapBarClose();
     }
 
-    /// <summary>Presses the toggle whatever the bar's state, then stops the panel's routines.</summary>
+    /// <summary>Presses the toggle whatever the bar's state, then stops the panel's close timers.</summary>
     public void CloseTrapBar()
     {
         _trapBarButton.onClick.Invoke();
-        StopAllCoroutines();
+        StopRoutines();
     }
 
     public void CloseBar()
     {
         if (IsOpen) _trapBarButton.onClick.Invoke();
-        StopAllCoroutines();
+        StopRoutines();
     }
 
     public void CloseDelay()
     {
         if (IsOpen) StartCoroutine(CloseTimer());
-        else StopAllCoroutines();
+        else StopRoutines();
     }
 
     public void OpenBow() => SLS.Data.Traps.OpenTraps[2].Value = true;
@@ -77,6 +77,13 @@ public sealed class TrapUI : CanvasGroupUI
     }
 
     public void TrapSpawn(string trapName) => ReportEvent.Instance.ReportBoost(trapName);
+
+    // Every close timer goes; a fade the level's end started carries on, or the bar would stay half seen.
+    private void StopRoutines()
+    {
+        StopAllCoroutines();
+        FinishFade();
+    }
 
     private IEnumerator CloseTimer()
     {
