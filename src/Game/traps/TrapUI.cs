@@ -18,6 +18,11 @@ public sealed class TrapUI : CanvasGroupUI
     public Button[] Buttons = [];
     public Button _trapBarButton = null!;
     public float _closeDelay = 5;
+    /// <summary>
+    /// Kinds open in this level on top of the saved unlocks, by trap index, never saved: the trap lesson opens its
+    /// turret here, so a quit during the lesson cannot leave the crossbow unlocked for good.
+    /// </summary>
+    public bool[] _openThisLevel = [];
 
     // The count each label shows, so a label is rewritten only when its count changes.
     private int[] shown = [];
@@ -37,7 +42,7 @@ public sealed class TrapUI : CanvasGroupUI
                 shown[i] = counts[i];
                 texts[i].text = counts[i].ToString(CultureInfo.InvariantCulture);
             }
-            Buttons[i].interactable = counts[i] > 0 && open[i].Value;
+            Buttons[i].interactable = counts[i] > 0 && (open[i].Value || (i < _openThisLevel.Length && _openThisLevel[i]));
         }
     }
 
