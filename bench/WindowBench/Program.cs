@@ -14,15 +14,22 @@ using WindowBench;
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench meta [frames] [screenshot.png]
 // With "shop", the meta stage with the shop open on its traps page, at both sizes:
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench shop [frames] [screenshot.png]
+// With "panels", each showcase panel (--show) that stays up by itself, timed while it is up, at both sizes (PanelFrames):
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench panels [frames]
+// "--rounds N" first repeats the game's runs N times, each ratio against the bare frame measured just before it, and
+// sums up the spread: on a machine shared with other work one round can be far off.
 const int WarmUp = 60;
 // A level is timed over the same span of game time whatever the frame rate, so a faster build sees the same play.
 const double PlaySeconds = 15;
 // The game opens on the meta menu over its stage from this counter on.
 const int MetaCounter = 3;
+var rounds = args.Length > 1 && args[0] == "--rounds" && int.TryParse(args[1], out var r) && r > 0 ? r : 1;
+if (args.Length > 0 && args[0] == "--rounds") args = args[Math.Min(2, args.Length)..];
 var game = args.Length > 0 && args[0] == "game";
 var meta = args.Length > 0 && args[0] == "meta";
 var shop = args.Length > 0 && args[0] == "shop";
-var rest = game || meta || shop ? args[1..] : args;
+var panels = args.Length > 0 && args[0] == "panels";
+var rest = game || meta || shop || panels ? args[1..] : args;
 // "game traps …" opens every trap kind, so the bot drops all four through the trap bar.
 var allTraps = game && rest.Length > 0 && rest[0] == "traps";
 if (allTraps) rest = rest[1..];
@@ -30,24 +37,43 @@ var level = game && rest.Length > 0 && int.TryParse(rest[0], out var l) && l >= 
 if (game && level is not null) rest = rest[1..];
 var frames = rest.Length > 0 && int.TryParse(rest[0], out var n) && n > 60 ? n : game ? 900 : 600;
 var screenshot = rest.Length > 1 ? rest[1] : null;
-(int Width, int Height)[] sizes = game || meta || shop ? [(540, 960), (1080, 1920)] : [(540, 960)];
+(int Width, int Height)[] sizes = game || meta || shop || panels ? [(540, 960), (1080, 1920)] : [(540, 960)];
 
 Console.WriteLine($"{frames} frames each after {WarmUp} warm-up frames");
-Console.WriteLine($"{"scene",-34} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7} {"× bare",7}");
+// The last two columns are CPU time per frame, of the main thread and of the software renderer's threads together.
+Console.WriteLine($"{"scene",-34} {"median ms",10} {"p95 ms",8} {"max ms",8} {"fps (median)",13} {"frames",7} {"× bare",7} {"main CPU",9} {"GL CPU",9}");
 if (game)
 {
     var layouts = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder);
     var counter = level ?? layouts.Count - 1;
     var options = new WorldOptions { BuildList = GameScenes.BuildList(layouts) };
     var name = allTraps ? $"level {counter} with traps" : $"level {counter}";
-    foreach (var size in sizes)
+    var ratios = sizes.Select(_ => new List<double>()).ToArray();
+    var cappedP95 = new List<double>();
+    for (var round = 0; round < rounds; round++)
     {
-        var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
-        Report($"{name}, uncapped, {size.Width} × {size.Height}",
-            Measure(options, () => StartGame(counter, allTraps), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, ShotName(size), PlaySeconds), bare);
+        for (var i = 0; i < sizes.Length; i++)
+        {
+            var size = sizes[i];
+            var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
+            var shot = round == 0 ? ShotName(size) : null;
+            var busy = Report($"{name}, uncapped, {size.Width} × {size.Height}",
+                Measure(options, () => StartGame(counter, allTraps), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, shot, PlaySeconds), bare.Median);
+            ratios[i].Add(busy.Median / bare.Median);
+        }
+        cappedP95.Add(Report($"{name}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
+            Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null).P95);
     }
-    Report($"{name}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
-        Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null);
+    if (rounds > 1)
+    {
+        for (var i = 0; i < sizes.Length; i++) Spread($"× bare, uncapped, {sizes[i].Width} × {sizes[i].Height}", ratios[i]);
+        Spread($"p95 ms, capped at 60, {sizes[0].Width} × {sizes[0].Height}", cappedP95);
+    }
+    return 0;
+}
+if (panels)
+{
+    PanelFrames.Run(sizes, (options, setUp, drive, shown, size) => Measure(options, setUp, size, uncapped: false, drive, shown), Report);
     return 0;
 }
 if (meta || shop)
@@ -55,7 +81,7 @@ if (meta || shop)
     var options = new WorldOptions { BuildList = GameScenes.BuildList() };
     foreach (var size in sizes)
     {
-        var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
+        var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null).Median;
         if (shop)
         {
             Report($"shop view, {size.Width} × {size.Height}", Measure(options, StartInShop, size, uncapped: true, new ShopOpener().Drive, ShopShown, ShotName(size)), bare);
@@ -66,7 +92,7 @@ if (meta || shop)
     }
     return 0;
 }
-var bareBusy = Report("bare cleared frame", Measure(new WorldOptions(), () => { }, sizes[0], uncapped: true), null);
+var bareBusy = Report("bare cleared frame", Measure(new WorldOptions(), () => { }, sizes[0], uncapped: true), null).Median;
 Report("busy, uncapped", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: true, screenshotFile: screenshot), bareBusy);
 Report("busy, capped at 60 fps", Measure(new WorldOptions(), BuildBusy, sizes[0], uncapped: false), null);
 return 0;
@@ -107,7 +133,7 @@ static void BuildBusy()
 
 // Frames count only while playing holds (always, without it); once it stops holding after counting began, the run
 // ends, as it does after the frame count, or with a span of game time given, after that span.
-List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height) size, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null, double? playSeconds = null)
+Run Measure(WorldOptions options, Action setUp, (int Width, int Height) size, bool uncapped, Action<World>? drive = null, Func<bool>? playing = null, string? screenshotFile = null, double? playSeconds = null)
 {
     using var world = new World(options);
     using var entered = world.Enter();
@@ -115,6 +141,8 @@ List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height)
     using var fonts = new FontLibrary();
     using var ui = new UiPainter(fonts);
     var times = new List<double>(frames);
+    var cpuAtStart = default(ThreadCpu);
+    var cpu = default(ThreadCpu);
     var last = 0L;
     var frame = 0;
     var startedAt = 0.0;
@@ -136,11 +164,12 @@ List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height)
             var now = Stopwatch.GetTimestamp();
             if (++frame > WarmUp + 1 && (playing?.Invoke() ?? true))
             {
-                if (times.Count == 0) startedAt = w.Clock.Now;
+                if (times.Count == 0) (startedAt, cpuAtStart) = (w.Clock.Now, ThreadCpu.Now());
                 times.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             }
             else if (times.Count > 0) w.QuitRequested = true;
             if (playSeconds is { } seconds ? times.Count > 0 && w.Clock.Now - startedAt >= seconds : times.Count >= frames) w.QuitRequested = true;
+            if (w.QuitRequested && cpu == default) cpu = ThreadCpu.Now() - cpuAtStart;
             last = now;
         },
     });
@@ -149,15 +178,22 @@ List<double> Measure(WorldOptions options, Action setUp, (int Width, int Height)
         Console.Error.WriteLine($"The window run failed (status {status}); no figures.");
         Environment.Exit(1);
     }
-    return times;
+    return new Run(times, cpu);
 }
 
-// Prints one line; returns the median, and with a bare median given, the ratio to it.
-static double Report(string name, List<double> times, double? bareMedian)
+// Prints one line, with a bare median given the ratio to it; returns the median and the 95th percentile.
+static (double Median, double P95) Report(string name, Run run, double? bareMedian)
 {
+    var times = run.Times;
     times.Sort();
     double At(double q) => times[Math.Clamp((int)Math.Ceiling(q * times.Count) - 1, 0, times.Count - 1)];
     var ratio = bareMedian is { } bare ? $"{At(0.5) / bare,7:0.00}" : "";
-    Console.WriteLine($"{name,-34} {At(0.5),10:0.00} {At(0.95),8:0.00} {times[^1],8:0.00} {1000.0 / At(0.5),13:0} {times.Count,7} {ratio}");
-    return At(0.5);
+    Console.WriteLine($"{name,-34} {At(0.5),10:0.00} {At(0.95),8:0.00} {times[^1],8:0.00} {1000.0 / At(0.5),13:0} {times.Count,7} {ratio,7} {run.Cpu.MainSeconds * 1000 / times.Count,9:0.00} {run.Cpu.RendererSeconds * 1000 / times.Count,9:0.00}");
+    return (At(0.5), At(0.95));
+}
+
+static void Spread(string name, List<double> values)
+{
+    values.Sort();
+    Console.WriteLine($"{name} over {values.Count} rounds: median {values[values.Count / 2]:0.00}, from {values[0]:0.00} to {values[^1]:0.00}");
 }

@@ -45,22 +45,27 @@ internal sealed class DynamicBatch : IDisposable
     public void Add(Mesh mesh, Matrix4x4 localToWorld, Color color, LitShader shader)
     {
         if (_vertices + mesh.vertexCount > VertexCapacity || _indices + mesh.triangles.Length > IndexCapacity) Flush(shader);
-        var normalMatrix = Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : localToWorld;
+        // Straight into right-handed world space: the mirror is folded into both matrices.
+        var toWorld = localToWorld * Handedness.MirrorZ;
+        var normalMatrix = (Matrix4x4.Invert(localToWorld, out var inverse) ? Matrix4x4.Transpose(inverse) : localToWorld) * Handedness.MirrorZ;
         // A mirrored transform turns faces inside out; the mirror into right-handed space turns them once more.
         var keepWinding = localToWorld.GetDeterminant() < 0f;
-        var positions = _gpu.VerticesAs<Vector3>();
-        var normals = _gpu.NormalsAs<Vector3>();
-        var colors = _gpu.ColorsAs<Raylib_cs.Color>();
+        var positions = _gpu.VerticesAs<Vector3>().Slice(_vertices, mesh.vertexCount);
+        var normals = _gpu.NormalsAs<Vector3>().Slice(_vertices, mesh.vertexCount);
+        var colors = _gpu.ColorsAs<Raylib_cs.Color>().Slice(_vertices, mesh.vertexCount);
         var indices = _gpu.IndicesAs<ushort>();
         var source = mesh.vertices;
+        var sourceNormals = mesh.normals;
         for (var i = 0; i < source.Length; i++)
         {
-            var v = _vertices + i;
-            positions[v] = Handedness.ToRightHanded(Vector3.Transform(source[i], localToWorld));
-            var n = i < mesh.normals.Length ? Vector3.TransformNormal(mesh.normals[i], normalMatrix) : Vector3.UnitY;
-            normals[v] = Handedness.ToRightHanded(n == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(n));
-            colors[v] = RlColors.From(mesh.colors is { } c ? color * c[i] : color);
+            positions[i] = Vector3.Transform(source[i], toWorld);
+            // Left unnormalised: the shader normalises, and a zero normal would leave it nothing to light.
+            var n = i < sourceNormals.Length ? Vector3.TransformNormal(sourceNormals[i], normalMatrix) : Vector3.UnitY;
+            normals[i] = n == Vector3.Zero ? Vector3.UnitY : n;
         }
+        if (mesh.colors is { } tints)
+            for (var i = 0; i < source.Length; i++) colors[i] = RlColors.From(color * tints[i]);
+        else colors.Fill(RlColors.From(color));
         var t = mesh.triangles;
         for (var i = 0; i + 2 < t.Length; i += 3)
         {

@@ -6,9 +6,9 @@ namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
 /// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: opaque meshes, then see-through
-/// ones, blob shadows, particles and 3-D text in the world, then labels and bars on the screen where
-/// <see cref="ScreenTagLayout"/> puts them. Texts are drawn
-/// with the fonts it is given, which it does not free.
+/// ones, each in the plainest detail that reads the same at its size on screen (<see cref="MeshDetail"/>); blob
+/// shadows, particles and 3-D text in the world, then labels and bars on the screen where
+/// <see cref="ScreenTagLayout"/> puts them. Texts are drawn with the fonts it is given, which it does not free.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _seeThrough = new();
     private readonly List<(Vector3, Vector3, float)> _points = new();
     private readonly TextPainter _text;
+    private MeshDetail _detail;
     private readonly ScreenTagLayout _tags;
 
     public SceneRenderer(FontLibrary fonts)
@@ -55,6 +56,7 @@ internal sealed class SceneRenderer : IDisposable
 
         SetLights(scene);
         var frustum = new ViewFrustum(camera);
+        _detail = new MeshDetail(camera, world.ScreenHeight);
         _seeThrough.Clear();
         _batch.ResetCount();
         foreach (var r in scene.Renderers)
@@ -118,20 +120,22 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawRenderer(MeshRenderer r, bool batchable)
     {
-        if (r.mesh is null || r.sharedMaterial is not { } surface || !_meshes.TryGet(r.mesh, out var gpu)) return;
-        if (batchable && DynamicBatch.Accepts(r.mesh, surface, r))
+        if (r.mesh is null || r.sharedMaterial is not { } surface) return;
+        var placed = r.transform.localToWorldMatrix;
+        var mesh = _detail.For(r.mesh, placed);
+        if (!_meshes.TryGet(mesh, out var gpu)) return;
+        if (batchable && DynamicBatch.Accepts(mesh, surface, r))
         {
-            _batch.Add(r.mesh, r.transform.localToWorldMatrix, surface.color, _shader);
+            _batch.Add(mesh, placed, surface.color, _shader);
             return;
         }
         Raylib_cs.Texture2D? baseMap = surface.mainTexture is { } t ? _textures.Get(t) : null;
         Raylib_cs.Texture2D? shadowMap = surface.GetTexture(Material.ShadowBaseMap) is { } s ? _textures.Get(s) : null;
         var tint = r.tintMaterial?.color ?? Color.clear;
-        var localToWorld = r.transform.localToWorldMatrix;
         // A mirrored transform turns the faces inside out: cull the other side for it alone.
-        var mirrored = localToWorld.GetDeterminant() < 0f;
+        var mirrored = placed.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFront);
-        _shader.Draw(gpu, surface.color, baseMap, shadowMap, tint, Handedness.ToRightHanded(localToWorld));
+        _shader.Draw(gpu, surface.color, baseMap, shadowMap, tint, Handedness.ToRightHanded(placed));
         if (mirrored) Rlgl.SetCullFace(CullBack);
         MeshDrawCount++;
     }

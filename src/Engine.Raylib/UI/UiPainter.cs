@@ -41,6 +41,8 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
                 var color = graphic.drawColor;
                 if (color.a <= 0.002f) continue;
                 var toScreen = graphic.rectTransform.localToCanvas * ScreenMatrix(mapping, height);
+                // Squeezed flat (a folded tray scaled to nothing): no pixel to show, so no geometry or text layout.
+                if (MathF.Abs(toScreen.GetDeterminant()) < 1e-6f) continue;
                 switch (graphic)
                 {
                     case Image image: DrawImage(image, color, toScreen); break;

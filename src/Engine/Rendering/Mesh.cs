@@ -18,6 +18,15 @@ public sealed class Mesh
     /// <summary>Display name, shown in logs and the inspector.</summary>
     public string name = "Mesh";
 
+    /// <summary>
+    /// A plainer mesh of the same shape, drawn in this one's place while it shows smaller than
+    /// <see cref="lowerDetailBelow"/>; null for none. It may have a plainer one of its own.
+    /// </summary>
+    public Mesh? lowerDetail;
+
+    /// <summary>On-screen size, in pixels per unit of this mesh's own space, below which <see cref="lowerDetail"/> reads the same.</summary>
+    public float lowerDetailBelow;
+
     /// <summary>Grows on every change of the geometry; the renderer re-uploads a mesh whose version moved.</summary>
     public int version { get; private set; }
 

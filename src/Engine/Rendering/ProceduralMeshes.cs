@@ -23,28 +23,33 @@ public static class ProceduralMeshes
         size = Sized(size);
         var r = MathF.Min(Positive(radius), MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2f);
         var half = Vector3.Max(size / 2f - new Vector3(r), Vector3.Zero);
-        return Cached(FormattableString.Invariant($"rbox {size} {r} {segments}"), () => BuildRounded("RoundedBox", half, r, segments));
+        return Cached(FormattableString.Invariant($"rbox {size} {r} {segments}"),
+            () => WithLowerDetail(BuildRounded("RoundedBox", half, r, segments), r, segments, lower => RoundedBox(size, r, lower)));
     }
 
     /// <summary>The shared sphere of <paramref name="radius"/>, with <paramref name="segments"/> steps per quarter turn.</summary>
     public static Mesh Sphere(float radius = 0.5f, int segments = 6) =>
-        Cached(FormattableString.Invariant($"sphere {radius} {segments}"), () => BuildRounded("Sphere", Vector3.Zero, Positive(radius), segments));
+        Cached(FormattableString.Invariant($"sphere {radius} {segments}"),
+            () => WithLowerDetail(BuildRounded("Sphere", Vector3.Zero, Positive(radius), segments), Positive(radius), segments, lower => Sphere(radius, lower)));
 
     /// <summary>Upright along Y; <paramref name="height"/> is the whole length, caps included.</summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 4)
     {
         var r = Positive(radius);
         var half = new Vector3(0f, MathF.Max(Positive(height) / 2f - r, 0f), 0f);
-        return Cached(FormattableString.Invariant($"capsule {r} {height} {segments}"), () => BuildRounded("Capsule", half, r, segments));
+        return Cached(FormattableString.Invariant($"capsule {r} {height} {segments}"),
+            () => WithLowerDetail(BuildRounded("Capsule", half, r, segments), r, segments, lower => Capsule(radius, height, lower)));
     }
 
     /// <summary>The shared upright cylinder along Y, capped, <paramref name="height"/> long, with <paramref name="segments"/> sides (at least 3).</summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 24) =>
-        Cached(FormattableString.Invariant($"cylinder {radius} {height} {segments}"), () => BuildCylinder(Positive(radius), Positive(height), Math.Max(segments, 3)));
+        Cached(FormattableString.Invariant($"cylinder {radius} {height} {segments}"),
+            () => WithLowerSides(BuildCylinder(Positive(radius), Positive(height), Math.Max(segments, 3)), Positive(radius), segments, lower => Cylinder(radius, height, lower)));
 
     /// <summary>Base on y = -height/2, tip on y = +height/2.</summary>
     public static Mesh Cone(float radius = 0.5f, float height = 1f, int segments = 24) =>
-        Cached(FormattableString.Invariant($"cone {radius} {height} {segments}"), () => BuildCone(Positive(radius), Positive(height), Math.Max(segments, 3)));
+        Cached(FormattableString.Invariant($"cone {radius} {height} {segments}"),
+            () => WithLowerSides(BuildCone(Positive(radius), Positive(height), Math.Max(segments, 3)), Positive(radius), segments, lower => Cone(radius, height, lower)));
 
     /// <summary>Lying in the XZ plane: <paramref name="radius"/> to the middle of the tube.</summary>
     public static Mesh Torus(float radius = 0.5f, float tube = 0.15f, int segments = 24, int sides = 10) =>
@@ -62,6 +67,33 @@ public static class ProceduralMeshes
     /// <summary>A flat rectangle on the XZ plane facing up.</summary>
     public static Mesh Plane(float width = 1f, float depth = 1f) =>
         Cached(FormattableString.Invariant($"plane {width} {depth}"), () => BuildPlane(Positive(width), Positive(depth)));
+
+    /// <summary>How far, in pixels, a plainer mesh's outline may lie from the true shape's while it stands in for it.</summary>
+    public const float OutlineTolerance = 0.5f;
+
+    /// <summary>Fewest sides a plainer cylinder or cone is given: fewer would read as a prism.</summary>
+    private const int FewestLowerSides = 6;
+
+    // A rounded shape with k steps per quarter turn has 4k sides round; the plainer one halves the steps.
+    private static Mesh WithLowerDetail(Mesh mesh, float radius, int segments, Func<int, Mesh> build)
+    {
+        var lower = Math.Max(segments, 1) / 2;
+        return lower < 1 ? mesh : Lowered(mesh, radius, 4 * lower, build(lower));
+    }
+
+    private static Mesh WithLowerSides(Mesh mesh, float radius, int sides, Func<int, Mesh> build)
+    {
+        var lower = Math.Max(sides, 3) / 2;
+        return lower < FewestLowerSides ? mesh : Lowered(mesh, radius, lower, build(lower));
+    }
+
+    // A circle drawn with n sides strays from the true one by r (1 - cos(π / n)) at the middle of each side.
+    private static Mesh Lowered(Mesh mesh, float radius, int lowerSides, Mesh lower)
+    {
+        mesh.lowerDetail = lower;
+        mesh.lowerDetailBelow = OutlineTolerance / (radius * (1f - MathF.Cos(MathF.PI / lowerSides)));
+        return mesh;
+    }
 
     private static float Positive(float v) => float.IsFinite(v) && v > MinSize ? v : MinSize;
 

@@ -56,6 +56,20 @@ public sealed class ProceduralMeshesTests
         Assert.True(mesh.bounds.center.Length() < 1e-3f, $"{name}: centre {mesh.bounds.center}");
     }
 
+    [Theory, MemberData(nameof(ClosedShapes))]
+    public void Plainer_details_keep_the_shape_with_fewer_triangles_and_stand_in_only_when_smaller(string name)
+    {
+        var (mesh, _, size) = Shape(name);
+
+        for (var lower = mesh.lowerDetail; lower is not null; mesh = lower, lower = lower.lowerDetail)
+        {
+            Assert.True(lower.triangleCount < mesh.triangleCount, $"{name}: {lower.triangleCount} triangles, no fewer than {mesh.triangleCount}");
+            Assert.True(Vector3.Distance(lower.bounds.size, size) < 1e-3f, $"{name}: a plainer one is {lower.bounds.size}, expected {size}");
+            Assert.Equal(0, MeshChecks.UnpairedEdges(lower));
+            Assert.True(lower.lowerDetail is null || lower.lowerDetailBelow < mesh.lowerDetailBelow, $"{name}: a plainer one stands in at a larger size");
+        }
+    }
+
     [Theory]
     [InlineData("plane")]
     [InlineData("ring")]

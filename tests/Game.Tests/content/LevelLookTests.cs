@@ -141,6 +141,28 @@ public sealed class LevelLookTests
         Assert.Equal(Palette.Field, camera.backgroundColor);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void The_field_leaves_no_gap_round_the_arena_and_reaches_in_under_its_ground(int counter)
+    {
+        using var game = new RealGame(counter, hunting: true);
+        game.Frame();
+        var layout = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder)[counter];
+        var (halfW, halfD) = (layout.Ground.Width / 2, layout.Ground.Depth / 2);
+        var field = EngineObject.FindObjectsOfType<MeshRenderer>().Where(r => r.gameObject.name == "Field").Select(r => r.bounds).ToList();
+        bool Covered(float x, float z) => field.Any(b => x >= b.min.X && x <= b.max.X && z >= b.min.Z && z <= b.max.Z && MathF.Abs(b.max.Y + 0.02f) < 1e-3f);
+
+        var reach = Outskirts.FieldSize / 2;
+        for (var x = -reach + 0.25f; x < reach; x += 0.5f)
+            for (var z = -reach + 0.25f; z < reach; z += 0.5f)
+            {
+                // Half a unit in under the ground's edge the field must still be there; deeper in, the ground alone is drawn.
+                if (MathF.Abs(x) < halfW - 0.5f && MathF.Abs(z) < halfD - 0.5f) continue;
+                Assert.True(Covered(x, z), $"no field at ({x}, {z})");
+            }
+    }
+
     [Fact]
     public void The_rage_glow_is_radial_clear_in_the_middle_and_drawn_under_the_head_up_line()
     {

@@ -1,6 +1,6 @@
 namespace SlayerCamp.Game;
 
-/// <summary>Copies of shared meshes with their uvs moved into one part of the look textures, made once per mesh and part.</summary>
+/// <summary>Copies of shared meshes (and of their plainer details) with their uvs moved into one part of the look textures, made once per mesh and part.</summary>
 public static class AtlasMeshes
 {
     private static readonly Dictionary<(Mesh, AtlasRegion), Mesh> Cache = new();
@@ -17,6 +17,9 @@ public static class AtlasMeshes
                 normals = mesh.normals,
                 uv = mesh.uv.Select(region.Map).ToArray(),
                 triangles = mesh.triangles,
+                // The plainer details the renderer picks for small parts take the same part of the textures.
+                lowerDetail = mesh.lowerDetail is { } lower ? In(lower, region) : null,
+                lowerDetailBelow = mesh.lowerDetailBelow,
             };
             return Cache[(mesh, region)] = placed;
         }
