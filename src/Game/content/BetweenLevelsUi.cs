@@ -27,6 +27,9 @@ public static class BetweenLevelsUi
     public static readonly Vector2 ScaleSize = new(480, 480);
     public const float NeedleLength = 170;
 
+    /// <summary>Height of the lowest button's centre, a fraction of the screen: its 80 units clear the 100-unit banner strip by a gap.</summary>
+    public const float ButtonsFloor = 0.13f;
+
     public static void Create(MenuUI menu, Transform parent)
     {
         menu.loseUI = Lose(parent);
@@ -78,7 +81,7 @@ public static class BetweenLevelsUi
         Title(content, WinTitle, 0.84f, Palette.SlayerMask);
         win._levelCoin = CoinLine("LevelCoin", content, 0.75f, 54);
 
-        var scale = Widgets.Element("Scale", content, new Vector2(0.5f, 0.56f), Vector2.Zero, ScaleSize);
+        var scale = Widgets.Element("Scale", content, new Vector2(0.5f, 0.59f), Vector2.Zero, ScaleSize);
         UiParts.Image(scale, Color.white, MultiplierScale.Sprite);
         var centre = MultiplierScale.Centre * (ScaleSize / 2);
         foreach (var (mult, from, to, _) in MultiplierScale.Zones)
@@ -97,12 +100,12 @@ public static class BetweenLevelsUi
         UiParts.Image(win._arrow, Palette.SlayerMask);
         UiParts.Image(Widgets.Element("Hub", scale.transform, new Vector2(0.5f), centre, new Vector2(48, 48)), Palette.SlayerCoat, Icons.Circle);
 
-        win._levelMultiplyCoin = CoinLine("LevelMultiplyCoin", content, 0.36f, 64);
+        win._levelMultiplyCoin = CoinLine("LevelMultiplyCoin", content, 0.39f, 64);
         win._levelMultiplyCoin.text = "";
-        var multiply = UiParts.Button("Multiply", content, new Vector2(0.5f, 0.27f), new Vector2(360, 100), MultiplyLabel, Palette.ButtonMain, win.MusltiplyCoin);
+        var multiply = UiParts.Button("Multiply", content, new Vector2(0.5f, 0.3f), new Vector2(360, 100), MultiplyLabel, Palette.ButtonMain, win.MusltiplyCoin);
         win._multiplyButton = multiply.gameObject;
-        var claim = UiParts.Button(ClaimName, content, new Vector2(0.5f, 0.18f), new Vector2(420, 100), ClaimLabel, Palette.ButtonVideo, win.AddReward);
-        win._continueButton = UiParts.Button("Continue", content, new Vector2(0.5f, 0.1f), new Vector2(300, 80), ContinueLabel, Palette.ButtonPlain, win.Continue);
+        var claim = UiParts.Button(ClaimName, content, new Vector2(0.5f, 0.21f), new Vector2(420, 100), ClaimLabel, Palette.ButtonVideo, win.AddReward);
+        win._continueButton = UiParts.Button("Continue", content, new Vector2(0.5f, ButtonsFloor), new Vector2(300, 80), ContinueLabel, Palette.ButtonPlain, win.Continue);
         Focus(win, multiply, claim, win._continueButton);
         return win;
     }
@@ -127,10 +130,10 @@ public static class BetweenLevelsUi
         skin._openPulse._scaleUp = 1.15f;
         skin._openPulse._duration = 0.12f;
         skin._textProgres = UiParts.Text(Widgets.Element("Progress", content, new Vector2(0.5f, 0.46f), Vector2.Zero, new Vector2(400, 70)), "0% Open", 52, Color.white);
-        skin._addButton = UiParts.Button("Add", content, new Vector2(0.5f, 0.36f), new Vector2(380, 96), AddSkinLabel, Palette.ButtonVideo, skin.AddGiweMore);
-        skin._getSkin = UiParts.Button("GetSkin", content, new Vector2(0.5f, 0.27f), new Vector2(420, 96), OpenSkinLabel, Palette.ButtonVideo, skin.AddOpen);
-        skin._continiue = UiParts.Button("Continue", content, new Vector2(0.5f, 0.18f), new Vector2(320, 90), SkinContinueLabel, Palette.ButtonMain, skin.Hide);
-        skin._continiueNoAdd = UiParts.Button("NoThanks", content, new Vector2(0.5f, 0.1f), new Vector2(300, 80), ContinueLabel, Palette.ButtonPlain, skin.Hide);
+        skin._addButton = UiParts.Button("Add", content, new Vector2(0.5f, 0.38f), new Vector2(380, 96), AddSkinLabel, Palette.ButtonVideo, skin.AddGiweMore);
+        skin._getSkin = UiParts.Button("GetSkin", content, new Vector2(0.5f, 0.3f), new Vector2(420, 96), OpenSkinLabel, Palette.ButtonVideo, skin.AddOpen);
+        skin._continiue = UiParts.Button("Continue", content, new Vector2(0.5f, 0.21f), new Vector2(320, 90), SkinContinueLabel, Palette.ButtonMain, skin.Hide);
+        skin._continiueNoAdd = UiParts.Button("NoThanks", content, new Vector2(0.5f, ButtonsFloor), new Vector2(300, 80), ContinueLabel, Palette.ButtonPlain, skin.Hide);
         Focus(skin, skin._continiue, skin._addButton, skin._getSkin, skin._continiueNoAdd);
         return skin;
     }

@@ -15,6 +15,7 @@ public static class LevelSceneBuilder
     {
         GameLayers.Configure();
         var level = new GameObject("Level");
+        level.AddComponent<HideLabelsUnderMeta>();
         var scenery = new GameObject("Scenery", level.transform);
         Ground(layout.Ground, scenery.transform);
         for (var i = 0; i < layout.Walls.Length; i++) Wall(layout.Walls[i], i, scenery.transform);

@@ -29,6 +29,9 @@ public static class ShopPanelUi
     public static readonly Vector2 SheetSize = new(700, 790);
     public static readonly Vector2 PageSize = new(680, 590);
     private const float RowWidth = 680;
+    // A button's label keeps this far from its edges; a price starts right of its coin.
+    private const float LabelInset = 8;
+    private const float PriceLeft = 62;
     private static readonly Vector2 BackSize = new(200, 76);
     private static readonly Color Dim = new(0.78f, 0.8f, 0.86f);
 
@@ -102,7 +105,12 @@ public static class ShopPanelUi
         var rt = button.GetRectTransform()!;
         rt.anchoredPosition = at;
         var coin = Picture(rt, "Coin", new Vector2(0, 0.5f), new Vector2(34, 0), 44, Icons.Coin);
-        var price = Label(button, PriceName, left: 62, 36);
+        var price = Label(button, PriceName, PriceLeft, 36);
+        var clear = button.gameObject.AddComponent<ClearOfIcon>();
+        clear._icon = coin.gameObject;
+        clear._label = price.GetRectTransform()!;
+        clear._besideIcon = PriceLeft;
+        clear._alone = LabelInset;
         // An unlock condition takes the price's place and must fit as well.
         price.resizeTextForBestFit = true;
         price.resizeTextMinSize = 18;
@@ -118,7 +126,7 @@ public static class ShopPanelUi
     {
         var label = button.transform.Find("Label")!.GetComponent<Text>()!;
         label.gameObject.name = name;
-        label.GetRectTransform()!.SetLeft(left).SetRight(8);
+        label.GetRectTransform()!.SetLeft(left).SetRight(LabelInset);
         label.fontSize = fontSize;
         return label;
     }

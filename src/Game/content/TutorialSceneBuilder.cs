@@ -84,8 +84,8 @@ public static class TutorialSceneBuilder
 
     /// <summary>
     /// The trap lesson: a trap bar offering only the turret, whose toggle stays unusable until the Slayer walks into
-    /// the stage's box. The first press of the toggle opens the turret and moves the hand onto it; placing it closes the
-    /// turret again and gives the stick back.
+    /// the stage's box. The first press of the toggle opens the turret, for this level only, and moves the hand onto it;
+    /// placing it (its one turret) gives the stick back.
     /// </summary>
     private static void TrapStage(TrapStageLayout stage, LevelLayout layout, SlayerMove slayer, Transform level, TutorialControler referee, TutorialUi.Parts ui)
     {
@@ -100,11 +100,12 @@ public static class TutorialSceneBuilder
         var turret = bar.Buttons[StageTrap];
         toggle.interactable = false;
         ui.Hand._button = toggle;
-        // Once: the bar's own closing later presses the toggle too, and must not open the turret for good.
+        bar._openThisLevel = new bool[StageTraps.Length];
+        // Once: the bar's own closing presses the toggle again later, with the hand gone.
         Action? unlock = null;
         unlock = () =>
         {
-            bar.OpenBow();
+            bar._openThisLevel[StageTrap] = true;
             ui.Hand._button = turret;
             toggle.onClick.RemoveListener(unlock!);
         };
@@ -112,7 +113,6 @@ public static class TutorialSceneBuilder
         toggle.onClick.AddListener(referee.TrapMenu);
         turret.onClick.AddListener(referee.TrapButton);
         turret.onClick.AddListener(referee.SetStsecondStage);
-        turret.onClick.AddListener(bar.CloseBow);
         turret.onClick.AddListener(ui.Dimming.Hide);
         turret.onClick.AddListener(() => ui.Hand.gameObject.SetActive(false));
 

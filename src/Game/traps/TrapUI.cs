@@ -18,6 +18,11 @@ public sealed class TrapUI : CanvasGroupUI
     public Button[] Buttons = [];
     public Button _trapBarButton = null!;
     public float _closeDelay = 5;
+    /// <summary>
+    /// Kinds open in this level on top of the saved unlocks, by trap index, never saved: the trap lesson opens its
+    /// turret here, so a quit during the lesson cannot leave the crossbow unlocked for good.
+    /// </summary>
+    public bool[] _openThisLevel = [];
 
     // The count each label shows, so a label is rewritten only when its count changes.
     private int[] shown = [];
@@ -37,7 +42,7 @@ public sealed class TrapUI : CanvasGroupUI
                 shown[i] = counts[i];
                 texts[i].text = counts[i].ToString(CultureInfo.InvariantCulture);
             }
-            Buttons[i].interactable = counts[i] > 0 && open[i].Value;
+            Buttons[i].interactable = counts[i] > 0 && (open[i].Value || (i < _openThisLevel.Length && _openThisLevel[i]));
         }
     }
 
@@ -49,23 +54,23 @@ public sealed class TrapUI : CanvasGroupUI
         else ReportEvent.Instance.TrapBarClose();
     }
 
-    /// <summary>Presses the toggle whatever the bar's state, then stops the panel's routines.</summary>
+    /// <summary>Presses the toggle whatever the bar's state, then stops the panel's close timers.</summary>
     public void CloseTrapBar()
     {
         _trapBarButton.onClick.Invoke();
-        StopAllCoroutines();
+        StopRoutines();
     }
 
     public void CloseBar()
     {
         if (IsOpen) _trapBarButton.onClick.Invoke();
-        StopAllCoroutines();
+        StopRoutines();
     }
 
     public void CloseDelay()
     {
         if (IsOpen) StartCoroutine(CloseTimer());
-        else StopAllCoroutines();
+        else StopRoutines();
     }
 
     public void OpenBow() => SLS.Data.Traps.OpenTraps[2].Value = true;
@@ -77,6 +82,13 @@ public sealed class TrapUI : CanvasGroupUI
     }
 
     public void TrapSpawn(string trapName) => ReportEvent.Instance.ReportBoost(trapName);
+
+    // Every close timer goes; a fade the level's end started carries on, or the bar would stay half seen.
+    private void StopRoutines()
+    {
+        StopAllCoroutines();
+        FinishFade();
+    }
 
     private IEnumerator CloseTimer()
     {

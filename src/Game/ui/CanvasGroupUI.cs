@@ -49,12 +49,13 @@ public class CanvasGroupUI : MonoBehaviour
     }
 
     /// <summary>
-    /// Carries on a fade-in that the panel's own stop of all its routines cut short: a press during the fade must not
-    /// leave the panel half seen, with its keys off (they wait for it to be fully shown).
+    /// Carries on a fade that the panel's own stop of all its routines cut short: a press during a fade-in must not
+    /// leave the panel half seen with its keys off (they wait for it to be fully shown), nor one during a fade-out
+    /// leave it half seen with its buttons still there.
     /// </summary>
-    protected void FinishFadeIn()
+    protected void FinishFade()
     {
-        if (IsShowing && canvasGroup.alpha < 1f) StartFade(1, null);
+        if (_fade is { Finished: false } fade) StartFade(fade.Target, fade.OnEnd);
     }
 
     private void FadeOut() => Fade(0, _hideContent ??= () => content.SetActive(false));

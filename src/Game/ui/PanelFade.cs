@@ -22,6 +22,13 @@ internal sealed class PanelFade : IEnumerator
 
     public object? Current { get; private set; }
 
+    /// <summary>True once the fade has reached its end value and run its end action.</summary>
+    public bool Finished => _phase == 2;
+
+    public float Target => _to;
+
+    public Action? OnEnd => _onEnd;
+
     /// <summary>Sets up a fade from <paramref name="from"/> to <paramref name="to"/> over <paramref name="time"/> seconds; start it as a routine.</summary>
     public PanelFade Restart(float from, float to, float time, Action? onEnd)
     {

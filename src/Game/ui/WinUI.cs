@@ -42,7 +42,7 @@ public sealed class WinUI : CanvasGroupUI
     public void MusltiplyCoin()
     {
         StopAllCoroutines();
-        FinishFadeIn();
+        FinishFade();
         StartCoroutine(ContinueAfterDelay());
         mult = 0;
         _multiplyButton.SetActive(false);

@@ -108,6 +108,40 @@ public sealed class TrapBarTests
         Assert.False(f.Bar.content.activeSelf);
     }
 
+    public enum CloseDuringFade { ToggleThenTrapButton, GuardedClose, BlindClose }
+
+    [Theory]
+    [InlineData(CloseDuringFade.ToggleThenTrapButton)]
+    [InlineData(CloseDuringFade.GuardedClose)]
+    [InlineData(CloseDuringFade.BlindClose)]
+    public void A_close_during_the_level_end_fade_still_lets_the_bar_fade_out_and_hide(CloseDuringFade close)
+    {
+        using var f = new TrapFixture(l => l.AddSurvivor(new Vector3(0, 0, 50)), open: TrapFixture.AllOpen);
+        f.Run.Frames(2);
+        f.Bar.SwapState();
+        f.Level.Level.EndLevel(true);
+        f.Run.Frames(3);
+
+        switch (close)
+        {
+            case CloseDuringFade.ToggleThenTrapButton:
+                // The tray still rolls up when a button on it is hit: the delayed close then finds the bar closed.
+                f.Bar._trapBarButton.onClick.Invoke();
+                f.Bar.Buttons[0].onClick.Invoke();
+                break;
+            case CloseDuringFade.GuardedClose:
+                f.Bar.CloseBar();
+                break;
+            case CloseDuringFade.BlindClose:
+                f.Bar.CloseTrapBar();
+                break;
+        }
+        f.Run.Seconds(1);
+
+        Assert.Equal(0f, f.Bar.GetComponent<CanvasGroup>()!.alpha);
+        Assert.False(f.Bar.content.activeSelf);
+    }
+
     [Fact]
     public void The_guarded_close_only_closes_and_the_blind_one_toggles()
     {

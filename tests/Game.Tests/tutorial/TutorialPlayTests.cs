@@ -59,6 +59,10 @@ public sealed class TutorialPlayTests
         Assert.Same(bar._trapBarButton, hand._button);
 
         game.Until(() => game.Read(() => hand._button == bar.Buttons[TutorialSceneBuilder.StageTrap]), 60, "the hand on the turret");
+        game.Frame();
+        Assert.True(game.Read(() => bar.Buttons[TutorialSceneBuilder.StageTrap].interactable));
+        // Open for the lesson only: a quit before the turret is placed must not save the crossbow open.
+        Assert.False(game.Read(() => SLS.Data.Traps.OpenTraps[TutorialSceneBuilder.StageTrap].Value));
         game.Until(() => game.Read(() => !hand.gameObject.activeSelf), 120, "the turret placed");
         Assert.False(game.Read(() => InputSystem.Instance.GetJoystic.isOff));
         Assert.Equal(0, game.Read(() => TrapSpawner.Instance.GetTrapCount[TutorialSceneBuilder.StageTrap]));

@@ -140,6 +140,21 @@ public sealed class ShopTrapsTests : PersistentSceneTest
         Assert.False(Shop._trapsLock[0].activeSelf);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void A_price_sits_beside_its_coin_and_an_unlock_condition_centred_on_its_button(int slot, bool locked)
+    {
+        Open();
+        var button = Shop._updateButton[slot].GetRectTransform()!.screenRect;
+        var label = Shop._updateText[slot].GetRectTransform()!.screenRect;
+        var coin = Shop._updateButton[slot].transform.Find("Coin")!;
+        Assert.Equal(!locked, coin.gameObject.activeSelf);
+        if (locked) Assert.Equal(button.center.X, label.center.X, 0.5f);
+        else Assert.True(label.x >= coin.GetComponent<RectTransform>()!.screenRect.xMax, "the price clears its coin");
+    }
+
     [Fact]
     public void The_third_hypnosis_video_opens_the_trap_and_takes_the_video_button_away()
     {
