@@ -32,16 +32,20 @@ public static class ShopPanelUi
     // A button's label keeps this far from its edges; a price starts right of its coin.
     private const float LabelInset = 8;
     private const float PriceLeft = 62;
+    // The sheet's bottom edge above the screen's.
+    private const float SheetFloor = 10;
     private static readonly Vector2 BackSize = new(200, 76);
+    private static readonly Color StageShade = Palette.PanelBackdrop.WithAlpha(0.3f);
     private static readonly Color Dim = new(0.78f, 0.8f, 0.86f);
 
     /// <summary>Builds the shop panel, hidden; its back control goes through <paramref name="door"/>.</summary>
     public static ShopUI Create(Transform parent, ShopDoor door)
     {
-        // A light backdrop, so the shop figure shows through above the sheet.
-        var shop = BetweenLevelsUi.Panel<ShopUI>("Shop", parent, Palette.PanelBackdrop.WithAlpha(0.3f));
+        // The backdrop only takes the touches; the light shade round the sheet lets the shop figure show through.
+        var shop = BetweenLevelsUi.Panel<ShopUI>("Shop", parent, Palette.Clear);
         var content = shop.content.transform;
-        var sheet = Widgets.Element("Sheet", content, new Vector2(0.5f, 0), new Vector2(0, SheetSize.Y / 2 + 10), SheetSize);
+        ShadeAroundSheet(content);
+        var sheet = Widgets.Element("Sheet", content, new Vector2(0.5f, 0), new Vector2(0, SheetSize.Y / 2 + SheetFloor), SheetSize);
         UiParts.Image(sheet, Palette.HudPlate, Icons.RoundedPanel);
 
         var pages = new[] { Page("TrapsPage", sheet), Page("SlayerPage", sheet), Page("SkinsPage", sheet) };
@@ -72,6 +76,30 @@ public static class ShopPanelUi
         focus._group = shop.GetComponent<CanvasGroup>()!;
         focus._buttons.AddRange(buttons);
         return shop;
+    }
+
+    // The shade frames the sheet instead of lying under it too: there it would hardly show, and a blend over the whole
+    // screen is the dearest layer of the shop at large sizes. The four pieces meet without overlapping (a double shade
+    // would show) and reach the panel's slice border under the sheet, past its rounded corners.
+    private static void ShadeAroundSheet(Transform content)
+    {
+        var border = Icons.RoundedPanel.border.X;
+        var (left, right) = (-SheetSize.X / 2 + border, SheetSize.X / 2 - border);
+        var (bottom, top) = (SheetFloor + border, SheetFloor + SheetSize.Y - border);
+        Shade("ShadeAbove", content, new Vector2(0, 0), new Vector2(1, 1), new Vector2(0, top), Vector2.Zero);
+        Shade("ShadeBelow", content, new Vector2(0, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(0, bottom));
+        Shade("ShadeLeft", content, new Vector2(0, 0), new Vector2(0.5f, 0), new Vector2(0, bottom), new Vector2(left, top));
+        Shade("ShadeRight", content, new Vector2(0.5f, 0), new Vector2(1, 0), new Vector2(right, bottom), new Vector2(0, top));
+    }
+
+    // A piece of shade whose corners lie these offsets away from its lower-left and upper-right anchors.
+    private static void Shade(string name, Transform content, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    {
+        var rt = RectTransform.Of(new GameObject(name, content));
+        (rt.anchorMin, rt.anchorMax, rt.pivot) = (anchorMin, anchorMax, Vector2.Zero);
+        rt.anchoredPosition = offsetMin;
+        rt.sizeDelta = offsetMax - offsetMin;
+        UiParts.Image(rt, StageShade);
     }
 
     private static RectTransform Page(string name, RectTransform sheet) =>
