@@ -9,8 +9,9 @@ namespace SlayerCamp.Engine.Raylib;
 /// <summary>
 /// Our surface shader: one directional light, up to four point lights and ambient; material colour × vertex
 /// colour × "_BaseMap" on the lit side, "_ShadowBaseMap" (when set) on the unlit side, then the tint overlay.
-/// A plain surface (no texture, no point light) is lit at its vertices instead: the same colour on flat faces,
-/// and on software OpenGL each pixel costs a fraction of the lit-per-pixel program.
+/// A surface without "_ShadowBaseMap" or point light is lit at its vertices instead (its base map still sampled
+/// at each pixel): the same colour on flat faces, and on software OpenGL each pixel costs a fraction of the
+/// lit-per-pixel program.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -106,6 +107,48 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // The same for a surface with a base map: lit at its vertices, the texture applied to each pixel. On flat faces
+    // the light is the same at every point, so the picture is the per-pixel program's.
+    private const string PerVertexTexturedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragLight;
+        void main()
+        {
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragLight = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+            fragTexCoord = vertexTexCoord;
+            fragColor = colDiffuse * vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PerVertexTexturedFragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        uniform sampler2D texture0;
+        uniform vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 surface = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(mix(surface.rgb * fragLight, tint.rgb, tint.a), surface.a);
+        }
+        """;
+
     private const string PerVertexFragmentSource = """
         #version 330
         in vec4 fragColor;
@@ -118,6 +161,7 @@ internal sealed class LitShader : IDisposable
 
     private readonly Program _perPixel = new(PerPixelVertexSource, PerPixelFragmentSource);
     private readonly Program _perVertex = new(PerVertexVertexSource, PerVertexFragmentSource);
+    private readonly Program _perVertexTextured = new(PerVertexTexturedVertexSource, PerVertexTexturedFragmentSource);
     private readonly Vector3[] _pointPositions = new Vector3[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly float[] _pointRanges = new float[MaxPointLights];
@@ -126,7 +170,7 @@ internal sealed class LitShader : IDisposable
 
     public LitShader() => _material = Rl.LoadMaterialDefault();
 
-    public bool IsValid => _perPixel.IsValid && _perVertex.IsValid;
+    public bool IsValid => _perPixel.IsValid && _perVertex.IsValid && _perVertexTextured.IsValid;
 
     /// <summary>Sets the scene's lights for this frame; directions and positions are already right-handed.</summary>
     public void SetLights(Vector3 ambient, Vector3 direction, Vector3 directionalColor, ReadOnlySpan<(Vector3 position, Vector3 color, float range)> points)
@@ -138,7 +182,7 @@ internal sealed class LitShader : IDisposable
             _pointColors[i] = points[i].color;
             _pointRanges[i] = MathF.Max(points[i].range, 1e-3f);
         }
-        foreach (var program in (ReadOnlySpan<Program>)[_perPixel, _perVertex])
+        foreach (var program in (ReadOnlySpan<Program>)[_perPixel, _perVertex, _perVertexTextured])
         {
             program.Set(program.Ambient, ambient, ShaderUniformDataType.Vec3);
             program.Set(program.LightDirection, direction, ShaderUniformDataType.Vec3);
@@ -156,7 +200,7 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, RlTexture? baseMap, RlTexture? shadowMap, Color tint, Matrix4x4 model)
     {
-        var program = baseMap is null && shadowMap is null && _pointLightCount == 0 ? _perVertex : _perPixel;
+        var program = shadowMap is not null || _pointLightCount > 0 ? _perPixel : baseMap is null ? _perVertex : _perVertexTextured;
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RlColors.From(color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = baseMap ?? WhiteTexture;
@@ -173,6 +217,7 @@ internal sealed class LitShader : IDisposable
     {
         _perPixel.Dispose();
         _perVertex.Dispose();
+        _perVertexTextured.Dispose();
         // The material's shader is ours, freed above; only its map array is raylib's.
         Rl.MemFree(_material.Maps);
     }
