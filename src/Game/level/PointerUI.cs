@@ -29,31 +29,12 @@ public class PointerUI : MonoBehaviour
         sideOffSet = offSetCoeflMin * Screen.width;
     }
 
-    // Asked to show every frame its target is away, the arrow's fade would restart each time and creep up
-    // (still faded after half a second, olive on the grass) instead of reaching full strength in its fade
-    // time: the panel is told only when the arrow goes up or down (and the first time, as it starts unknown).
-    private bool? _arrowUp;
-
     public void Show()
     {
-        if (isOffScreen) ArrowUp();
+        if (isOffScreen) _arrowPointer.SetUp(true);
     }
 
-    public void Hide() => ArrowDown();
-
-    private void ArrowUp()
-    {
-        if (_arrowUp == true) return;
-        _arrowUp = true;
-        _arrowPointer.Show();
-    }
-
-    private void ArrowDown()
-    {
-        if (_arrowUp == false) return;
-        _arrowUp = false;
-        _arrowPointer.Hide();
-    }
+    public void Hide() => _arrowPointer.SetUp(false);
 
     protected override void LateUpdate()
     {
@@ -68,10 +49,10 @@ public class PointerUI : MonoBehaviour
         isOffScreen = p.X <= 0 || p.X >= Screen.width || p.Y <= 0 || p.Y >= Screen.height;
         if (!isOffScreen)
         {
-            ArrowDown();
+            _arrowPointer.SetUp(false);
             return;
         }
-        ArrowUp();
+        _arrowPointer.SetUp(true);
         var d = Vector3.Normalize(target - SlayerPosition().WithY(0));
         pointer.transform.localEulerAngles = new Vector3(0, 0, Angle(d));
         if (p.Z < 0) p = -p;

@@ -14,8 +14,6 @@ public sealed class TutorialPointer : MonoBehaviour
     private float sideOffSet;
     public bool OnOff = true;
     private bool isOffScreen;
-    // The panel is told only when the arrow goes up or down, so its fade is not restarted every frame.
-    private bool? _arrowUp;
 
     public Transform? SetTarget { set => _target = value; }
     public bool IsOffScreen => isOffScreen;
@@ -30,13 +28,13 @@ public sealed class TutorialPointer : MonoBehaviour
     public void Show()
     {
         if (!isOffScreen) return;
-        ArrowUp();
+        _arrowPointer.SetUp(true);
         OnOff = false;
     }
 
     public void Hide()
     {
-        ArrowDown();
+        _arrowPointer.SetUp(false);
         OnOff = true;
     }
 
@@ -56,28 +54,14 @@ public sealed class TutorialPointer : MonoBehaviour
         }
         if (!isOffScreen)
         {
-            ArrowDown();
+            _arrowPointer.SetUp(false);
             return;
         }
-        ArrowUp();
+        _arrowPointer.SetUp(true);
         var d = Vector3.Normalize(_target.position - TutorialControler.Instance.GetSlayer.transform.position.WithY(0));
         pointer.transform.localEulerAngles = new Vector3(0, 0, PointerUI.Angle(d));
         if (screen.Z < 0) screen = -screen;
         var placed = PointerUI.Clamp(screen, Screen.width, Screen.height, sideOffSet, 0);
         pointer.SetPivotCanvasPosition(Canvas.MappingFor(World.Current).ToCanvas(new Vector2(placed.X, placed.Y)));
-    }
-
-    private void ArrowUp()
-    {
-        if (_arrowUp == true) return;
-        _arrowUp = true;
-        _arrowPointer.Show();
-    }
-
-    private void ArrowDown()
-    {
-        if (_arrowUp == false) return;
-        _arrowUp = false;
-        _arrowPointer.Hide();
     }
 }
