@@ -27,6 +27,11 @@ public sealed class TutorialGenerator : MonoBehaviour, IRepairState
     private bool isBreak;
     public bool isFixed;
 
+    // Bound once: one repair increment starts every physics step while a repair runs.
+    private readonly Action _repairIncrement;
+
+    public TutorialGenerator() => _repairIncrement = RepairIncrement;
+
     public bool GetFixed => isFixed;
     public float Progress => _fixProgres;
 
@@ -56,7 +61,7 @@ public sealed class TutorialGenerator : MonoBehaviour, IRepairState
         isFix = !isFixed && ActiveFixers > 0;
         if (isFix)
         {
-            StartCoroutine(RepairIncrement());
+            Invoke(_repairIncrement, GeneratorTuning.IncrementDelay);
             _arrow?.Show();
         }
         else
@@ -72,10 +77,10 @@ public sealed class TutorialGenerator : MonoBehaviour, IRepairState
         _animator?.SetBool("Fixed", isFixed);
     }
 
-    private IEnumerator RepairIncrement()
+    // Run IncrementDelay after the step that started it, as a regular generator's increment is.
+    private void RepairIncrement()
     {
-        yield return new WaitForSeconds(GeneratorTuning.IncrementDelay);
-        if (isFixed) yield break;
+        if (isFixed) return;
         _fixProgres += _fixSpeedStep * ActiveFixers;
         CompletionCheck();
     }
