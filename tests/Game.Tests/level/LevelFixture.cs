@@ -28,9 +28,9 @@ public sealed class LevelFixture : IDisposable
             BuildServices();
             Level = new GameObject("LevelComtroler").AddComponent<LevelComtroler>();
             Coins = new GameObject("CoinControler").AddComponent<CoinControler>();
-            BuildInput();
-            BuildCamera();
-            BuildSlayer();
+            (Canvas, Joystick) = LevelRig.Input();
+            (Camera, Shaker) = LevelRig.Camera();
+            (Slayer, SlayerBody, SlayerLog) = LevelRig.Slayer();
             ground = new GameObject("Ground").AddComponent<NavMeshSurface>();
             ground.size = new Vector2(200, 200);
             Level._slayer = Slayer;
@@ -77,43 +77,6 @@ public sealed class LevelFixture : IDisposable
         new GameObject("MenuUI").AddComponent<MenuUI>();
         new GameObject("ADController").AddComponent<ADController>();
         new GameObject("ReportEvent").AddComponent<ReportEvent>();
-    }
-
-    private void BuildInput()
-    {
-        Canvas = new GameObject("Canvas");
-        Canvas.AddComponent<Canvas>();
-        RectTransform.Of(Canvas).Stretch();
-        var stick = new GameObject("Joystick", Canvas.transform);
-        RectTransform.Of(stick).Stretch();
-        Joystick = stick.AddComponent<Joystick>();
-        Joystick.isOff = true;
-        new GameObject("InputSystem").AddComponent<InputSystem>()._mainJoystic = Joystick;
-    }
-
-    private void BuildCamera()
-    {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 20, -10);
-        go.transform.LookAt(Vector3.Zero);
-        Camera = go.AddComponent<Camera>();
-        var virtualCamera = new GameObject("Virtual Camera").AddComponent<VirtualCamera>();
-        Shaker = new GameObject("Shaker").AddComponent<CinemaScreenShaker>();
-        Shaker.virtualCamera = virtualCamera;
-    }
-
-    private void BuildSlayer()
-    {
-        var go = new GameObject("Slayer") { tag = "Player", layer = GameLayers.Slayer };
-        go.transform.position = new Vector3(0, 0, -40);
-        SlayerBody = go.AddComponent<Rigidbody>();
-        SlayerBody.useGravity = false;
-        go.AddComponent<CapsuleCollider>();
-        var animator = go.AddComponent<Animator>();
-        animator.controller = TriggerLog.Controller("Slayer", SlayerTriggers, floats: ["RunSpeed"]);
-        SlayerLog = go.AddComponent<TriggerLog>();
-        Slayer = go.AddComponent<SlayerMove>();
-        Slayer._animator = animator;
     }
 
     /// <summary>Puts the Slayer somewhere at once, body and transform.</summary>

@@ -31,9 +31,9 @@ public sealed class TutorialFixture : IDisposable
             new GameObject("AmplitudeHelper").AddComponent<AmplitudeHelper>();
             Coins = new GameObject("CoinControler").AddComponent<CoinControler>();
             Tutorial = new GameObject("TutorialControler").AddComponent<TutorialControler>();
-            BuildInput();
-            BuildCamera();
-            BuildSlayer();
+            Joystick = LevelRig.Input().Joystick;
+            Shaker = LevelRig.Camera().Shaker;
+            (Slayer, _, SlayerLog) = LevelRig.Slayer();
             ground = new GameObject("Ground").AddComponent<NavMeshSurface>();
             ground.size = new Vector2(200, 200);
             Tutorial._slayer = Slayer;
@@ -74,43 +74,6 @@ public sealed class TutorialFixture : IDisposable
         .Where(r => r.Service == LocalEventAnalytics.Service)
         .Select(r => r.Properties.FirstOrDefault(p => p.Key == "number") is { Key: not null } n ? $"{r.Name} {n.Value}" : r.Name)
         .ToList();
-
-    private void BuildInput()
-    {
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        RectTransform.Of(canvas).Stretch();
-        var stick = new GameObject("Joystick", canvas.transform);
-        RectTransform.Of(stick).Stretch();
-        Joystick = stick.AddComponent<Joystick>();
-        Joystick.isOff = true;
-        new GameObject("InputSystem").AddComponent<InputSystem>()._mainJoystic = Joystick;
-    }
-
-    private void BuildCamera()
-    {
-        var go = new GameObject("Main Camera") { tag = "MainCamera" };
-        go.transform.position = new Vector3(0, 20, -10);
-        go.transform.LookAt(Vector3.Zero);
-        go.AddComponent<Camera>();
-        var virtualCamera = new GameObject("Virtual Camera").AddComponent<VirtualCamera>();
-        Shaker = new GameObject("Shaker").AddComponent<CinemaScreenShaker>();
-        Shaker.virtualCamera = virtualCamera;
-    }
-
-    private void BuildSlayer()
-    {
-        var go = new GameObject("Slayer") { tag = "Player", layer = GameLayers.Slayer };
-        go.transform.position = new Vector3(0, 0, -40);
-        var body = go.AddComponent<Rigidbody>();
-        body.useGravity = false;
-        go.AddComponent<CapsuleCollider>();
-        var animator = go.AddComponent<Animator>();
-        animator.controller = TriggerLog.Controller("Slayer", LevelFixture.SlayerTriggers, floats: ["RunSpeed"]);
-        SlayerLog = go.AddComponent<TriggerLog>();
-        Slayer = go.AddComponent<SlayerMove>();
-        Slayer._animator = animator;
-    }
 
     public Transform Marker(string name, Vector3 position)
     {
