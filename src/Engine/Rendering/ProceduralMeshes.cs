@@ -68,6 +68,17 @@ public static class ProceduralMeshes
     public static Mesh Plane(float width = 1f, float depth = 1f) =>
         Cached(FormattableString.Invariant($"plane {width} {depth}"), () => BuildPlane(Positive(width), Positive(depth)));
 
+    /// <summary>
+    /// The top face of a <see cref="Box(Vector3)"/> of <paramref name="size"/> with a rectangular hole in its middle
+    /// (clamped inside the face): the box as seen from above, with its uvs, where something else covers the middle.
+    /// </summary>
+    public static Mesh TopFrame(Vector3 size, Vector2 hole)
+    {
+        size = Sized(size);
+        hole = new Vector2(float.IsFinite(hole.X) ? Math.Clamp(hole.X, 0f, size.X) : 0f, float.IsFinite(hole.Y) ? Math.Clamp(hole.Y, 0f, size.Z) : 0f);
+        return Cached(FormattableString.Invariant($"top frame {size} {hole}"), () => BuildTopFrame(size, hole));
+    }
+
     /// <summary>How far, in pixels, a plainer mesh's outline may lie from the true shape's while it stands in for it.</summary>
     public const float OutlineTolerance = 0.5f;
 
@@ -252,6 +263,21 @@ public static class ProceduralMeshes
                 b.Vertex(d0 * outer, Vector3.UnitY, new Vector2(u0, 1)));
         }
         return b.Build("Ring");
+    }
+
+    private static Mesh BuildTopFrame(Vector3 size, Vector2 hole)
+    {
+        var b = new MeshBuilder();
+        Vector2 half = new(size.X / 2f, size.Z / 2f), inner = hole / 2f;
+        int Corner(Vector2 p) => b.Vertex(new Vector3(p.X, size.Y / 2f, p.Y), Vector3.UnitY, new Vector2(p.X / size.X + 0.5f, p.Y / size.Z + 0.5f));
+        // Four trapezoids, each from a side of the face in to the side of the hole before it.
+        ReadOnlySpan<Vector2> turns = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        for (var i = 0; i < 4; i++)
+        {
+            var (from, to) = (turns[i], turns[(i + 1) % 4]);
+            b.Quad(Corner(from * half), Corner(to * half), Corner(to * inner), Corner(from * inner));
+        }
+        return b.Build("TopFrame");
     }
 
     private static Mesh BuildPlane(float width, float depth)

@@ -84,6 +84,50 @@ public sealed class ProceduralMeshesTests
         else Assert.Equal(new Vector3(4f, 0f, 2f), mesh.bounds.size);
     }
 
+    // The hole as asked, none, one clamped to the face, and a bad size, which leaves the face whole.
+    [Theory]
+    [InlineData(3f, 1f, 3f, 1f)]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(9f, 1.5f, 4f, 1.5f)]
+    [InlineData(float.NaN, 1f, 0f, 1f)]
+    public void A_top_frame_is_the_boxs_top_face_with_its_uvs_once_round_the_hole_and_nothing_inside(float holeWidth, float holeDepth, float expectedWidth, float expectedDepth)
+    {
+        var size = new Vector3(4f, 0.2f, 2f);
+        var frame = ProceduralMeshes.TopFrame(size, new Vector2(holeWidth, holeDepth));
+        var box = ProceduralMeshes.Box(size);
+        var top = Enumerable.Range(0, box.vertexCount).Where(i => box.normals[i] == Vector3.UnitY).ToList();
+        Vector2 BoxUv(float sx, float sz) => box.uv[top.Single(i => MathF.Sign(box.vertices[i].X) == sx && MathF.Sign(box.vertices[i].Z) == sz)];
+
+        Assert.Null(frame.Validate());
+        Assert.All(frame.normals, n => Assert.Equal(Vector3.UnitY, n));
+        foreach (var (a, b, c, _) in MeshChecks.Triangles(frame)) Assert.True(MeshChecks.FaceNormal(a, b, c).Y > 0f);
+        for (var i = 0; i < frame.vertexCount; i++)
+        {
+            var p = frame.vertices[i];
+            Assert.Equal(size.Y / 2f, p.Y);
+            // Where the box's top would put the picture at that point: its corners' uvs, blended by position.
+            var (s, t) = (p.X / size.X + 0.5f, p.Z / size.Z + 0.5f);
+            var expected = Vector2.Lerp(Vector2.Lerp(BoxUv(-1, -1), BoxUv(1, -1), s), Vector2.Lerp(BoxUv(-1, 1), BoxUv(1, 1), s), t);
+            Assert.True(Vector2.Distance(frame.uv[i], expected) < 1e-5f, $"vertex {p} has uv {frame.uv[i]}, the box's top {expected}");
+        }
+        // Off the round numbers, so no sample lies on an edge two triangles share.
+        for (var x = -size.X / 2 + 0.0371f; x < size.X / 2; x += 0.1f)
+            for (var z = -size.Z / 2 + 0.0413f; z < size.Z / 2; z += 0.1f)
+            {
+                var inHole = MathF.Abs(x) < expectedWidth / 2 && MathF.Abs(z) < expectedDepth / 2;
+                var covering = MeshChecks.Triangles(frame).Count(t => Covers(t.a, t.b, t.c, x, z));
+                Assert.True(covering == (inHole ? 0 : 1), $"({x}, {z}) is under {covering} triangles");
+            }
+    }
+
+    // Whether the triangle, seen from above, holds the point (x, z).
+    private static bool Covers(Vector3 a, Vector3 b, Vector3 c, float x, float z)
+    {
+        static float Side(Vector3 p, Vector3 q, float x, float z) => (q.X - p.X) * (z - p.Z) - (q.Z - p.Z) * (x - p.X);
+        var (d1, d2, d3) = (Side(a, b, x, z), Side(b, c, x, z), Side(c, a, x, z));
+        return (d1 >= 0 && d2 >= 0 && d3 >= 0) || (d1 <= 0 && d2 <= 0 && d3 <= 0);
+    }
+
     [Fact]
     public void Meshes_are_shared_per_parameters()
     {

@@ -144,23 +144,47 @@ public sealed class LevelLookTests
     [Theory]
     [InlineData(0)]
     [InlineData(7)]
-    public void The_field_leaves_no_gap_round_the_arena_and_reaches_in_under_its_ground(int counter)
+    public void The_field_leaves_no_gap_round_the_arena_reaches_in_under_its_ground_and_lays_its_picture_by_place(int counter)
     {
         using var game = new RealGame(counter, hunting: true);
         game.Frame();
         var layout = LevelScenes.ReadAll(LevelLayoutReader.DefaultFolder)[counter];
         var (halfW, halfD) = (layout.Ground.Width / 2, layout.Ground.Depth / 2);
-        var field = EngineObject.FindObjectsOfType<MeshRenderer>().Where(r => r.gameObject.name == "Field").Select(r => r.bounds).ToList();
-        bool Covered(float x, float z) => field.Any(b => x >= b.min.X && x <= b.max.X && z >= b.min.Z && z <= b.max.Z && MathF.Abs(b.max.Y + 0.02f) < 1e-3f);
-
+        var field = EngineObject.FindObjectsOfType<MeshRenderer>().Where(r => r.gameObject.name == "Field").SelectMany(WorldTriangles).ToList();
         var reach = Outskirts.FieldSize / 2;
+
         for (var x = -reach + 0.25f; x < reach; x += 0.5f)
             for (var z = -reach + 0.25f; z < reach; z += 0.5f)
             {
                 // Half a unit in under the ground's edge the field must still be there; deeper in, the ground alone is drawn.
                 if (MathF.Abs(x) < halfW - 0.5f && MathF.Abs(z) < halfD - 0.5f) continue;
-                Assert.True(Covered(x, z), $"no field at ({x}, {z})");
+                var uv = field.Select(t => UvAt(t, x, z)).FirstOrDefault(u => u is not null);
+                Assert.True(uv is not null, $"no field at ({x}, {z})");
+                // One sheet of the picture over the whole field, however the field is cut.
+                var sheet = AtlasRegion.Field.Map(new Vector2(x / Outskirts.FieldSize + 0.5f, z / Outskirts.FieldSize + 0.5f));
+                Assert.True(Vector2.Distance(uv!.Value, sheet) < 1e-4f, $"at ({x}, {z}) the field shows uv {uv}, not {sheet}");
             }
+    }
+
+    private static IEnumerable<(Vector3 p, Vector2 uv)[]> WorldTriangles(MeshRenderer r)
+    {
+        var (mesh, toWorld) = (r.mesh!, r.transform.localToWorldMatrix);
+        for (var i = 0; i < mesh.triangles.Length; i += 3)
+            yield return [.. mesh.triangles[i..(i + 3)].Select(k => (Vector3.Transform(mesh.vertices[k], toWorld), mesh.uv[k]))];
+    }
+
+    // The uv where the triangle, seen from above, lies over (x, z) on the field's height; null where it does not.
+    private static Vector2? UvAt((Vector3 p, Vector2 uv)[] t, float x, float z)
+    {
+        var (a, b, c) = (t[0].p, t[1].p, t[2].p);
+        if (t.Any(v => MathF.Abs(v.p.Y + 0.02f) > 1e-3f)) return null;
+        var area = (b.X - a.X) * (c.Z - a.Z) - (c.X - a.X) * (b.Z - a.Z);
+        if (MathF.Abs(area) < 1e-9f) return null;
+        var wb = ((x - a.X) * (c.Z - a.Z) - (c.X - a.X) * (z - a.Z)) / area;
+        var wc = ((b.X - a.X) * (z - a.Z) - (x - a.X) * (b.Z - a.Z)) / area;
+        var wa = 1f - wb - wc;
+        if (wa < -1e-5f || wb < -1e-5f || wc < -1e-5f) return null;
+        return t[0].uv * wa + t[1].uv * wb + t[2].uv * wc;
     }
 
     [Fact]

@@ -20,13 +20,18 @@ public static class Outskirts
 
     public const float FieldSize = 240f;
 
+    /// <summary>How far the field reaches in under the arena's ground from its edge, so no crack opens between them.</summary>
+    public const float FieldUnderGround = 0.5f;
+
     /// <summary>Side of the square blocks the wood is merged in.</summary>
     public const float Block = 24f;
 
     public static void Create(GroundLayout ground, Transform parent)
     {
-        // Its top lies a hair under the arena's ground, which covers it inside the walls.
-        Parts.Textured("Field", parent, ProceduralMeshes.Box(new Vector3(FieldSize, 0.2f, FieldSize)), LookMaterials.Current.Environment, AtlasRegion.Field, new Vector3(0, -0.12f, 0));
+        // Its top lies a hair under the arena's ground, which covers it inside the walls. Only the top round the arena is
+        // drawn: under the ground each of its pixels would still be rasterised and depth-tested for nothing.
+        var hole = new Vector2(ground.Width, ground.Depth) - new Vector2(2 * FieldUnderGround);
+        Parts.Textured("Field", parent, ProceduralMeshes.TopFrame(new Vector3(FieldSize, 0.2f, FieldSize), hole), LookMaterials.Current.Environment, AtlasRegion.Field, new Vector3(0, -0.12f, 0));
         var wood = new GameObject("Wood", parent).transform;
         var blocks = new Dictionary<(int, int), Transform>();
         var halfW = ground.Width / 2 + 1 + Verge;
