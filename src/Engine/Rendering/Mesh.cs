@@ -81,6 +81,35 @@ public sealed class Mesh
         normals = n;
     }
 
+    /// <summary>
+    /// Whether the three normals of every triangle point the same way, so light from afar falls alike on all of a
+    /// face; a mesh without normals counts as flat (each vertex faces up).
+    /// </summary>
+    public bool FacesAreFlat()
+    {
+        if (_normals.Length == 0) return true;
+        for (var t = 0; t + 2 < _triangles.Length; t += 3)
+        {
+            var a = Vector3.Normalize(NormalAt(_triangles[t]));
+            if (Vector3.Dot(a, Vector3.Normalize(NormalAt(_triangles[t + 1]))) < FlatDot || Vector3.Dot(a, Vector3.Normalize(NormalAt(_triangles[t + 2]))) < FlatDot) return false;
+        }
+        return true;
+    }
+
+    // Normals within about a tenth of a degree of each other: their light differs by under half a step of an 8-bit colour.
+    private const float FlatDot = 0.999998f;
+
+    private Vector3 NormalAt(int i) => (uint)i < (uint)_normals.Length && _normals[i] != Vector3.Zero ? _normals[i] : Vector3.UnitY;
+
+    /// <summary>Whether no vertex colour lets anything behind show through.</summary>
+    public bool ColorsAreOpaque()
+    {
+        if (_colors is null) return true;
+        foreach (var c in _colors)
+            if (c.a < 1f) return false;
+        return true;
+    }
+
     /// <summary>Mentions what is wrong with the data (index out of range, array lengths), or null when it is sound.</summary>
     public string? Validate()
     {

@@ -63,6 +63,15 @@ public sealed class Texture2D
     /// <summary>Marks the pixels as changed so the renderer uploads them before the next draw.</summary>
     public void Apply() => version++;
 
+    /// <summary>Whether every pixel is fully opaque, so nothing behind the picture shows through it.</summary>
+    public bool IsOpaque()
+    {
+        var p = pixels;
+        for (var i = 3; i < p.Length; i += 4)
+            if (p[i] != 255) return false;
+        return true;
+    }
+
     /// <summary>Sets one pixel (x from the left, y from the bottom); points outside the image are ignored. Call <see cref="Apply"/> afterwards.</summary>
     public void SetPixel(int x, int y, Color c)
     {
