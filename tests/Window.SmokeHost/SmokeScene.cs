@@ -24,6 +24,18 @@ public static class SmokeScene
     public static readonly Vector3 TexturedTwinPosition = new(-0.8f, 0.2f, 1.8f);
     public const float TwinSize = 0.4f;
 
+    /// <summary>
+    /// Two boxes with a lit and an unlit-side picture, a flat one and a rounded one (drawn by different programs), and the
+    /// colours of those pictures: flat faces show the same mix of the two either way.
+    /// </summary>
+    public static readonly Vector3 FlatShadowedPosition = new(0.7f, 0.2f, 1.8f);
+    public static readonly Vector3 RoundShadowedPosition = new(1.3f, 0.2f, 1.8f);
+    public static readonly Color LitPicture = new(0.9f, 0.6f, 0.3f);
+    public static readonly Color UnlitPicture = new(0.2f, 0.3f, 0.7f);
+
+    /// <summary>A box of an opaque material whose picture is wholly clear: the ground shows through it.</summary>
+    public static readonly Vector3 ClearBoxPosition = new(0.2f, 0.2f, 1.0f);
+
     /// <summary>Just behind the red box as the camera sees it.</summary>
     public static readonly Vector3 HiddenSignPosition = new(1.8f, 0.4f, 5.5f);
 
@@ -49,6 +61,13 @@ public static class SmokeScene
         Shape("Plain twin", ProceduralMeshes.Box(new Vector3(TwinSize)), PlainTwinPosition, twinColor);
         Shape("Textured twin", ProceduralMeshes.Box(new Vector3(TwinSize)), TexturedTwinPosition, twinColor)
             .sharedMaterial!.mainTexture = new Texture2D(2, 2).FillSolid(Color.white);
+        foreach (var (name, mesh, at) in new[] { ("Flat shadowed", ProceduralMeshes.Box(new Vector3(TwinSize)), FlatShadowedPosition), ("Round shadowed", ProceduralMeshes.RoundedBox(new Vector3(TwinSize), 0.05f), RoundShadowedPosition) })
+        {
+            var surface = Shape(name, mesh, at, Color.white).sharedMaterial!;
+            surface.mainTexture = new Texture2D(2, 2).FillSolid(LitPicture);
+            surface.SetTexture(Material.ShadowBaseMap, new Texture2D(2, 2).FillSolid(UnlitPicture));
+        }
+        Shape("Clear box", ProceduralMeshes.Box(new Vector3(TwinSize)), ClearBoxPosition, Color.white).sharedMaterial!.mainTexture = new Texture2D(2, 2);
         var flashed = Shape("Flashed", ProceduralMeshes.Capsule(0.4f, 1.6f), FlashedCapsulePosition, Color.white);
         flashed.sharedMaterials = [flashed.sharedMaterial!, new Material(Flash, "Hit flash")];
 

@@ -77,6 +77,49 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(seen[0].r > seen[0].b + 40, $"the top shows {seen[0]}, not the boxes' warm colour");
     }
 
+    // The flat box is lit at its vertices, the rounded one per pixel: where both are flat, the mix of their pictures agrees.
+    [ScreenFact]
+    public void A_flat_and_a_rounded_box_with_an_unlit_side_picture_show_the_same_mix_on_their_flat_faces()
+    {
+        var file = _dir.File("shadowed.png");
+
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", file, "5");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
+        var image = PngImage.Read(file);
+        var half = SmokeScene.TwinSize / 2f;
+        // The middle of the top and of the face towards the camera, turned further from the sun.
+        Vector3[] faces = [new(0f, half * 0.98f, 0f), new(0f, 0f, -half * 0.98f)];
+        var seen = new List<(byte r, byte g, byte b)>();
+        foreach (var face in faces)
+        {
+            var (fx, fy) = Expected(SmokeScene.FlatShadowedPosition + face);
+            var (rx, ry) = Expected(SmokeScene.RoundShadowedPosition + face);
+            var (flat, round) = (image[fx, fy], image[rx, ry]);
+            Assert.True(Math.Abs(flat.r - round.r) <= 2 && Math.Abs(flat.g - round.g) <= 2 && Math.Abs(flat.b - round.b) <= 2,
+                $"face {face}: the flat box shows {flat} at ({fx}, {fy}), the rounded one {round} at ({rx}, {ry})");
+            seen.Add(flat);
+        }
+        // The top takes mostly the warm picture; the side, facing the sun less, much more of the cool one.
+        Assert.True(seen[0].r - seen[0].b > seen[1].r - seen[1].b + 40, $"the top shows {seen[0]} and the side {seen[1]}");
+    }
+
+    [ScreenFact]
+    public void A_clear_picture_on_an_opaque_material_lets_what_lies_behind_it_show()
+    {
+        var file = _dir.File("clear.png");
+
+        var (exitCode, output) = VirtualDisplay.Run("Window.SmokeHost.dll", file, "5");
+
+        Assert.True(exitCode == 0, $"the host exited with {exitCode}: {output}");
+        var image = PngImage.Read(file);
+        var (cx, cy) = Expected(SmokeScene.ClearBoxPosition + new Vector3(0f, SmokeScene.TwinSize / 2f, 0f));
+        var (gx, gy) = Expected(SmokeScene.ClearBoxPosition + new Vector3(SmokeScene.TwinSize, -SmokeScene.ClearBoxPosition.Y, 0f));
+        var (through, ground) = (image[cx, cy], image[gx, gy]);
+        Assert.True(Math.Abs(through.r - ground.r) <= 2 && Math.Abs(through.g - ground.g) <= 2 && Math.Abs(through.b - ground.b) <= 2,
+            $"the clear box shows {through} at ({cx}, {cy}), the ground beside it {ground} at ({gx}, {gy})");
+    }
+
     [ScreenFact]
     public void World_text_draws_at_the_projected_anchor_labels_with_a_dark_rim_and_3d_text_hidden_behind_what_stands_in_front()
     {

@@ -87,7 +87,7 @@ internal sealed class DynamicBatch : IDisposable
         Rl.UpdateMeshBuffer(_gpu, RlMesh.VboIdIndexIndices, _gpu.Indices, _indices * sizeof(ushort), 0);
         var part = _gpu;
         part.TriangleCount = _indices / 3;
-        shader.Draw(part, Color.white, null, null, Color.clear, Matrix4x4.Identity);
+        shader.Draw(part, Color.white, null, null, Color.clear, Matrix4x4.Identity, flatFaces: false);
         DrawCount++;
         _vertices = 0;
         _indices = 0;

@@ -14,7 +14,7 @@ internal sealed class GpuMeshCache : IDisposable
 
     private sealed class Entry
     {
-        public RlMesh Gpu;
+        public GpuMesh Gpu;
         public int Version;
         public bool Usable;
         public int LastUsedFrame;
@@ -25,7 +25,7 @@ internal sealed class GpuMeshCache : IDisposable
     private int _frame;
 
     /// <summary>The GPU copy of the mesh; false for a mesh that is empty or damaged (reported once).</summary>
-    public bool TryGet(Mesh mesh, out RlMesh gpu)
+    public bool TryGet(Mesh mesh, out GpuMesh gpu)
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
@@ -38,7 +38,11 @@ internal sealed class GpuMeshCache : IDisposable
             Release(entry);
             entry.Version = mesh.version;
             var problem = Problem(mesh);
-            if (problem is null) { entry.Gpu = Upload(mesh); entry.Usable = true; }
+            if (problem is null)
+            {
+                entry.Gpu = new GpuMesh(Upload(mesh), mesh.FacesAreFlat(), mesh.ColorsAreOpaque());
+                entry.Usable = true;
+            }
             else if (mesh.vertexCount > 0) Log.Warning($"Not drawn: {problem}.");
         }
         gpu = entry.Gpu;
@@ -101,7 +105,7 @@ internal sealed class GpuMeshCache : IDisposable
     private static void Release(Entry entry)
     {
         if (!entry.Usable) return;
-        Rl.UnloadMesh(entry.Gpu);
+        Rl.UnloadMesh(entry.Gpu.Mesh);
         entry.Usable = false;
     }
 

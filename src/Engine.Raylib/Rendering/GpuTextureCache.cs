@@ -7,15 +7,20 @@ namespace SlayerCamp.Engine.Raylib;
 /// <summary>GPU copies of engine textures, re-uploaded when a texture's version changes.</summary>
 internal sealed class GpuTextureCache : IDisposable
 {
-    private readonly Dictionary<Texture2D, (RlTexture gpu, int version)> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Texture2D, (RlTexture gpu, int version, bool opaque)> _entries = new(ReferenceEqualityComparer.Instance);
 
-    public RlTexture Get(Texture2D texture)
+    public RlTexture Get(Texture2D texture) => Entry(texture).gpu;
+
+    /// <summary>Whether the texture's current pixels are all opaque, as uploaded.</summary>
+    public bool IsOpaque(Texture2D texture) => Entry(texture).opaque;
+
+    private (RlTexture gpu, int version, bool opaque) Entry(Texture2D texture)
     {
-        if (_entries.TryGetValue(texture, out var e) && e.version == texture.version) return e.gpu;
+        if (_entries.TryGetValue(texture, out var e) && e.version == texture.version) return e;
         if (e.gpu.Id != 0) Rl.UnloadTexture(e.gpu);
-        var gpu = Upload(texture);
-        _entries[texture] = (gpu, texture.version);
-        return gpu;
+        e = (Upload(texture), texture.version, texture.IsOpaque());
+        _entries[texture] = e;
+        return e;
     }
 
     private static unsafe RlTexture Upload(Texture2D texture)
@@ -30,7 +35,7 @@ internal sealed class GpuTextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var (gpu, _) in _entries.Values) Rl.UnloadTexture(gpu);
+        foreach (var (gpu, _, _) in _entries.Values) Rl.UnloadTexture(gpu);
         _entries.Clear();
     }
 }

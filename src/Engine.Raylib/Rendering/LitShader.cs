@@ -9,9 +9,9 @@ namespace SlayerCamp.Engine.Raylib;
 /// <summary>
 /// Our surface shader: one directional light, up to four point lights and ambient; material colour × vertex
 /// colour × "_BaseMap" on the lit side, "_ShadowBaseMap" (when set) on the unlit side, then the tint overlay.
-/// A surface without "_ShadowBaseMap" or point light is lit at its vertices instead (its base map still sampled
-/// at each pixel): the same colour on flat faces, and on software OpenGL each pixel costs a fraction of the
-/// lit-per-pixel program.
+/// Without point lights, a surface is lit at its vertices instead (its maps still sampled at each pixel): without
+/// "_ShadowBaseMap" always, with it on flat faces only. That is the same colour on flat faces, and on software
+/// OpenGL each pixel costs a fraction of the lit-per-pixel program.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -124,10 +124,12 @@ internal sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragLight;
+        out float fragFacing;
         void main()
         {
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragLight = ambient + lightColor * max(dot(n, -lightDirection), 0.0);
+            fragFacing = max(dot(n, -lightDirection), 0.0);
+            fragLight = ambient + lightColor * fragFacing;
             fragTexCoord = vertexTexCoord;
             fragColor = colDiffuse * vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -149,6 +151,26 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // With "_ShadowBaseMap" as well, for flat faces only: there the side's facing, and so the mix of the two maps,
+    // is the same at every point of a face.
+    private const string PerVertexShadowedFragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragLight;
+        in float fragFacing;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 lit = texture(texture0, fragTexCoord);
+            vec3 surface = mix(texture(texture1, fragTexCoord).rgb, lit.rgb, fragFacing) * fragColor.rgb;
+            finalColor = vec4(mix(surface * fragLight, tint.rgb, tint.a), lit.a * fragColor.a);
+        }
+        """;
+
     private const string PerVertexFragmentSource = """
         #version 330
         in vec4 fragColor;
@@ -162,6 +184,7 @@ internal sealed class LitShader : IDisposable
     private readonly Program _perPixel = new(PerPixelVertexSource, PerPixelFragmentSource);
     private readonly Program _perVertex = new(PerVertexVertexSource, PerVertexFragmentSource);
     private readonly Program _perVertexTextured = new(PerVertexTexturedVertexSource, PerVertexTexturedFragmentSource);
+    private readonly Program _perVertexShadowed = new(PerVertexTexturedVertexSource, PerVertexShadowedFragmentSource);
     private readonly Vector3[] _pointPositions = new Vector3[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly float[] _pointRanges = new float[MaxPointLights];
@@ -170,7 +193,7 @@ internal sealed class LitShader : IDisposable
 
     public LitShader() => _material = Rl.LoadMaterialDefault();
 
-    public bool IsValid => _perPixel.IsValid && _perVertex.IsValid && _perVertexTextured.IsValid;
+    public bool IsValid => _perPixel.IsValid && _perVertex.IsValid && _perVertexTextured.IsValid && _perVertexShadowed.IsValid;
 
     /// <summary>Sets the scene's lights for this frame; directions and positions are already right-handed.</summary>
     public void SetLights(Vector3 ambient, Vector3 direction, Vector3 directionalColor, ReadOnlySpan<(Vector3 position, Vector3 color, float range)> points)
@@ -182,7 +205,7 @@ internal sealed class LitShader : IDisposable
             _pointColors[i] = points[i].color;
             _pointRanges[i] = MathF.Max(points[i].range, 1e-3f);
         }
-        foreach (var program in (ReadOnlySpan<Program>)[_perPixel, _perVertex, _perVertexTextured])
+        foreach (var program in (ReadOnlySpan<Program>)[_perPixel, _perVertex, _perVertexTextured, _perVertexShadowed])
         {
             program.Set(program.Ambient, ambient, ShaderUniformDataType.Vec3);
             program.Set(program.LightDirection, direction, ShaderUniformDataType.Vec3);
@@ -196,11 +219,14 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>
     /// Draws a mesh with a surface; <paramref name="baseMap"/> null is plain white. <paramref name="model"/> is a
-    /// right-handed model matrix in System.Numerics order.
+    /// right-handed model matrix in System.Numerics order; <paramref name="flatFaces"/> says the mesh's normals are
+    /// the same over each triangle.
     /// </summary>
-    public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, RlTexture? baseMap, RlTexture? shadowMap, Color tint, Matrix4x4 model)
+    public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, RlTexture? baseMap, RlTexture? shadowMap, Color tint, Matrix4x4 model, bool flatFaces)
     {
-        var program = shadowMap is not null || _pointLightCount > 0 ? _perPixel : baseMap is null ? _perVertex : _perVertexTextured;
+        var program = _pointLightCount > 0 ? _perPixel
+            : shadowMap is not null ? flatFaces ? _perVertexShadowed : _perPixel
+            : baseMap is null ? _perVertex : _perVertexTextured;
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RlColors.From(color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = baseMap ?? WhiteTexture;
@@ -218,6 +244,7 @@ internal sealed class LitShader : IDisposable
         _perPixel.Dispose();
         _perVertex.Dispose();
         _perVertexTextured.Dispose();
+        _perVertexShadowed.Dispose();
         // The material's shader is ours, freed above; only its map array is raylib's.
         Rl.MemFree(_material.Maps);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using Mesh = SlayerCamp.Engine.Rendering.Mesh;
 
 namespace SlayerCamp.Engine.Raylib;
 
@@ -20,9 +21,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _batch = new();
     private readonly Texture2D _blob = new Texture2D(64, 64) { name = "Blob shadow" }.FillRadial(Color.white, new Color(1, 1, 1, 0));
     private readonly List<MeshRenderer> _seeThrough = new();
+    private readonly List<Drawn> _opaque = new();
     private readonly List<(Vector3, Vector3, float)> _points = new();
     private readonly TextPainter _text;
     private MeshDetail _detail;
+    // raylib draws with blending on; the opaque pass turns it off and the frame ends with it on again.
+    private bool _blending = true;
     private readonly ScreenTagLayout _tags;
 
     public SceneRenderer(FontLibrary fonts)
@@ -62,21 +66,37 @@ internal sealed class SceneRenderer : IDisposable
         _detail = new MeshDetail(camera, world.ScreenHeight);
         _seeThrough.Clear();
         _batch.ResetCount();
+        _opaque.Clear();
         foreach (var r in scene.Renderers)
         {
-            if (r.mesh is null || !frustum.Overlaps(r.bounds)) continue;
-            if (r.sharedMaterial is { } m && m.color.a < 0.999f) _seeThrough.Add(r);
-            else DrawRenderer(r, batchable: true);
+            if (r.mesh is null || r.sharedMaterial is not { } surface || !frustum.Overlaps(r.bounds)) continue;
+            if (surface.color.a < 0.999f) _seeThrough.Add(r);
+            else if (Prepare(r) is { } drawn)
+            {
+                if (!drawn.Gpu.OpaqueColors || !DynamicBatch.Accepts(drawn.Mesh, surface, r)) _opaque.Add(drawn);
+                else
+                {
+                    SetBlending(false);
+                    _batch.Add(drawn.Mesh, drawn.Placed, surface.color, _shader);
+                }
+            }
         }
+        SetBlending(false);
         _batch.Flush(_shader);
+        // The largest last: the ground and the land round it are most of the screen, and the depth test spares their
+        // pixels under everything already drawn.
+        _opaque.Sort(static (a, b) => a.Size.CompareTo(b.Size));
+        foreach (var drawn in _opaque) Draw(drawn, opaquePass: true);
         if (_seeThrough.Count > 0)
         {
             var eye = camera.transform.position;
             _seeThrough.Sort((a, b) => Vector3.DistanceSquared(b.transform.position, eye).CompareTo(Vector3.DistanceSquared(a.transform.position, eye)));
             Rlgl.DisableDepthMask();
-            foreach (var r in _seeThrough) DrawRenderer(r, batchable: false);
+            foreach (var r in _seeThrough)
+                if (Prepare(r) is { } drawn) Draw(drawn, opaquePass: false);
             Rlgl.EnableDepthMask();
         }
+        SetBlending(true);
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
@@ -121,26 +141,42 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private void DrawRenderer(MeshRenderer r, bool batchable)
+    /// <summary>A renderer about to be drawn, in the detail its size on screen calls for.</summary>
+    private readonly record struct Drawn(MeshRenderer Renderer, Material Surface, Mesh Mesh, GpuMesh Gpu, Matrix4x4 Placed, float Size);
+
+    private Drawn? Prepare(MeshRenderer r)
     {
-        if (r.mesh is null || r.sharedMaterial is not { } surface) return;
         var placed = r.transform.localToWorldMatrix;
-        var mesh = _detail.For(r.mesh, placed);
-        if (!_meshes.TryGet(mesh, out var gpu)) return;
-        if (batchable && DynamicBatch.Accepts(mesh, surface, r))
-        {
-            _batch.Add(mesh, placed, surface.color, _shader);
-            return;
-        }
-        Raylib_cs.Texture2D? baseMap = surface.mainTexture is { } t ? _textures.Get(t) : null;
-        Raylib_cs.Texture2D? shadowMap = surface.GetTexture(Material.ShadowBaseMap) is { } s ? _textures.Get(s) : null;
-        var tint = r.tintMaterial?.color ?? Color.clear;
+        var mesh = _detail.For(r.mesh!, placed);
+        if (!_meshes.TryGet(mesh, out var gpu)) return null;
+        return new Drawn(r, r.sharedMaterial!, mesh, gpu, placed, r.bounds.size.LengthSquared());
+    }
+
+    private void Draw(in Drawn drawn, bool opaquePass)
+    {
+        var (surface, placed) = (drawn.Surface, drawn.Placed);
+        var baseTexture = surface.mainTexture;
+        var shadowTexture = surface.GetTexture(Material.ShadowBaseMap);
+        Raylib_cs.Texture2D? baseMap = baseTexture is not null ? _textures.Get(baseTexture) : null;
+        Raylib_cs.Texture2D? shadowMap = shadowTexture is not null ? _textures.Get(shadowTexture) : null;
+        // Blending reads back every pixel drawn: only what lets something behind show through needs it.
+        SetBlending(!opaquePass || !drawn.Gpu.OpaqueColors || (baseTexture is not null && !_textures.IsOpaque(baseTexture))
+            || (shadowTexture is not null && !_textures.IsOpaque(shadowTexture)));
+        var tint = drawn.Renderer.tintMaterial?.color ?? Color.clear;
         // A mirrored transform turns the faces inside out: cull the other side for it alone.
         var mirrored = placed.GetDeterminant() < 0f;
         if (mirrored) Rlgl.SetCullFace(CullFront);
-        _shader.Draw(gpu, surface.color, baseMap, shadowMap, tint, Handedness.ToRightHanded(placed));
+        _shader.Draw(drawn.Gpu.Mesh, surface.color, baseMap, shadowMap, tint, Handedness.ToRightHanded(placed), drawn.Gpu.FlatFaces);
         if (mirrored) Rlgl.SetCullFace(CullBack);
         MeshDrawCount++;
+    }
+
+    private void SetBlending(bool on)
+    {
+        if (on == _blending) return;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     private void DrawShadows(RenderScene scene)
