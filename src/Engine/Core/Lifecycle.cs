@@ -27,9 +27,9 @@ internal sealed class Lifecycle
     {
         if (--_constructionDepth > 0) return;
         // Taken as a batch: a construction begun by one of these Awakes wakes only its own objects.
-        var batch = _pendingAwake.ToArray();
+        using var batch = new PooledCopy<Component>(_pendingAwake);
         _pendingAwake.Clear();
-        foreach (var c in batch) Activate(c);
+        for (var i = 0; i < batch.Count; i++) Activate(batch[i]);
     }
 
     public void ComponentAdded(Component c)
