@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace Engine.Tests.Core;
+
+/// <summary>A copy made ahead and placed later must be indistinguishable from one instantiated at that moment.</summary>
+public sealed class PrefabStockTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new WorldOptions { RethrowScriptErrors = true });
+    private readonly List<string> _calls = new();
+    private readonly Prefab _prefab;
+    private readonly Transform _parent;
+    private int _built;
+
+    public PrefabStockTests()
+    {
+        _prefab = new Prefab("thing", () =>
+        {
+            _built++;
+            var root = new GameObject("thing");
+            root.transform.localPosition = new Vector3(0, 7, 0);
+            root.transform.localScale = new Vector3(2, 2, 2);
+            root.AddComponent(new Probe { calls = _calls, id = "root" });
+            new GameObject("part", root.transform).AddComponent(new QuietProbe { calls = _calls, id = "part" });
+            return root;
+        });
+        _parent = new GameObject("parent").transform;
+        _parent.position = new Vector3(-3, 1, 4);
+        _parent.rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0, 0);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void CopiesMadeAheadWakeNoScriptUntilTheyAreTaken()
+    {
+        var stock = new PrefabStock(_prefab, 3, _parent);
+        _host.Run.Frames(3);
+        Assert.Equal(3, _built);
+        Assert.Equal(3, stock.Ready);
+        Assert.Empty(_calls);
+        Assert.Empty(_parent.GetComponentsInChildren<Probe>());
+    }
+
+    [Fact]
+    public void ATakenCopyWakesAndStartsAsAFreshInstanceDoesAndLandsExactlyWhereOneWould()
+    {
+        var stock = new PrefabStock(_prefab, 1, _parent);
+        var at = new Vector3(5.3f, 0.2f, -1.7f);
+        var turn = Quaternion.CreateFromYawPitchRoll(1.1f, 0.2f, 0);
+
+        var taken = stock.Take(at, turn, _parent);
+        // As Instantiate: the tree wakes before the call returns, and starts before its first update.
+        Assert.Equal("root.Awake root.OnEnable part.Awake part.OnEnable | root.Start part.Start root.Update root.LateUpdate", Frame());
+        var fresh = EngineObject.Instantiate(_prefab, at, turn, _parent);
+
+        Assert.Same(_parent, taken.transform.parent);
+        Assert.Equal(fresh.transform.localPosition, taken.transform.localPosition);
+        Assert.Equal(fresh.transform.localRotation, taken.transform.localRotation);
+        Assert.Equal(fresh.transform.localScale, taken.transform.localScale);
+        Assert.True(taken.activeInHierarchy);
+    }
+
+    [Fact]
+    public void OnceTheCopiesAreUsedUpATakeBuildsAFreshOne()
+    {
+        var stock = new PrefabStock(_prefab, 2, _parent);
+        var taken = Enumerable.Range(0, 3).Select(_ => stock.Take(Vector3.Zero, Quaternion.Identity, _parent)).ToList();
+        Assert.Equal(3, _built);
+        Assert.Equal(0, stock.Ready);
+        Assert.Equal(3, taken.Distinct().Count());
+        Assert.All(taken, t => Assert.True(t.activeInHierarchy));
+    }
+
+    [Fact]
+    public void CopiesGoWithTheirParentAndATakeAfterwardsBuildsAFreshOne()
+    {
+        var holderParent = new GameObject("level").transform;
+        var stock = new PrefabStock(_prefab, 1, holderParent);
+        EngineObject.Destroy(holderParent.gameObject);
+        _host.Run.Frame();
+        var made = stock.Take(Vector3.Zero, Quaternion.Identity, _parent);
+        Assert.Equal(2, _built);
+        Assert.False(made.IsDestroyed);
+    }
+
+    [Fact]
+    public void AStockOfNoneMakesNoHolder()
+    {
+        var before = _parent.childCount;
+        _ = new PrefabStock(_prefab, 0, _parent);
+        Assert.Equal(before, _parent.childCount);
+        Assert.Equal(0, _built);
+    }
+
+    // The calls made while placing, then those of the next frame.
+    private string Frame()
+    {
+        var placing = string.Join(" ", _calls);
+        _calls.Clear();
+        _host.Run.Frame();
+        var frame = string.Join(" ", _calls);
+        _calls.Clear();
+        return $"{placing} | {frame}";
+    }
+}
