@@ -10,7 +10,8 @@ public sealed class RoutineRunner
     // Finished runners, handed out again: the handles of earlier uses tell theirs apart by generation.
     private readonly Stack<RoutineRun> _kept = new();
     private readonly Stack<RoutineRun> _keptCalls = new();
-    private readonly List<(double At, Action Action)> _scheduled = new();
+    // Objects to destroy at a game time, held as they are rather than in a closure for each.
+    private readonly List<(double At, EngineObject Target)> _destroys = new();
 
     internal RoutineRunner(World world) => _world = world;
 
@@ -39,8 +40,8 @@ public sealed class RoutineRunner
         return run;
     }
 
-    /// <summary>Runs an action after a game-time delay without a host (delayed destruction and the like).</summary>
-    internal void Schedule(float delay, Action action) => _scheduled.Add((_world.Clock.Now + delay, action));
+    /// <summary>Destroys <paramref name="target"/> after a game-time delay, whatever runs or stops meanwhile.</summary>
+    internal void ScheduleDestroy(float delay, EngineObject target) => _destroys.Add((_world.Clock.Now + delay, target));
 
     internal void RunFrame() => Run(inFixedPhase: false);
 
@@ -61,7 +62,7 @@ public sealed class RoutineRunner
             if (co.isDone) anyDone = true;
         }
         if (anyDone) RemoveDone();
-        if (!inFixedPhase && _scheduled.Count > 0) RunScheduled(clock);
+        if (!inFixedPhase && _destroys.Count > 0) RunDestroys(clock);
     }
 
     // Keeps the order of the running ones; finished runners go back to be handed out again.
@@ -82,14 +83,14 @@ public sealed class RoutineRunner
         _running.RemoveRange(kept, _running.Count - kept);
     }
 
-    private void RunScheduled(GameClock clock)
+    private void RunDestroys(GameClock clock)
     {
-        for (var i = 0; i < _scheduled.Count; i++)
+        for (var i = 0; i < _destroys.Count; i++)
         {
-            if (clock.Now + 1e-6 < _scheduled[i].At) continue;
-            var action = _scheduled[i].Action;
-            _scheduled.RemoveAt(i--);
-            action();
+            if (clock.Now + 1e-6 < _destroys[i].At) continue;
+            var target = _destroys[i].Target;
+            _destroys.RemoveAt(i--);
+            EngineObject.Destroy(target);
         }
     }
 
