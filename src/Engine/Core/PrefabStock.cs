@@ -6,7 +6,7 @@ namespace SlayerCamp.Engine.Core;
 /// Copies of a prefab made ahead under a switched-off holder, so that placing one in play builds nothing. A copy has
 /// never run when it is taken: its Awake and OnEnable come as it is placed, and its Start before its first update, as
 /// for a fresh <see cref="EngineObject.Instantiate(Prefab, Vector3, Quaternion, Transform?)"/>. Once the copies are used
-/// up, <see cref="Take"/> builds a fresh one. The holder is a child of the given parent and goes with it.
+/// up, a take builds a fresh one. The holder is a child of the given parent and goes with it.
 /// </summary>
 public sealed class PrefabStock
 {
@@ -36,7 +36,12 @@ public sealed class PrefabStock
     public int Ready => _ready.Count;
 
     /// <summary>A copy placed at a world position and rotation under <paramref name="parent"/>, in the order Instantiate places a new one.</summary>
-    public GameObject Take(Vector3 position, Quaternion rotation, Transform? parent)
+    public GameObject Take(Vector3 position, Quaternion rotation, Transform? parent) => Take(parent, position, rotation);
+
+    /// <summary>A copy placed under <paramref name="parent"/> where the prefab puts it, as Instantiate with a parent alone does.</summary>
+    public GameObject Take(Transform? parent) => Take(parent, null, null);
+
+    private GameObject Take(Transform? parent, Vector3? position, Quaternion? rotation)
     {
         GameObject? made = null;
         while (_ready.TryDequeue(out var next))
@@ -51,8 +56,8 @@ public sealed class PrefabStock
         try
         {
             made.transform.SetParent(parent, false);
-            made.transform.position = position;
-            made.transform.rotation = rotation;
+            if (position is { } p) made.transform.position = p;
+            if (rotation is { } r) made.transform.rotation = r;
         }
         finally
         {

@@ -19,6 +19,8 @@ public abstract class Crossbow<TSurvivor> : MonoBehaviour where TSurvivor : Mono
     public SphereCollider _collider = null!;
     public Transform _bow = null!;
     public Prefab _bolt = null!;
+    /// <summary>Bolts made with the turret, one for each it is expected to fire; a shot beyond them makes a new one.</summary>
+    public PrefabStock? _boltsMadeAhead;
     public Transform parrent = null!;
     private bool inShot = true;
 
@@ -54,7 +56,7 @@ public abstract class Crossbow<TSurvivor> : MonoBehaviour where TSurvivor : Mono
 
     private void Fire()
     {
-        var bolt = Instantiate(_bolt, _bow);
+        var bolt = _boltsMadeAhead is { } stock ? stock.Take(_bow) : Instantiate(_bolt, _bow);
         bolt.GetComponent<Rigidbody>()!.AddRelativeForce(new Vector3(0, 0, BoltSpeed), ForceMode.VelocityChange);
         bolt.transform.SetParent(parrent, true);
     }

@@ -61,6 +61,18 @@ public sealed class PrefabStockTests : IDisposable
     }
 
     [Fact]
+    public void ACopyTakenUnderAParentAloneLandsWhereThePrefabPutsIt()
+    {
+        var stock = new PrefabStock(_prefab, 1, null);
+        var taken = stock.Take(_parent);
+        var fresh = EngineObject.Instantiate(_prefab, _parent);
+        Assert.Same(_parent, taken.transform.parent);
+        Assert.Equal(new Vector3(0, 7, 0), taken.transform.localPosition);
+        Assert.Equal(fresh.transform.position, taken.transform.position);
+        Assert.Equal(fresh.transform.rotation, taken.transform.rotation);
+    }
+
+    [Fact]
     public void OnceTheCopiesAreUsedUpATakeBuildsAFreshOne()
     {
         var stock = new PrefabStock(_prefab, 2, _parent);
