@@ -72,6 +72,37 @@ public sealed class PrefabStockTests : IDisposable
         Assert.Equal(fresh.transform.rotation, taken.transform.rotation);
     }
 
+    // An animator poses its bones from their rest values, read at its first pose: one built ahead must read them then too.
+    [Fact]
+    public void AnAnimatorBuiltAheadPosesFromWhereItsBonesStandAtItsFirstPoseAsAFreshOneDoes()
+    {
+        var controller = new AnimatorController("turner");
+        var clip = new AnimationClip("turn", 1f);
+        var armBone = clip.Bone("Arm");
+        controller.AddState("Turn", clip.SetPoseFunction((_, pose) => pose.OffsetRotation(armBone, new Vector3(0, 0, 90))));
+        var turner = new Prefab("turner", () =>
+        {
+            var root = new GameObject("turner");
+            _ = new GameObject("Arm", root.transform);
+            root.AddComponent<Animator>().controller = controller;
+            return root;
+        });
+        var stock = new PrefabStock(turner, 1, null);
+
+        float ArmAngleAfterItsFirstPose(GameObject made)
+        {
+            var arm = made.transform.Find("Arm")!;
+            arm.localRotation = Quat.Euler(new Vector3(0, 0, 30));
+            _host.Run.Frame();
+            return Quat.ToEuler(arm.localRotation).Z;
+        }
+
+        var fresh = ArmAngleAfterItsFirstPose(EngineObject.Instantiate(turner, _parent));
+        var ahead = ArmAngleAfterItsFirstPose(stock.Take(_parent));
+        Assert.Equal(120f, fresh, 3);
+        Assert.Equal(fresh, ahead, 3);
+    }
+
     [Fact]
     public void OnceTheCopiesAreUsedUpATakeBuildsAFreshOne()
     {
