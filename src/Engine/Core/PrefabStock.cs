@@ -51,7 +51,9 @@ public sealed class PrefabStock
             break;
         }
         if (made is null) return _prefab.Instantiate(parent, position, rotation);
-        var lifecycle = World.Current.Lifecycle;
+        var world = World.Current;
+        world.CountAsNew(made);
+        var lifecycle = world.Lifecycle;
         lifecycle.BeginConstruction();
         try
         {

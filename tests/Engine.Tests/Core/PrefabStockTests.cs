@@ -103,6 +103,19 @@ public sealed class PrefabStockTests : IDisposable
         Assert.Equal(fresh, ahead, 3);
     }
 
+    // The creation order is what lookups and the replay fingerprints walk: a taken copy must stand where a new one would.
+    [Fact]
+    public void ATakenCopyIsListedAfterEverythingMadeBeforeItWasTakenInItsOwnOrder()
+    {
+        var stock = new PrefabStock(_prefab, 2, _parent);
+        var between = new GameObject("made meanwhile");
+        var taken = stock.Take(Vector3.Zero, Quaternion.Identity, _parent);
+
+        var all = _host.World.AllObjects().ToList();
+        Assert.Equal([taken, taken.transform.GetChild(0).gameObject], all[^2..]);
+        Assert.Equal(all.Count - 3, all.IndexOf(between));
+    }
+
     [Fact]
     public void OnceTheCopiesAreUsedUpATakeBuildsAFreshOne()
     {
