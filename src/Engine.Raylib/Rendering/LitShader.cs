@@ -108,7 +108,8 @@ internal sealed class LitShader : IDisposable
         """;
 
     // The same for a surface with a base map: lit at its vertices, the texture applied to each pixel. On flat faces
-    // the light is the same at every point, so the picture is the per-pixel program's.
+    // the light is the same at every point, so the picture is the per-pixel program's. What does not change over a
+    // face is folded into one scale at the vertices: fewer values to carry to each pixel, and fewer sums there.
     private const string PerVertexTexturedVertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -121,17 +122,18 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        uniform vec4 tint;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragLight;
+        out vec4 fragScale;
         out float fragFacing;
         void main()
         {
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             fragFacing = max(dot(n, -lightDirection), 0.0);
-            fragLight = ambient + lightColor * fragFacing;
+            vec4 surface = colDiffuse * vertexColor;
+            // mix(picture * light, tint, tint.a) is picture * (light * (1 - tint.a)) + tint * tint.a.
+            fragScale = vec4(surface.rgb * (ambient + lightColor * fragFacing) * (1.0 - tint.a), surface.a);
             fragTexCoord = vertexTexCoord;
-            fragColor = colDiffuse * vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -139,15 +141,14 @@ internal sealed class LitShader : IDisposable
     private const string PerVertexTexturedFragmentSource = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragScale;
         uniform sampler2D texture0;
         uniform vec4 tint;
         out vec4 finalColor;
         void main()
         {
-            vec4 surface = texture(texture0, fragTexCoord) * fragColor;
-            finalColor = vec4(mix(surface.rgb * fragLight, tint.rgb, tint.a), surface.a);
+            vec4 picture = texture(texture0, fragTexCoord);
+            finalColor = vec4(picture.rgb * fragScale.rgb + tint.rgb * tint.a, picture.a * fragScale.a);
         }
         """;
 
@@ -156,8 +157,7 @@ internal sealed class LitShader : IDisposable
     private const string PerVertexShadowedFragmentSource = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragLight;
+        in vec4 fragScale;
         in float fragFacing;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -166,8 +166,8 @@ internal sealed class LitShader : IDisposable
         void main()
         {
             vec4 lit = texture(texture0, fragTexCoord);
-            vec3 surface = mix(texture(texture1, fragTexCoord).rgb, lit.rgb, fragFacing) * fragColor.rgb;
-            finalColor = vec4(mix(surface * fragLight, tint.rgb, tint.a), lit.a * fragColor.a);
+            vec3 picture = mix(texture(texture1, fragTexCoord).rgb, lit.rgb, fragFacing);
+            finalColor = vec4(picture * fragScale.rgb + tint.rgb * tint.a, lit.a * fragScale.a);
         }
         """;
 

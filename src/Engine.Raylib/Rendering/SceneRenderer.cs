@@ -67,24 +67,21 @@ internal sealed class SceneRenderer : IDisposable
         _seeThrough.Clear();
         _batch.ResetCount();
         _opaque.Clear();
+        // The batch is drawn as it fills: opaque all through.
+        SetBlending(false);
         foreach (var r in scene.Renderers)
         {
             if (r.mesh is null || r.sharedMaterial is not { } surface || !frustum.Overlaps(r.bounds)) continue;
             if (surface.color.a < 0.999f) _seeThrough.Add(r);
             else if (Prepare(r) is { } drawn)
             {
-                if (!drawn.Gpu.OpaqueColors || !DynamicBatch.Accepts(drawn.Mesh, surface, r)) _opaque.Add(drawn);
-                else
-                {
-                    SetBlending(false);
-                    _batch.Add(drawn.Mesh, drawn.Placed, surface.color, _shader);
-                }
+                if (drawn.Gpu.OpaqueColors && DynamicBatch.Accepts(drawn.Mesh, surface, r)) _batch.Add(drawn.Mesh, drawn.Placed, surface.color, _shader);
+                else _opaque.Add(drawn);
             }
         }
-        SetBlending(false);
         _batch.Flush(_shader);
-        // The largest last: the ground and the land round it are most of the screen, and the depth test spares their
-        // pixels under everything already drawn.
+        // The largest last: a floor, say, covers most of the screen, and the depth test spares its pixels under
+        // everything already drawn.
         _opaque.Sort(static (a, b) => a.Size.CompareTo(b.Size));
         foreach (var drawn in _opaque) Draw(drawn, opaquePass: true);
         if (_seeThrough.Count > 0)
