@@ -11,7 +11,8 @@ namespace SlayerCamp.Engine.Raylib;
 /// colour × "_BaseMap" on the lit side, "_ShadowBaseMap" (when set) on the unlit side, then the tint overlay.
 /// Without point lights, a surface is lit at its vertices instead (its maps still sampled at each pixel): without
 /// "_ShadowBaseMap" always, with it on flat faces only. That is the same colour on flat faces, and on software
-/// OpenGL each pixel costs a fraction of the lit-per-pixel program.
+/// OpenGL each pixel costs a fraction of the lit-per-pixel program. Curved faces with "_ShadowBaseMap" are lit at
+/// each pixel by a plainer program when there are no point lights.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -171,6 +172,52 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
+    // Lit at each pixel without point lights: for curved faces with "_ShadowBaseMap", where the mix of the two maps
+    // follows the normal across a face. No position to carry, and colour and the tint's share folded at the vertices.
+    private const string PerPixelShadowedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec4 tint;
+        out vec2 fragTexCoord;
+        out vec4 fragScale;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec4 surface = colDiffuse * vertexColor;
+            fragScale = vec4(surface.rgb * (1.0 - tint.a), surface.a);
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string PerPixelShadowedFragmentSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragScale;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            float facing = max(dot(normalize(fragNormal), -lightDirection), 0.0);
+            vec4 lit = texture(texture0, fragTexCoord);
+            vec3 picture = mix(texture(texture1, fragTexCoord).rgb, lit.rgb, facing);
+            finalColor = vec4(picture * (ambient + lightColor * facing) * fragScale.rgb + tint.rgb * tint.a, lit.a * fragScale.a);
+        }
+        """;
+
     private const string PerVertexFragmentSource = """
         #version 330
         in vec4 fragColor;
@@ -185,15 +232,21 @@ internal sealed class LitShader : IDisposable
     private readonly Program _perVertex = new(PerVertexVertexSource, PerVertexFragmentSource);
     private readonly Program _perVertexTextured = new(PerVertexTexturedVertexSource, PerVertexTexturedFragmentSource);
     private readonly Program _perVertexShadowed = new(PerVertexTexturedVertexSource, PerVertexShadowedFragmentSource);
+    private readonly Program _perPixelShadowed = new(PerPixelShadowedVertexSource, PerPixelShadowedFragmentSource);
+    private readonly Program[] _programs;
     private readonly Vector3[] _pointPositions = new Vector3[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly float[] _pointRanges = new float[MaxPointLights];
     private int _pointLightCount;
     private RlMaterial _material;
 
-    public LitShader() => _material = Rl.LoadMaterialDefault();
+    public LitShader()
+    {
+        _programs = [_perPixel, _perPixelShadowed, _perVertex, _perVertexTextured, _perVertexShadowed];
+        _material = Rl.LoadMaterialDefault();
+    }
 
-    public bool IsValid => _perPixel.IsValid && _perVertex.IsValid && _perVertexTextured.IsValid && _perVertexShadowed.IsValid;
+    public bool IsValid => _programs.All(p => p.IsValid);
 
     /// <summary>Sets the scene's lights for this frame; directions and positions are already right-handed.</summary>
     public void SetLights(Vector3 ambient, Vector3 direction, Vector3 directionalColor, ReadOnlySpan<(Vector3 position, Vector3 color, float range)> points)
@@ -205,7 +258,7 @@ internal sealed class LitShader : IDisposable
             _pointColors[i] = points[i].color;
             _pointRanges[i] = MathF.Max(points[i].range, 1e-3f);
         }
-        foreach (var program in (ReadOnlySpan<Program>)[_perPixel, _perVertex, _perVertexTextured, _perVertexShadowed])
+        foreach (var program in _programs)
         {
             program.Set(program.Ambient, ambient, ShaderUniformDataType.Vec3);
             program.Set(program.LightDirection, direction, ShaderUniformDataType.Vec3);
@@ -225,7 +278,7 @@ internal sealed class LitShader : IDisposable
     public unsafe void Draw(Raylib_cs.Mesh mesh, Color color, RlTexture? baseMap, RlTexture? shadowMap, Color tint, Matrix4x4 model, bool flatFaces)
     {
         var program = _pointLightCount > 0 ? _perPixel
-            : shadowMap is not null ? flatFaces ? _perVertexShadowed : _perPixel
+            : shadowMap is not null ? flatFaces ? _perVertexShadowed : _perPixelShadowed
             : baseMap is null ? _perVertex : _perVertexTextured;
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = RlColors.From(color);
@@ -241,10 +294,7 @@ internal sealed class LitShader : IDisposable
 
     public unsafe void Dispose()
     {
-        _perPixel.Dispose();
-        _perVertex.Dispose();
-        _perVertexTextured.Dispose();
-        _perVertexShadowed.Dispose();
+        foreach (var program in _programs) program.Dispose();
         // The material's shader is ours, freed above; only its map array is raylib's.
         Rl.MemFree(_material.Maps);
     }
