@@ -24,7 +24,10 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     private readonly ShapeBinder _shapes;
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
+    private readonly List<Rigidbody> _parking = new();
     private int _nextId = 1;
+    private int _registered;
+    private TimeSpan _sleepAfter;
     private bool _ownersChanged;
 
     public PhysicsSystem(World world) : base(world)
@@ -46,6 +49,10 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public LayerMatrix Layers { get; } = new();
 
     public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>Bodies (loose colliders' static ones included) and constraints the simulation holds, parked ones too.</summary>
+    internal (int bodies, int constraints) SimulationSize =>
+        (_sim.RigidBodies.Count, _sim.RawData.Constraints.Length + _sim.RawData.SmallConstraints.Length);
 
     public Vector3 Gravity
     {
@@ -75,7 +82,13 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     {
         rb.id = _nextId++;
         rb.registered = true;
-        if (!rb.isHeldOut) Enter(rb);
+        _registered++;
+        // Room for every registered body, so bones let go in play do not grow the lists.
+        _bodies.EnsureCapacity(_registered);
+        _writeOrder.EnsureCapacity(_registered);
+        Enter(rb);
+        // A held bone enters once, so its body, shapes, mass and joints are built now, and is parked before the step.
+        if (rb.isHeldOut) _parking.Add(rb);
         _ownersChanged = true;
     }
 
@@ -83,7 +96,16 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     {
         if (!rb.registered) return;
         rb.registered = false;
+        _registered--;
         if (rb.body is not null) Leave(rb);
+        if (rb.parked is { } parked)
+        {
+            // The simulation drops the parked body's joints with it.
+            foreach (var j in _joints)
+                if (j.Involves(rb)) j.Forget();
+            rb.parked = null;
+            _sim.Remove(parked);
+        }
         _ownersChanged = true;
     }
 
@@ -98,27 +120,65 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
 
     private void Enter(Rigidbody rb)
     {
-        var body = _sim.CreateRigidBody();
+        var body = rb.parked;
+        rb.parked = null;
+        if (body is null)
+        {
+            body = _sim.CreateRigidBody();
+            _contacts.Watch(body);
+        }
+        else body.DeactivationTime = _sleepAfter;
         rb.Configure(body);
-        _contacts.Watch(body);
         _bodies.Add(rb);
     }
 
+    /// <summary>
+    /// Takes a body out of the step. A held bone is parked: its shapes come off and its joints are suspended, all
+    /// kept for its next release. Any other body leaves the simulation with its shapes and joints.
+    /// </summary>
     private void Leave(Rigidbody rb)
     {
         _bodies.Remove(rb);
+        var park = rb.registered && rb.isHeldOut;
         foreach (var c in _colliders)
             if (c.builtOwner == rb)
             {
-                _shapes.Forget(c);
+                if (park) _shapes.Park(c);
+                else _shapes.Forget(c);
                 _contacts.Forget(c.id);
             }
         foreach (var j in _joints)
-            if (j.Involves(rb)) j.Forget();
+        {
+            if (!j.Involves(rb)) continue;
+            if (park) j.Suspend();
+            else j.Forget();
+        }
         // The body's velocity is read for a later re-enable before the simulation lets go of its data.
         var body = rb.body!;
         rb.Detach();
-        _sim.Remove(body);
+        if (!park)
+        {
+            _sim.Remove(body);
+            return;
+        }
+        // Kept awake, kinematic and still: a body woken from sleep misses its first step, and the figure would
+        // fall a step late and otherwise than one made afresh.
+        body.MotionType = MotionType.Kinematic;
+        body.Velocity = default;
+        body.AngularVelocity = default;
+        _sleepAfter = body.DeactivationTime;
+        body.DeactivationTime = TimeSpan.MaxValue;
+        body.SetActivationState(true);
+        rb.parked = body;
+    }
+
+    /// <summary>Parks the held bones registered since the last step, once their shapes, mass and joints are built.</summary>
+    private void ParkNew()
+    {
+        foreach (var rb in _parking)
+            if (rb.registered && rb.body is not null && rb.isHeldOut) Leave(rb);
+        _parking.Clear();
+        _ownersChanged = true;
     }
 
     public void Add(CharacterJoint joint) => _joints.Add(joint);
@@ -137,6 +197,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         _ownersChanged = false;
         _shapes.SettleBodies(_colliders);
         foreach (var j in _joints) j.Build(_sim);
+        if (_parking.Count > 0) ParkNew();
         _sim.Step(dt, false);
         WriteBack();
         _contacts.AfterStep();

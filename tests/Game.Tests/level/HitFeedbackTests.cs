@@ -81,4 +81,26 @@ public sealed class HitFeedbackTests
         Assert.True(kill.CameraJolt >= 3 * hitJolt, $"kill {kill.CameraJolt} px against hit {hitJolt} px");
         Assert.True(kill.Gore > 0, "the death burst shows");
     }
+
+    /// <summary>A kill while a hit's swell is still running falls at rest size, not swelling and shrinking as a ragdoll.</summary>
+    [Fact]
+    public void AKillDuringASwellPutsTheFigureBackAtRestAtOnce()
+    {
+        var (game, survivor) = Standing();
+        using var _ = game;
+        var figure = survivor.GetComponent<HitFeedback>()!._figure;
+        var rest = figure.localScale;
+        survivor.Hit(10, force: false);
+        game.Run.Frames(3);
+        Assert.NotEqual(rest, figure.localScale);
+
+        survivor.Hit(1000, force: false);
+
+        Assert.Equal(rest, figure.localScale);
+        for (var i = 0; i < 12; i++)
+        {
+            game.Run.Frame();
+            Assert.Equal(rest, figure.localScale);
+        }
+    }
 }
