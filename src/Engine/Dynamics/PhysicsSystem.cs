@@ -14,6 +14,8 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
 {
     // Bodies that cover more than this per step are swept, so thin walls stop fast bolts.
     private const float SweepDistance = 0.05f;
+    // A parked bone never sleeps in a level (the largest span the simulation can read back is far beyond it).
+    private static readonly TimeSpan ParkedSleepAfter = TimeSpan.FromDays(365);
 
     private readonly JWorld _sim = new();
     private readonly List<Collider> _colliders = new();
@@ -125,6 +127,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         if (body is null)
         {
             body = _sim.CreateRigidBody();
+            _sleepAfter = body.DeactivationTime;
             _contacts.Watch(body);
         }
         else body.DeactivationTime = _sleepAfter;
@@ -166,8 +169,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         body.MotionType = MotionType.Kinematic;
         body.Velocity = default;
         body.AngularVelocity = default;
-        _sleepAfter = body.DeactivationTime;
-        body.DeactivationTime = TimeSpan.MaxValue;
+        body.DeactivationTime = ParkedSleepAfter;
         body.SetActivationState(true);
         rb.parked = body;
     }
