@@ -5,8 +5,8 @@ namespace Bench;
 
 /// <summary>
 /// The headless speed figures in one run, each ratio from that run: frame cost at a range of crowds, its
-/// growth from 50 to 800 survivors, steady allocation per frame, the bytes of one survivor hit and one kill, and a whole autoplay process of the
-/// shipped game (speed over real time, and the first level on its own).
+/// growth from 50 to 800 survivors, steady allocation per frame, the bytes of one survivor hit and one kill,
+/// and a whole autoplay process of the shipped game (speed over real time, and the first level on its own).
 /// Run with: dotnet run -c Release --project bench/Bench -- --figures [--app PATH_TO_GAME_EXECUTABLE]
 /// </summary>
 public static class Figures
