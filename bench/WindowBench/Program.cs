@@ -18,14 +18,25 @@ using WindowBench;
 // xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench panels [frames]
 // "--rounds N" first repeats the game's runs N times, each ratio against the bare frame measured just before it, and
 // sums up the spread: on a machine shared with other work one round can be far off.
+// "capped" runs only the capped level (with --rounds, its p95 spread):
+// xvfb-run -a -s "-screen 0 1200x2000x24 -noreset" dotnet run -c Release --project bench/WindowBench -- --rounds 5 --load 8 capped
+// "--load N" runs the capped level beside N threads that keep a processor busy each, as other work on the machine would.
 const int WarmUp = 60;
 // A level is timed over the same span of game time whatever the frame rate, so a faster build sees the same play.
 const double PlaySeconds = 15;
 // The game opens on the meta menu over its stage from this counter on.
 const int MetaCounter = 3;
-var rounds = args.Length > 1 && args[0] == "--rounds" && int.TryParse(args[1], out var r) && r > 0 ? r : 1;
-if (args.Length > 0 && args[0] == "--rounds") args = args[Math.Min(2, args.Length)..];
-var game = args.Length > 0 && args[0] == "game";
+var rounds = 1;
+var load = 0;
+while (args.Length > 1 && args[0] is "--rounds" or "--load" && int.TryParse(args[1], out var value) && value >= 0)
+{
+    if (args[0] == "--rounds") rounds = Math.Max(value, 1);
+    else load = value;
+    args = args[2..];
+}
+// "capped" is "game" with only its capped run.
+var cappedOnly = args.Length > 0 && args[0] == "capped";
+var game = args.Length > 0 && args[0] == "game" || cappedOnly;
 var meta = args.Length > 0 && args[0] == "meta";
 var shop = args.Length > 0 && args[0] == "shop";
 var panels = args.Length > 0 && args[0] == "panels";
@@ -52,7 +63,7 @@ if (game)
     var cappedP95 = new List<double>();
     for (var round = 0; round < rounds; round++)
     {
-        for (var i = 0; i < sizes.Length; i++)
+        for (var i = 0; i < (cappedOnly ? 0 : sizes.Length); i++)
         {
             var size = sizes[i];
             var bare = Report($"bare cleared frame, {size.Width} × {size.Height}", Measure(new WorldOptions(), () => { }, size, uncapped: true), null);
@@ -61,12 +72,13 @@ if (game)
                 Measure(options, () => StartGame(counter, allTraps), size, uncapped: true, new SlayerBot(idle: false).Drive, InPlay, shot, PlaySeconds), bare.Median);
             ratios[i].Add(busy.Median / bare.Median);
         }
-        cappedP95.Add(Report($"{name}, capped at 60, {sizes[0].Width} × {sizes[0].Height}",
-            Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null).P95);
+        using (BusyThreads.Start(load))
+            cappedP95.Add(Report($"{name}, capped at 60{(load > 0 ? $", {load} busy threads" : "")}, {sizes[0].Width} × {sizes[0].Height}",
+                Measure(options, () => StartGame(counter, allTraps), sizes[0], uncapped: false, new SlayerBot(idle: false).Drive, InPlay, null, PlaySeconds), null).P95);
     }
     if (rounds > 1)
     {
-        for (var i = 0; i < sizes.Length; i++) Spread($"× bare, uncapped, {sizes[i].Width} × {sizes[i].Height}", ratios[i]);
+        if (!cappedOnly) for (var i = 0; i < sizes.Length; i++) Spread($"× bare, uncapped, {sizes[i].Width} × {sizes[i].Height}", ratios[i]);
         Spread($"p95 ms, capped at 60, {sizes[0].Width} × {sizes[0].Height}", cappedP95);
     }
     return 0;

@@ -45,10 +45,11 @@ public static class WindowHost
         var audio = AudioOutput.Open(world.GetSystem<AudioSystem>());
         try
         {
-            var frameRate = ApplyFrameRate(world.TargetFrameRate);
+            // Raylib's own cap sleeps and wakes late on a busy machine; the pacer holds the rate.
+            Rl.SetTargetFPS(0);
+            var pacer = new FramePacer(new SystemFrameClock());
             for (var frame = 1; !Rl.WindowShouldClose() && !world.QuitRequested; frame++)
             {
-                if (world.TargetFrameRate != frameRate) frameRate = ApplyFrameRate(world.TargetFrameRate);
                 world.ScreenWidth = Math.Max(Rl.GetRenderWidth(), 1);
                 world.ScreenHeight = Math.Max(Rl.GetRenderHeight(), 1);
                 // A paused frame is no frame of play: the world is neither fed nor stepped.
@@ -77,6 +78,7 @@ public static class WindowHost
                 Rl.EndDrawing();
 
                 if (frame >= options.MaxFrames) break;
+                pacer.Wait(world.TargetFrameRate);
             }
         }
         finally
@@ -93,11 +95,5 @@ public static class WindowHost
             status = 1;
         }
         return status;
-    }
-
-    private static int ApplyFrameRate(int frameRate)
-    {
-        Rl.SetTargetFPS(Math.Max(frameRate, 0));
-        return frameRate;
     }
 }
