@@ -14,8 +14,6 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
 {
     // Bodies that cover more than this per step are swept, so thin walls stop fast bolts.
     private const float SweepDistance = 0.05f;
-    // A parked bone never sleeps in a level (the largest span the simulation can read back is far beyond it).
-    private static readonly TimeSpan ParkedSleepAfter = TimeSpan.FromDays(365);
 
     private readonly JWorld _sim = new();
     private readonly List<Collider> _colliders = new();
@@ -27,9 +25,11 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
     private readonly List<Rigidbody> _parking = new();
+    // Parked bones let go since the last step, and those let go before it, which enter now.
+    private List<Rigidbody> _waking = new();
+    private List<Rigidbody> _woken = new();
     private int _nextId = 1;
     private int _registered;
-    private TimeSpan _sleepAfter;
     private bool _ownersChanged;
 
     public PhysicsSystem(World world) : base(world)
@@ -115,9 +115,31 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public void Refresh(Rigidbody rb)
     {
         if (!rb.registered || rb.isHeldOut == (rb.body is null)) return;
-        if (rb.body is null) Enter(rb);
-        else Leave(rb);
+        if (rb.body is not null) Leave(rb);
+        else if (rb.parked is null) Enter(rb);
+        else
+        {
+            // A parked bone sleeps, and a body woken from sleep sits out the step that wakes it: woken now, it enters
+            // one step later and falls from there exactly as a body made afresh would.
+            rb.parked.SetActivationState(true);
+            if (!_waking.Contains(rb) && !_woken.Contains(rb)) _waking.Add(rb);
+            return;
+        }
         _ownersChanged = true;
+    }
+
+    /// <summary>Puts the bones woken before the last step into the simulation, unless they were held again meanwhile.</summary>
+    private void EnterWoken()
+    {
+        foreach (var rb in _woken)
+        {
+            if (!rb.registered || rb.parked is not { } parked) continue;
+            if (rb.isHeldOut) parked.SetActivationState(false);
+            else Enter(rb);
+            _ownersChanged = true;
+        }
+        _woken.Clear();
+        (_woken, _waking) = (_waking, _woken);
     }
 
     private void Enter(Rigidbody rb)
@@ -127,10 +149,8 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         if (body is null)
         {
             body = _sim.CreateRigidBody();
-            _sleepAfter = body.DeactivationTime;
             _contacts.Watch(body);
         }
-        else body.DeactivationTime = _sleepAfter;
         rb.Configure(body);
         _bodies.Add(rb);
     }
@@ -164,13 +184,11 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
             _sim.Remove(body);
             return;
         }
-        // Kept awake, kinematic and still: a body woken from sleep misses its first step, and the figure would
-        // fall a step late and otherwise than one made afresh.
+        // Kinematic, still and asleep, it costs the step nothing.
         body.MotionType = MotionType.Kinematic;
         body.Velocity = default;
         body.AngularVelocity = default;
-        body.DeactivationTime = ParkedSleepAfter;
-        body.SetActivationState(true);
+        body.SetActivationState(false);
         rb.parked = body;
     }
 
@@ -179,6 +197,9 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     {
         foreach (var rb in _parking)
             if (rb.registered && rb.body is not null && rb.isHeldOut) Leave(rb);
+        // Room for all of them to be let go at once without growing the lists in play.
+        _waking.EnsureCapacity(_waking.Count + _parking.Count);
+        _woken.EnsureCapacity(_woken.Count + _parking.Count);
         _parking.Clear();
         _ownersChanged = true;
     }
@@ -194,6 +215,7 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public override void Run()
     {
         var dt = GameClock.FixedStep;
+        if (_woken.Count + _waking.Count > 0) EnterWoken();
         SyncBodies(dt);
         foreach (var c in _colliders) _shapes.Sync(c, _ownersChanged);
         _ownersChanged = false;

@@ -94,7 +94,8 @@ public sealed class RagdollTests : IDisposable
         var totalMass = ragdoll.bodies.Sum(b => b.mass);
 
         ragdoll.Release(new Vector3(pushX, 0f, pushZ) * totalMass);
-        _f.RunSteps(150);
+        // Let go, the bones enter the simulation one step later; from there they have 150 steps to settle.
+        _f.RunSteps(1 + 150);
 
         Assert.True(ragdoll.isReleased);
         Assert.True(Lowest(ragdoll) > -0.05f, $"a bone sank to {Lowest(ragdoll)}");
@@ -267,6 +268,26 @@ public sealed class RagdollTests : IDisposable
         Assert.All(ragdoll.bodies, b => Assert.Equal(releases == 0, b.isKinematic));
         ragdoll.Release();
         _f.RunSteps(100);
+        Assert.All(ragdoll.bodies, b => Assert.True(b.transform.position.Y < 0.6f, $"{b.name} did not come down"));
+    }
+
+    /// <summary>Let go and held again before the next step, the figure stays out of the simulation until it is let go for good.</summary>
+    [Fact]
+    public void AFigureHeldAgainBeforeItEntersStaysOut()
+    {
+        var ragdoll = Figure(Vector3.Zero);
+        var zone = PhysicsFixture.Box("zone", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true).AddComponent<TriggerCount>();
+        _f.RunSteps(5);
+
+        ragdoll.Release();
+        ragdoll.Hold();
+        _f.RunSteps(20);
+
+        Assert.All(ragdoll.bodies, b => Assert.True(b.isKinematic));
+        Assert.Equal(0, zone.enters);
+        ragdoll.Release();
+        _f.RunSteps(100);
+        Assert.Equal(ragdoll.bodies.Count, zone.enters);
         Assert.All(ragdoll.bodies, b => Assert.True(b.transform.position.Y < 0.6f, $"{b.name} did not come down"));
     }
 }
