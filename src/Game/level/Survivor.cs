@@ -32,7 +32,7 @@ public class Survivor : MonoBehaviour
     private float maxSpeed;
     private Material _flickMaterial = null!;
     private Flicker _flicker = null!;
-    private Tween? _knockBack;
+    private Tween _knockBack = null!;
     private bool deth;
 
     public Vector3 Destination { get => _destination; set => _destination = value; }
@@ -47,6 +47,7 @@ public class Survivor : MonoBehaviour
     {
         _flickMaterial = _body.materials[1];
         _flicker = new Flicker(_flickMaterial, HurtTint, SurvivorTuning.HurtFlickerTime);
+        _knockBack = SurvivorBody.Slide(transform);
         foreach (var body in _regDoll) body.isKinematic = true;
         health = maxHealth;
         _healthBar?.SetHealth(maxHealth, maxHealth);
@@ -116,7 +117,7 @@ public class Survivor : MonoBehaviour
 
     private void KnockBack()
     {
-        if (SurvivorBody.KnockBack(transform, LevelComtroler.Instance.GetSlayerTransform.position, ref _knockBack)) Taptic.Light();
+        if (SurvivorBody.KnockBack(transform, LevelComtroler.Instance.GetSlayerTransform.position, _knockBack)) Taptic.Light();
     }
 
     private void Death()
