@@ -20,6 +20,8 @@ public sealed class Animator : Behaviour
     private float _fadeDuration;
     private float _fadeElapsed;
     private HashSet<string>? _unreceived;
+    // Bound while built ahead: the bones' rest values are read again at the first pose, as a later binding would read them.
+    private bool _boundAhead;
     internal int slot = -1;
 
     /// <summary>Playback rate of the whole animator; 0 holds it.</summary>
@@ -81,6 +83,16 @@ public sealed class Animator : Behaviour
     {
         var state = FindState(stateName);
         if (state is not null) Begin(state, duration);
+    }
+
+    // An animator built ahead finds its bones and makes its poses then, so its first pose in play allocates nothing.
+    internal override void EngineBuiltAhead()
+    {
+        if (_controller is null) return;
+        Bind();
+        _currentPose.Begin([]);
+        _nextPose.Begin([]);
+        _boundAhead = true;
     }
 
     internal override void EngineEnable() => gameObject.World.GetSystem<AnimatorSystem>().Register(this);
@@ -182,13 +194,9 @@ public sealed class Animator : Behaviour
 
     private void WritePose()
     {
-        if (_bindings is null)
-        {
-            _bindings = new PoseBindings(transform, this);
-            _bindings.BindAll(_controller!);
-        }
-        _currentPose ??= new Pose(_bindings);
-        _nextPose ??= new Pose(_bindings);
+        if (_bindings is null || _currentPose is null || _nextPose is null) Bind();
+        else if (_boundAhead) _bindings.TakeRest();
+        _boundAhead = false;
         var currentClip = _current.state!.clip;
         var nextClip = _fading ? _next.state!.clip : null;
         var currentMap = currentClip is null ? Array.Empty<int>() : _bindings.MapFor(currentClip);
@@ -199,6 +207,15 @@ public sealed class Animator : Behaviour
         nextClip?.Sample(_next.ClipTime, _nextPose);
         var weight = _fading ? Mathf.Clamp01(_fadeElapsed / _fadeDuration) : 0f;
         _bindings.Apply(_currentPose, _nextPose, weight);
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_bindings), nameof(_currentPose), nameof(_nextPose))]
+    private void Bind()
+    {
+        _bindings = new PoseBindings(transform, this);
+        _bindings.BindAll(_controller!);
+        _currentPose = new Pose(_bindings);
+        _nextPose = new Pose(_bindings);
     }
 
     private void WarnUnreceived(AnimationEvent e, AnimationClip clip)

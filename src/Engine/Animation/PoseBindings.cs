@@ -32,6 +32,18 @@ internal sealed class PoseBindings
             if (state.clip is { } clip) MapFor(clip);
     }
 
+    /// <summary>Reads every bound bone's rest values again from where it stands now.</summary>
+    public void TakeRest()
+    {
+        for (var i = 0; i < Count; i++)
+        {
+            if (_transforms[i] is not { } t) continue;
+            restPositions[i] = t.localPosition;
+            restRotations[i] = t.localRotation;
+            restScales[i] = t.localScale;
+        }
+    }
+
     /// <summary>Bone index of the clip → binding slot; -1 for paths that lead nowhere (warned once).</summary>
     public int[] MapFor(AnimationClip clip)
     {

@@ -63,6 +63,9 @@ public abstract class Component : EngineObject
     /// <summary>Engine hook: the component stopped being active and enabled.</summary>
     internal virtual void EngineDisable() { }
 
+    /// <summary>Engine hook: the component's object was built ahead, switched off, to be placed in play later (<see cref="PrefabStock"/>).</summary>
+    internal virtual void EngineBuiltAhead() { }
+
     /// <summary>Engine hook: the component is being destroyed.</summary>
     internal virtual void EngineDestroy() { }
 

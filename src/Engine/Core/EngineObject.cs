@@ -27,7 +27,7 @@ public abstract class EngineObject
     {
         if (obj is null) return;
         if (delay <= 0f) { Destroy(obj); return; }
-        World.Current.Routines.Schedule(delay, () => Destroy(obj));
+        World.Current.Routines.ScheduleDestroy(delay, obj);
     }
 
     /// <summary>Builds a prefab into the active scene; every component has had Awake when this returns.</summary>

@@ -161,16 +161,18 @@ public sealed class GameObject : EngineObject
         var now = _activeSelf && parentActive && !IsDestroyed;
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
-        if (now)
+        using (var parts = new PooledCopy<Component>(components))
         {
-            foreach (var c in components.ToArray()) if (!c.IsDestroyed) World.Lifecycle.ObjectActivated(c);
-            foreach (var child in transform.children.ToArray()) child.gameObject.RefreshActiveInHierarchy();
+            for (var i = 0; i < parts.Count; i++)
+            {
+                var c = parts[i];
+                if (c.IsDestroyed) continue;
+                if (now) World.Lifecycle.ObjectActivated(c);
+                else World.Lifecycle.ObjectDeactivated(c);
+            }
         }
-        else
-        {
-            foreach (var c in components.ToArray()) if (!c.IsDestroyed) World.Lifecycle.ObjectDeactivated(c);
-            foreach (var child in transform.children.ToArray()) child.gameObject.RefreshActiveInHierarchy();
-        }
+        using var children = new PooledCopy<Transform>(transform.children);
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.RefreshActiveInHierarchy();
     }
 
     internal void RemoveComponent(Component c) => components.Remove(c);

@@ -27,9 +27,9 @@ internal sealed class Lifecycle
     {
         if (--_constructionDepth > 0) return;
         // Taken as a batch: a construction begun by one of these Awakes wakes only its own objects.
-        var batch = _pendingAwake.ToArray();
+        using var batch = new PooledCopy<Component>(_pendingAwake);
         _pendingAwake.Clear();
-        foreach (var c in batch) Activate(c);
+        for (var i = 0; i < batch.Count; i++) Activate(batch[i]);
     }
 
     public void ComponentAdded(Component c)
@@ -184,11 +184,14 @@ internal sealed class Lifecycle
         if (go.IsDestroyed) return;
         go.IsDestroyed = true;
         go.RefreshActiveInHierarchy();
-        foreach (var child in go.transform.children.ToArray()) DestroyObject(child.gameObject);
-        var parts = go.components.ToArray();
+        using (var children = new PooledCopy<Transform>(go.transform.children))
+        {
+            for (var i = 0; i < children.Count; i++) DestroyObject(children[i].gameObject);
+        }
+        using var parts = new PooledCopy<Component>(go.components);
         // Every part has OnDestroy before any is marked destroyed, so each can still reach the others.
-        foreach (var c in parts) FinishComponent(c);
-        foreach (var c in parts) c.IsDestroyed = true;
+        for (var i = 0; i < parts.Count; i++) FinishComponent(parts[i]);
+        for (var i = 0; i < parts.Count; i++) parts[i].IsDestroyed = true;
         go.transform.DetachForDestroy();
         go.scene.RemoveRoot(go);
         _world.UnregisterObject(go);

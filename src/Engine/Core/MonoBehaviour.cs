@@ -12,7 +12,7 @@ public abstract class MonoBehaviour : Behaviour
 {
     internal bool started;
     internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
-    internal readonly List<Coroutine> coroutines = new(0);
+    internal readonly List<RoutineRun> coroutines = new(0);
 
     /// <summary>Called once, when the object is first active, before any OnEnable of this script.</summary>
     protected virtual void Awake() { }
@@ -62,10 +62,11 @@ public abstract class MonoBehaviour : Behaviour
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        if (!CanRunRoutines()) return Coroutine.Finished(this, routine);
-        var co = new Coroutine(this, routine);
+        if (!CanRunRoutines()) return default;
+        var co = gameObject.World.Routines.Routine(this, routine);
+        var handle = co.Handle;
         Run(co);
-        return co;
+        return handle;
     }
 
     private bool CanRunRoutines()
@@ -75,7 +76,7 @@ public abstract class MonoBehaviour : Behaviour
         return false;
     }
 
-    private void Run(Coroutine co)
+    private void Run(RoutineRun co)
     {
         coroutines.Add(co);
         gameObject.World.Routines.Start(co);
@@ -84,16 +85,17 @@ public abstract class MonoBehaviour : Behaviour
     /// <summary>Stops a routine this script started; null, finished routines and routines of other scripts are ignored.</summary>
     public void StopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine is null || coroutine.host != this) return;
-        coroutine.Stop();
-        coroutines.Remove(coroutine);
+        if (coroutine is not { run: { } co } handle || !handle.Is(co) || co.host != this) return;
+        co.Stop();
+        coroutines.Remove(co);
     }
 
     /// <summary>Stops every routine this script started.</summary>
     public void StopAllCoroutines()
     {
         if (coroutines.Count == 0) return;
-        foreach (var co in coroutines.ToArray()) co.Stop();
+        // Stopping only marks a runner; the list is not changed under the loop.
+        foreach (var co in coroutines) co.Stop();
         coroutines.Clear();
     }
 

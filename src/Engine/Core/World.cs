@@ -14,6 +14,8 @@ public sealed class World : IDisposable
     [ThreadStatic] private static World? _current;
 
     private readonly List<GameObject> _objects = new();
+    // Scratch of CountAsNew, kept: it runs whenever an object built ahead is placed.
+    private readonly List<GameObject> _renewed = new();
     private readonly Dictionary<Type, WorldSystem> _systems = new();
     // Each service's Run, bound once: binding it every frame would allocate.
     private readonly List<Action>[] _stages;
@@ -144,6 +146,25 @@ public sealed class World : IDisposable
     internal void RegisterObject(GameObject go) => _objects.Add(go);
 
     internal void UnregisterObject(GameObject go) => _objectsDirty = true;
+
+    /// <summary>
+    /// Moves <paramref name="root"/> and everything below it to the end of the creation order, in their own order:
+    /// an object built ahead and placed now is listed (and fingerprinted) where one made now would be.
+    /// </summary>
+    internal void CountAsNew(GameObject root)
+    {
+        var tree = root.transform;
+        var kept = 0;
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var go = _objects[i];
+            if (go.transform.IsChildOf(tree)) _renewed.Add(go);
+            else _objects[kept++] = go;
+        }
+        _objects.RemoveRange(kept, _objects.Count - kept);
+        _objects.AddRange(_renewed);
+        _renewed.Clear();
+    }
 
     /// <summary>Live objects in creation order.</summary>
     public IEnumerable<GameObject> AllObjects()

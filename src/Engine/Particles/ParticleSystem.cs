@@ -121,13 +121,21 @@ public sealed class ParticleSystem : Component
     public Vector3 WorldPositionOf(in Particle particle) =>
         simulationSpace == ParticleSystemSimulationSpace.World ? particle.position : transform.TransformPoint(particle.position);
 
+    // A system built ahead is sized then, so placing it in play allocates nothing.
+    internal override void EngineBuiltAhead() => Reserve();
+
     internal override void EngineEnable()
     {
-        if (_particles.Length == 0) _particles = new Particle[ExpectedPeak()];
+        Reserve();
         gameObject.World.GetSystem<ParticleSystemSimulation>().Add(this);
         if (!playOnAwake) return;
         Stop(false, ParticleSystemStopBehavior.StopEmittingAndClear);
         PlaySelf();
+    }
+
+    private void Reserve()
+    {
+        if (_particles.Length == 0) _particles = new Particle[ExpectedPeak()];
     }
 
     // Sized as the object first becomes active (as its level loads) for what the settings keep alive at once: the

@@ -1,116 +1,40 @@
-using System.Collections;
-
 namespace SlayerCamp.Engine.Routines;
 
 /// <summary>
-/// A routine running on a host script. Nested routines run on the same handle's stack, so a parent
-/// resumes in the step in which its child ends.
+/// The handle of a routine started on a host script: whether it is over, and what to stop it with or to wait on. The
+/// engine reuses the runner behind it once the routine is over, so starting one allocates nothing; the handle keeps the
+/// use it was given, so one kept longer only ever finds its own routine over and never stops or waits on a later one.
+/// The default handle stands for no routine and is over.
 /// </summary>
-public sealed class Coroutine
+public readonly struct Coroutine : IEquatable<Coroutine>
 {
-    private IEnumerator? _top;
-    // The routines waiting for a nested one; made at the first nesting, as most routines never nest.
-    private Stack<IEnumerator>? _parents;
-
-    internal Coroutine(MonoBehaviour host, IEnumerator routine)
+    internal Coroutine(RoutineRun run, int generation)
     {
-        this.host = host;
-        _top = routine;
+        this.run = run;
+        this.generation = generation;
     }
 
-    internal static Coroutine Finished(MonoBehaviour host, IEnumerator routine) => new(host, routine) { isDone = true };
-
-    internal MonoBehaviour host { get; private set; }
-
-    /// <summary>The delayed call this runner serves; such a runner never leaves the engine, so it is reused once done.</summary>
-    internal DelayedCall? delayedCall { get; private set; }
-
-    private Coroutine(MonoBehaviour host, DelayedCall call) : this(host, (IEnumerator)call) => delayedCall = call;
-
-    /// <summary>A runner for a delayed call: <paramref name="kept"/> (a finished one) made ready again, or a new one.</summary>
-    internal static Coroutine ForDelayedCall(Coroutine? kept, MonoBehaviour host, Action action, float delay)
-    {
-        var co = kept ?? new Coroutine(host, new DelayedCall());
-        var call = co.delayedCall!;
-        call.Begin(action, delay);
-        co.host = host;
-        co._top = call;
-        co.isDone = false;
-        co.waitingOn = null;
-        co.waiter = null;
-        return co;
-    }
+    internal RoutineRun? run { get; }
+    internal int generation { get; }
 
     /// <summary>True once the routine has ended or was stopped.</summary>
-    public bool isDone { get; private set; }
+    public bool isDone => run is not { } r || r.generation != generation || r.isDone;
 
-    internal object? waitingOn;
+    /// <summary>Whether this handle stands for the current use of <paramref name="other"/>.</summary>
+    internal bool Is(RoutineRun other) => run == other && generation == other.generation;
 
-    /// <summary>The routine that yielded this one; it resumes in the step in which this one ends.</summary>
-    internal Coroutine? waiter;
-    internal double resumeAt;
-    internal int yieldFrame;
-    internal long yieldFixedStep;
+    /// <summary>Whether both stand for the same use of the same runner.</summary>
+    public bool Equals(Coroutine other) => run == other.run && generation == other.generation;
 
-    /// <summary>Drops what a finished runner still holds, before it is kept for reuse.</summary>
-    internal void Clear()
-    {
-        delayedCall?.Release();
-        waitingOn = null;
-        waiter = null;
-    }
+    /// <inheritdoc/>
+    public override bool Equals(object? obj) => obj is Coroutine other && Equals(other);
 
-    internal void Stop()
-    {
-        isDone = true;
-        _top = null;
-        _parents?.Clear();
-        waitingOn = null;
-    }
+    /// <inheritdoc/>
+    public override int GetHashCode() => HashCode.Combine(run, generation);
 
-    /// <summary>Whether the current wait is over at this point of the frame.</summary>
-    internal bool Ready(GameClock clock, bool inFixedPhase)
-    {
-        switch (waitingOn)
-        {
-            case null: return !inFixedPhase && clock.FrameCount > yieldFrame;
-            case WaitForFixedUpdate: return inFixedPhase && clock.FixedStepCount > yieldFixedStep;
-            case WaitForSeconds: return !inFixedPhase && clock.FrameCount > yieldFrame && clock.Now + 1e-6 >= resumeAt;
-            case Coroutine other: return !inFixedPhase && other.isDone;
-            case AsyncOperation op: return !inFixedPhase && op.isDone;
-            case WaitUntil w: return !inFixedPhase && w.predicate();
-            case WaitWhile w: return !inFixedPhase && !w.predicate();
-            default: return !inFixedPhase && clock.FrameCount > yieldFrame;
-        }
-    }
+    /// <summary>Whether both stand for the same use of the same runner.</summary>
+    public static bool operator ==(Coroutine left, Coroutine right) => left.Equals(right);
 
-    /// <summary>Runs the routine to its next wait.</summary>
-    internal void Advance(GameClock clock)
-    {
-        while (_top is { } top && !isDone)
-        {
-            var more = top.MoveNext();
-            // The step may have stopped this very routine (a host stopping all its routines).
-            if (isDone) return;
-            if (!more)
-            {
-                _top = _parents is { Count: > 0 } ? _parents.Pop() : null;
-                continue;
-            }
-            var current = top.Current;
-            if (current is IEnumerator nested)
-            {
-                (_parents ??= new Stack<IEnumerator>(2)).Push(top);
-                _top = nested;
-                continue;
-            }
-            waitingOn = current;
-            if (current is Coroutine { isDone: false } awaited) awaited.waiter = this;
-            yieldFrame = clock.FrameCount;
-            yieldFixedStep = clock.FixedStepCount;
-            if (current is WaitForSeconds w) resumeAt = clock.Now + w.seconds;
-            return;
-        }
-        isDone = true;
-    }
+    /// <summary>Whether they stand for different routines.</summary>
+    public static bool operator !=(Coroutine left, Coroutine right) => !left.Equals(right);
 }

@@ -6,28 +6,42 @@ namespace SlayerCamp.Engine.Routines;
 public sealed class RoutineRunner
 {
     private readonly World _world;
-    private readonly List<Coroutine> _running = new();
-    // Finished runners of delayed calls, handed out again: no handle to them ever leaves the engine.
-    private readonly Stack<Coroutine> _keptCalls = new();
-    private readonly List<(double At, Action Action)> _scheduled = new();
+    private readonly List<RoutineRun> _running = new();
+    // Finished runners, handed out again: the handles of earlier uses tell theirs apart by generation.
+    private readonly Stack<RoutineRun> _kept = new();
+    private readonly Stack<RoutineRun> _keptCalls = new();
+    // Objects to destroy at a game time, held as they are rather than in a closure for each.
+    private readonly List<(double At, EngineObject Target)> _destroys = new();
 
     internal RoutineRunner(World world) => _world = world;
 
     /// <summary>Number of routines started and not yet finished or stopped.</summary>
     public int Count => _running.Count;
 
-    internal void Start(Coroutine co)
+    internal void Start(RoutineRun co)
     {
         _running.Add(co);
         Step(co);
     }
 
-    /// <summary>A runner that calls <paramref name="action"/> after <paramref name="delay"/> seconds, reused from a finished one when there is one.</summary>
-    internal Coroutine DelayedCall(MonoBehaviour host, Action action, float delay) =>
-        Coroutine.ForDelayedCall(_keptCalls.TryPop(out var kept) ? kept : null, host, action, delay);
+    /// <summary>A runner for <paramref name="routine"/> on <paramref name="host"/>, reused from a finished one when there is one.</summary>
+    internal RoutineRun Routine(MonoBehaviour host, IEnumerator routine)
+    {
+        var run = _kept.TryPop(out var kept) ? kept : RoutineRun.New();
+        run.Begin(host, routine);
+        return run;
+    }
 
-    /// <summary>Runs an action after a game-time delay without a host (delayed destruction and the like).</summary>
-    internal void Schedule(float delay, Action action) => _scheduled.Add((_world.Clock.Now + delay, action));
+    /// <summary>A runner that calls <paramref name="action"/> after <paramref name="delay"/> seconds, reused from a finished one when there is one.</summary>
+    internal RoutineRun DelayedCall(MonoBehaviour host, Action action, float delay)
+    {
+        var run = _keptCalls.TryPop(out var kept) ? kept : RoutineRun.NewForDelayedCall();
+        run.BeginDelayedCall(host, action, delay);
+        return run;
+    }
+
+    /// <summary>Destroys <paramref name="target"/> after a game-time delay, whatever runs or stops meanwhile.</summary>
+    internal void ScheduleDestroy(float delay, EngineObject target) => _destroys.Add((_world.Clock.Now + delay, target));
 
     internal void RunFrame() => Run(inFixedPhase: false);
 
@@ -48,10 +62,10 @@ public sealed class RoutineRunner
             if (co.isDone) anyDone = true;
         }
         if (anyDone) RemoveDone();
-        if (!inFixedPhase && _scheduled.Count > 0) RunScheduled(clock);
+        if (!inFixedPhase && _destroys.Count > 0) RunDestroys(clock);
     }
 
-    // Keeps the order of the running ones; runners of delayed calls go back to be handed out again.
+    // Keeps the order of the running ones; finished runners go back to be handed out again.
     private void RemoveDone()
     {
         var kept = 0;
@@ -63,25 +77,24 @@ public sealed class RoutineRunner
                 _running[kept++] = co;
                 continue;
             }
-            if (co.delayedCall is null) continue;
-            co.Clear();
-            _keptCalls.Push(co);
+            co.Release();
+            (co.delayedCall is null ? _kept : _keptCalls).Push(co);
         }
         _running.RemoveRange(kept, _running.Count - kept);
     }
 
-    private void RunScheduled(GameClock clock)
+    private void RunDestroys(GameClock clock)
     {
-        for (var i = 0; i < _scheduled.Count; i++)
+        for (var i = 0; i < _destroys.Count; i++)
         {
-            if (clock.Now + 1e-6 < _scheduled[i].At) continue;
-            var action = _scheduled[i].Action;
-            _scheduled.RemoveAt(i--);
-            action();
+            if (clock.Now + 1e-6 < _destroys[i].At) continue;
+            var target = _destroys[i].Target;
+            _destroys.RemoveAt(i--);
+            EngineObject.Destroy(target);
         }
     }
 
-    private void Step(Coroutine co)
+    private void Step(RoutineRun co)
     {
         try { co.Advance(_world.Clock); }
         catch (Exception e) when (!_world.RethrowScriptErrors)
@@ -91,6 +104,6 @@ public sealed class RoutineRunner
         }
         if (!co.isDone) return;
         co.host.coroutines.Remove(co);
-        if (co.waiter is { isDone: false } waiter && waiter.waitingOn == co) Step(waiter);
+        if (co.waiter is { isDone: false } waiter && waiter.IsWaitingOn(co)) Step(waiter);
     }
 }

@@ -11,15 +11,16 @@ internal static class AtomicFile
         try
         {
             stepReached?.Invoke(PreferencesWriteStep.Started);
-            // Unbuffered, so what is written has left the process when a step is reached.
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
+            // Written straight through a bare handle: what is written has left the process when a step is reached,
+            // and a write (the game's saves come every frame something changes) makes no stream around it.
+            using (var file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 var half = bytes.Length / 2;
-                stream.Write(bytes[..half]);
+                RandomAccess.Write(file, bytes[..half], 0);
                 stepReached?.Invoke(PreferencesWriteStep.HalfWritten);
-                stream.Write(bytes[half..]);
+                RandomAccess.Write(file, bytes[half..], half);
                 stepReached?.Invoke(PreferencesWriteStep.Written);
-                stream.Flush(flushToDisk: true);
+                RandomAccess.FlushToDisk(file);
             }
             stepReached?.Invoke(PreferencesWriteStep.Flushed);
             File.Move(temp, target, overwrite: replace);

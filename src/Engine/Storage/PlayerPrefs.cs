@@ -21,6 +21,8 @@ public static class PlayerPrefs
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     /// <summary>Stores a string; written to the file at the end of the frame.</summary>
     public static void SetString(string key, string value) => Store.SetString(key, value);
+    /// <summary>Stores a string given as UTF-8 text; written to the file at the end of the frame.</summary>
+    public static void SetString(string key, ReadOnlySpan<byte> utf8Value) => Store.SetString(key, utf8Value);
 
     /// <summary>Asks for the file to be written now.</summary>
     public static void Save() => Store.Flush();

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -12,6 +13,7 @@ namespace SlayerCamp.Engine.Storage;
 /// byte for byte before anything replaces it, and a file that cannot be read or kept is never written over;
 /// the store then runs without saving and says why in <see cref="SaveProblem"/>.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The writer holds managed memory only; the store lives as long as its world, which writes it last as it shuts down.")]
 public sealed class PreferencesStore
 {
     /// <summary>Name of the store's file in the data directory.</summary>
@@ -22,8 +24,12 @@ public sealed class PreferencesStore
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private readonly Dictionary<string, JsonNode> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, StoredJsonValue> _values = new(StringComparer.Ordinal);
+    // One buffer and writer serve every value set and every file written: a store written each frame allocates nothing for it.
+    private readonly ArrayBufferWriter<byte> _buffer = new(256);
+    private readonly Utf8JsonWriter _json;
     private readonly string? _path;
+    private readonly string? _tempPath;
     private readonly Action<string> _warn;
     private readonly Action<PreferencesWriteStep>? _stepReached;
     private byte[]? _loadedBytes;
@@ -36,8 +42,10 @@ public sealed class PreferencesStore
     private PreferencesStore(string? path, Action<string> warn, Action<PreferencesWriteStep>? stepReached = null)
     {
         _path = path;
+        _tempPath = path is null ? null : path + ".tmp";
         _warn = warn;
         _stepReached = stepReached;
+        _json = new Utf8JsonWriter(_buffer);
     }
 
     /// <summary>A store that never touches the disk (tests, tools).</summary>
@@ -150,8 +158,8 @@ public sealed class PreferencesStore
             var dropped = new List<string>();
             foreach (var (key, node) in obj)
             {
-                if (IsReadable(node)) _values[key] = node!.DeepClone();
-                else dropped.Add(key);
+                if (!IsReadable(node)) dropped.Add(key);
+                else Hold(key, node!, static (w, n) => n.WriteTo(w));
             }
             return dropped.Count == 0 ? null : $"unreadable values under {string.Join(", ", dropped.Select(k => $"\"{k}\""))}";
         }
@@ -190,7 +198,7 @@ public sealed class PreferencesStore
         if (_keptCopy is not null || _path is null) return _keptCopy;
         var bytes = !_changedSinceLoad && _loadedBytes is not null ? _loadedBytes
             : TryGetString(key, out var text) ? new UTF8Encoding(false).GetBytes(text)
-            : _values.TryGetValue(key, out var node) ? Encoding.UTF8.GetBytes(node.ToJsonString())
+            : _values.TryGetValue(key, out var value) ? value.Json.ToArray()
             : [];
         return KeepCopy(bytes);
     }
@@ -234,24 +242,23 @@ public sealed class PreferencesStore
     public void DeleteKey(string key)
     {
         if (!_values.Remove(key)) return;
-        _dirty = true;
-        _changedSinceLoad = true;
+        MarkChanged();
     }
 
     /// <summary>The int stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a number, or out of the int range; a stored fraction is cut toward zero.</summary>
     public int GetInt(string key, int defaultValue = 0)
     {
-        if (!_values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
-        if (v.TryGetValue<int>(out var i)) return i;
-        if (v.TryGetValue<double>(out var d) && d >= int.MinValue && d <= int.MaxValue) return (int)d;
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (v.TryGetInt(out var i)) return i;
+        if (v.TryGetDouble(out var d) && d >= int.MinValue && d <= int.MaxValue) return (int)d;
         return defaultValue;
     }
 
     /// <summary>The float stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a number.</summary>
     public float GetFloat(string key, float defaultValue = 0f)
     {
-        if (!_values.TryGetValue(key, out var node) || node is not JsonValue v) return defaultValue;
-        return v.TryGetValue<double>(out var d) ? (float)d : defaultValue;
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        return v.TryGetDouble(out var d) ? (float)d : defaultValue;
     }
 
     /// <summary>The string stored under <paramref name="key"/>; <paramref name="defaultValue"/> when absent or not a string.</summary>
@@ -261,13 +268,11 @@ public sealed class PreferencesStore
     public bool TryGetString(string key, out string value)
     {
         value = "";
-        if (!_values.TryGetValue(key, out var node) || node is not JsonValue v || !v.TryGetValue<string>(out var s)) return false;
-        value = s;
-        return true;
+        return _values.TryGetValue(key, out var v) && v.TryGetString(out value);
     }
 
     /// <summary>Stores an int; written to the file at the end of the frame.</summary>
-    public void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value, PreferenceValuesJson.Default.Int32));
+    public void SetInt(string key, int value) => Set(key, value, static (w, v) => w.WriteNumberValue(v));
 
     /// <summary>Stores a float; NaN and infinities cannot be written to the file, so they are refused with a warning.</summary>
     public void SetFloat(string key, float value)
@@ -277,16 +282,43 @@ public sealed class PreferencesStore
             _warn($"Preference '{key}' not set: {value} cannot be stored.");
             return;
         }
-        Set(key, JsonSerializer.SerializeToElement(value, PreferenceValuesJson.Default.Single));
+        Set(key, value, static (w, v) => w.WriteNumberValue(v));
     }
 
     /// <summary>Stores a string; written to the file at the end of the frame.</summary>
-    public void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value, PreferenceValuesJson.Default.String));
+    public void SetString(string key, string value) => Set(key, value, static (w, v) => w.WriteStringValue(v));
 
-    // Held as parsed JSON, so values read back the same before and after a reload.
-    private void Set(string key, JsonElement element)
+    /// <summary>Stores a string given as UTF-8 text, so a caller that builds it as bytes need not make a string of it.</summary>
+    public void SetString(string key, ReadOnlySpan<byte> utf8Value)
     {
-        _values[key] = JsonValue.Create(element)!;
+        _buffer.ResetWrittenCount();
+        _json.Reset();
+        _json.WriteStringValue(utf8Value);
+        _json.Flush();
+        if (!_values.TryGetValue(key, out var held)) _values[key] = held = new StoredJsonValue();
+        held.Set(_buffer.WrittenSpan);
+        MarkChanged();
+    }
+
+    private void Set<T>(string key, T value, Action<Utf8JsonWriter, T> write)
+    {
+        Hold(key, value, write);
+        MarkChanged();
+    }
+
+    // Held as the text the file gets, written as a file write writes it, so values read back the same before and after a reload.
+    private void Hold<T>(string key, T value, Action<Utf8JsonWriter, T> write)
+    {
+        _buffer.ResetWrittenCount();
+        _json.Reset();
+        write(_json, value);
+        _json.Flush();
+        if (!_values.TryGetValue(key, out var held)) _values[key] = held = new StoredJsonValue();
+        held.Set(_buffer.WrittenSpan);
+    }
+
+    private void MarkChanged()
+    {
         _dirty = true;
         _changedSinceLoad = true;
     }
@@ -306,11 +338,19 @@ public sealed class PreferencesStore
     {
         _dirty = false;
         if (_path is null || _refusal is not null) return;
-        var obj = new JsonObject();
-        foreach (var (key, node) in _values) obj[key] = node.DeepClone();
+        _buffer.ResetWrittenCount();
+        _json.Reset();
+        _json.WriteStartObject();
+        foreach (var (key, value) in _values)
+        {
+            _json.WritePropertyName(key);
+            _json.WriteRawValue(value.Json, skipInputValidation: true);
+        }
+        _json.WriteEndObject();
+        _json.Flush();
         try
         {
-            AtomicFile.Write(_path + ".tmp", _path, replace: true, Encoding.UTF8.GetBytes(obj.ToJsonString()), _stepReached);
+            AtomicFile.Write(_tempPath!, _path, replace: true, _buffer.WrittenSpan, _stepReached);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

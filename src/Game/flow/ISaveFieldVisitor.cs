@@ -7,7 +7,7 @@ namespace SlayerCamp.Game;
 /// </summary>
 internal interface ISaveFieldVisitor
 {
-    void Record(string key, Action fields);
+    void Record<TRecord>(string key, TRecord record, Action<ISaveFieldVisitor, TRecord> fields);
 
     void Cell<T>(string key, StoredValue<T> cell) where T : struct, IEquatable<T>;
 

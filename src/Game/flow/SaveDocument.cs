@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace SlayerCamp.Game;
 
 /// <summary>
@@ -10,11 +12,11 @@ public static class SaveDocument
     public static string Write(SaveLoadData data, int coinsHeld = 0)
     {
         using var writer = new SaveDocumentWriter();
-        return Write(data, coinsHeld, writer);
+        return Encoding.UTF8.GetString(Write(data, coinsHeld, writer));
     }
 
-    /// <summary>The same document, written with a writer the caller keeps from one write to the next.</summary>
-    internal static string Write(SaveLoadData data, int coinsHeld, SaveDocumentWriter writer)
+    /// <summary>The same document as UTF-8, written with a writer the caller keeps from one write to the next; valid until its next write.</summary>
+    internal static ReadOnlySpan<byte> Write(SaveLoadData data, int coinsHeld, SaveDocumentWriter writer)
     {
         writer.Begin();
         var coins = data.Game.Coins;
@@ -43,32 +45,29 @@ public static class SaveDocument
 
     private static void Walk(SaveLoadData data, ISaveFieldVisitor v)
     {
-        v.Record("Game", () =>
+        // Static: the walk runs at every change of a stored cell and must not allocate.
+        v.Record("Game", data.Game, static (v, game) =>
         {
-            var game = data.Game;
             v.Cell("Level", game.Level);
             v.Cell("Coins", game.Coins);
             v.Cell("Enviroment", game.Enviroment);
             v.Cell("TutorialShown", game.TutorialShown);
         });
-        v.Record("Settings", () =>
+        v.Record("Settings", data.Settings, static (v, settings) =>
         {
-            var settings = data.Settings;
             v.Cell("SoundEnabled", settings.SoundEnabled);
             v.Cell("VibrationEnabled", settings.VibrationEnabled);
         });
-        v.Record("Skins", () =>
+        v.Record("Skins", data.Skins, static (v, skins) =>
         {
-            var skins = data.Skins;
             v.Cell("OnCharacterSkin", skins.OnCharacterSkin);
             v.Cell("SkinStepProgres", skins.SkinStepProgres);
             v.Flags("OpenSkins", skins.OpenSkins);
             v.Flags("SkinRewardedOpened", skins.SkinRewardedOpened);
             v.Cell("CurrentItemProgres", skins.CurrentItemProgres);
         });
-        v.Record("Traps", () =>
+        v.Record("Traps", data.Traps, static (v, traps) =>
         {
-            var traps = data.Traps;
             v.Cells("OpenTraps", ref traps.OpenTraps);
             v.Cells("TrapLevels", ref traps.TrapLevels);
             v.Cells("TrapMaxLevels", ref traps.TrapMaxLevels);
@@ -83,9 +82,8 @@ public static class SaveDocument
             v.Cell("HypnotyzerRadius", traps.HypnotyzerRadius);
             v.Cell("HypnoopenOpenCaunter", traps.HypnoopenOpenCaunter);
         });
-        v.Record("Slayer", () =>
+        v.Record("Slayer", data.Slayer, static (v, slayer) =>
         {
-            var slayer = data.Slayer;
             v.Cell("SlayerDamage", slayer.SlayerDamage);
             v.Cell("CoinBust", slayer.CoinBust);
             v.Ints("UpgradeLvl", ref slayer.UpgradeLvl);

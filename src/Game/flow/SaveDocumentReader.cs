@@ -68,22 +68,22 @@ internal sealed class SaveDocumentReader : ISaveFieldVisitor
         }
     }
 
-    public void Record(string key, Action fields)
+    public void Record<TRecord>(string key, TRecord record, Action<ISaveFieldVisitor, TRecord> fields)
     {
         _keys.Add(key);
-        if (!_current.TryGetProperty(key, out var record)) return;
-        if (record.ValueKind != JsonValueKind.Object)
+        if (!_current.TryGetProperty(key, out var stored)) return;
+        if (stored.ValueKind != JsonValueKind.Object)
         {
             _problems.Add($"{key} should be an object");
             return;
         }
         var root = _current;
         var rootKeys = _keys;
-        _current = record;
+        _current = stored;
         _record = key;
         _keys = new HashSet<string>(StringComparer.Ordinal);
-        fields();
-        NoteUnknownKeys(record, key + ".", _keys);
+        fields(this, record);
+        NoteUnknownKeys(stored, key + ".", _keys);
         _current = root;
         _keys = rootKeys;
     }

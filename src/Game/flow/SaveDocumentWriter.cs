@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Text;
 using System.Text.Json;
 
 namespace SlayerCamp.Game;
@@ -25,20 +24,21 @@ internal sealed class SaveDocumentWriter : ISaveFieldVisitor, IDisposable
         _json.WriteStartObject();
     }
 
-    public string Finish()
+    /// <summary>Ends the document; the text is the writer's own and valid until the next <see cref="Begin"/>.</summary>
+    public ReadOnlySpan<byte> Finish()
     {
         _json.WriteEndObject();
         _json.Flush();
-        return Encoding.UTF8.GetString(_buffer.WrittenSpan);
+        return _buffer.WrittenSpan;
     }
 
     public void Dispose() => _json.Dispose();
 
-    public void Record(string key, Action fields)
+    public void Record<TRecord>(string key, TRecord record, Action<ISaveFieldVisitor, TRecord> fields)
     {
         _record = key;
         _json.WriteStartObject(key);
-        fields();
+        fields(this, record);
         _json.WriteEndObject();
     }
 

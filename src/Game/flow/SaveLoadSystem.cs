@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace SlayerCamp.Game;
 
 /// <summary>
@@ -18,7 +16,8 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
 
     private float delay;
     private bool needSave;
-    private Coroutine? _countdown;
+    // The frame the running countdown began in, or -1; counted down in Update rather than by a routine, which every write would make anew.
+    private int _countdownFrom = -1;
     // Kept from write to write: every change of a stored cell writes the whole document.
     private readonly SaveDocumentWriter _writer = new();
 
@@ -85,23 +84,30 @@ public sealed class SaveLoadSystem : MonoSingleton<SaveLoadSystem>
         RestartCountdown();
     }
 
+    // A write during a countdown starts it over; its first step is taken in the next frame.
     private void RestartCountdown()
     {
         if (!gameObject.activeInHierarchy) return;
-        if (_countdown is not null) StopCoroutine(_countdown);
-        _countdown = StartCoroutine(Countdown());
+        delay = saveDelay;
+        if (delay > 0f)
+        {
+            _countdownFrom = Time.frameCount;
+            return;
+        }
+        EndCountdown();
     }
 
-    private IEnumerator Countdown()
+    protected override void Update()
     {
-        delay = saveDelay;
-        while (delay > 0f)
-        {
-            yield return null;
-            delay -= Time.deltaTime;
-        }
+        if (_countdownFrom < 0 || Time.frameCount == _countdownFrom) return;
+        delay -= Time.deltaTime;
+        if (delay <= 0f) EndCountdown();
+    }
+
+    private void EndCountdown()
+    {
         delay = 0f;
-        _countdown = null;
+        _countdownFrom = -1;
         if (needSave) SaveData();
     }
 }

@@ -117,8 +117,21 @@ public sealed class LevelComtroler : MonoSingleton<LevelComtroler>
 
     public void ReloadGenerator() => _generators.AddRange(_generatorsOnMap);
 
-    public List<Survivor> SurvivorInRange(Transform from, float radius) =>
-        _survivors.Where(s => Vector3.Distance(from.position, s.transform.position) < radius).ToList();
+    public List<Survivor> SurvivorInRange(Transform from, float radius)
+    {
+        var inRange = new List<Survivor>();
+        SurvivorInRange(from, radius, inRange);
+        return inRange;
+    }
+
+    /// <summary>The same survivors in <paramref name="into"/>, cleared first: for a caller that asks again and again.</summary>
+    public void SurvivorInRange(Transform from, float radius, List<Survivor> into)
+    {
+        into.Clear();
+        var at = from.position;
+        foreach (var s in _survivors)
+            if (Vector3.Distance(at, s.transform.position) < radius) into.Add(s);
+    }
 
     /// <summary>Index of the element nearest to the position; ties go to the lowest index, 0 for an empty list.</summary>
     public static int MinDistanse<T>(Vector3 position, IReadOnlyList<T> list) where T : Component =>

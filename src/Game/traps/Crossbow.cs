@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace SlayerCamp.Game;
 
 /// <summary>
@@ -19,8 +17,11 @@ public abstract class Crossbow<TSurvivor> : MonoBehaviour where TSurvivor : Mono
     public SphereCollider _collider = null!;
     public Transform _bow = null!;
     public Prefab _bolt = null!;
+    /// <summary>Bolts made with the turret, one for each it is expected to fire; a shot beyond them makes a new one.</summary>
+    public PrefabStock? _boltsMadeAhead;
     public Transform parrent = null!;
     private bool inShot = true;
+    private Action? _shoot;
 
     /// <summary>The survivor aimed at, if any.</summary>
     public TSurvivor? Target => _survivor;
@@ -37,14 +38,19 @@ public abstract class Crossbow<TSurvivor> : MonoBehaviour where TSurvivor : Mono
         }
         if (_survivor is null) return;
         _bow.LookAt(_survivor.transform);
-        if (inShot) StartCoroutine(BowShot());
+        if (inShot) BowShot();
     }
 
-    private IEnumerator BowShot()
+    // The draw now, the shot after the delay: a delayed call bound once, as a turret shoots every half second.
+    private void BowShot()
     {
         inShot = false;
         _animator?.SetTrigger("Hit");
-        yield return new WaitForSeconds(_delay);
+        Invoke(_shoot ??= Shoot, _delay);
+    }
+
+    private void Shoot()
+    {
         Fire();
         // A live survivor is dropped so the next bolt picks afresh; the hypnotised one (alive, switched off) is kept.
         if (_survivor is not null && (HealthOf(_survivor) <= 0 || _survivor.enabled)) _survivor = null;
@@ -54,7 +60,7 @@ public abstract class Crossbow<TSurvivor> : MonoBehaviour where TSurvivor : Mono
 
     private void Fire()
     {
-        var bolt = Instantiate(_bolt, _bow);
+        var bolt = _boltsMadeAhead is { } stock ? stock.Take(_bow) : Instantiate(_bolt, _bow);
         bolt.GetComponent<Rigidbody>()!.AddRelativeForce(new Vector3(0, 0, BoltSpeed), ForceMode.VelocityChange);
         bolt.transform.SetParent(parrent, true);
     }

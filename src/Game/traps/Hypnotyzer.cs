@@ -13,6 +13,9 @@ public sealed class Hypnotyzer : MonoBehaviour
 
     public float radius;
     private Survivor? killerSurvivor;
+    // Kept: the search runs every second for as long as nobody comes in range.
+    private readonly List<Survivor> _candidates = new();
+    private readonly WaitForSeconds _searchWait = new(SearchInterval);
 
     /// <summary>The survivor it has hypnotised, once it has.</summary>
     public Survivor? KillerSurvivor => killerSurvivor;
@@ -27,9 +30,9 @@ public sealed class Hypnotyzer : MonoBehaviour
     {
         while (killerSurvivor is null)
         {
-            var candidates = LevelComtroler.Instance.SurvivorInRange(transform, radius);
-            if (candidates.Count > 0) Convert(candidates[Random.Range(0, candidates.Count)]);
-            yield return new WaitForSeconds(SearchInterval);
+            LevelComtroler.Instance.SurvivorInRange(transform, radius, _candidates);
+            if (_candidates.Count > 0) Convert(_candidates[Random.Range(0, _candidates.Count)]);
+            yield return _searchWait;
         }
     }
 

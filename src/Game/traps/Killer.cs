@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace SlayerCamp.Game;
 
 /// <summary>
@@ -22,6 +20,10 @@ public sealed class Killer : MonoBehaviour
     private Survivor? target;
     private Survivor? targetSurv;
     private bool isAttack = true;
+    // A strike and the pause after it run as delayed calls bound once: a killer strikes every few tenths of a second.
+    private Survivor? _struck;
+    private Action? _strike;
+    private Action? _rearm;
 
     /// <summary>The survivor being chased, if any.</summary>
     public Survivor? Target => target;
@@ -65,15 +67,23 @@ public sealed class Killer : MonoBehaviour
         if (!enabled || !isAttack) return;
         targetSurv = other.GetComponent<Survivor>();
         if (targetSurv is null || !targetSurv.enabled) return;
-        StartCoroutine(Attack(targetSurv));
+        Attack(targetSurv);
     }
 
-    private IEnumerator Attack(Survivor enemy)
+    // A pause, the blow, and a pause again before the next.
+    private void Attack(Survivor enemy)
     {
         isAttack = false;
-        yield return new WaitForSeconds(StrikeWait);
-        enemy.Hit(_damedg, false);
-        yield return new WaitForSeconds(StrikeWait);
-        isAttack = true;
+        _struck = enemy;
+        Invoke(_strike ??= Strike, StrikeWait);
     }
+
+    private void Strike()
+    {
+        _struck!.Hit(_damedg, false);
+        _struck = null;
+        Invoke(_rearm ??= Rearm, StrikeWait);
+    }
+
+    private void Rearm() => isAttack = true;
 }

@@ -26,6 +26,8 @@ public sealed class TrapUI : CanvasGroupUI
 
     // The count each label shows, so a label is rewritten only when its count changes.
     private int[] shown = [];
+    // The timed close, a delayed call bound once rather than a routine made at every trap button press.
+    private Action? _closeTimer;
 
     public bool IsOpen => _trapAnimator.GetBool(ShowParameter);
 
@@ -69,7 +71,7 @@ public sealed class TrapUI : CanvasGroupUI
 
     public void CloseDelay()
     {
-        if (IsOpen) StartCoroutine(CloseTimer());
+        if (IsOpen) CloseTimer();
         else StopRoutines();
     }
 
@@ -83,6 +85,8 @@ public sealed class TrapUI : CanvasGroupUI
 
     public void TrapSpawn(string trapName) => ReportEvent.Instance.ReportBoost(trapName);
 
+    private void CloseTimer() => Invoke(_closeTimer ??= CloseTrapBar, _closeDelay);
+
     // Every close timer goes; a fade the level's end started carries on, or the bar would stay half seen.
     private void StopRoutines()
     {
@@ -90,9 +94,4 @@ public sealed class TrapUI : CanvasGroupUI
         FinishFade();
     }
 
-    private IEnumerator CloseTimer()
-    {
-        yield return new WaitForSeconds(_closeDelay);
-        CloseTrapBar();
-    }
 }

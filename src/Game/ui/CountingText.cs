@@ -15,6 +15,9 @@ public sealed class CountingText : MonoBehaviour
     public float countTime = CountTime;
     private long _from;
     private long _to;
+    // Counted here rather than by a tween, whose closures every coin change would make anew; -1 while no count runs.
+    private int _countFrom = -1;
+    private float _elapsed;
 
     /// <summary>The number the text is counting to, or shows.</summary>
     public long Target => _to;
@@ -38,21 +41,45 @@ public sealed class CountingText : MonoBehaviour
             Show(value);
             return;
         }
-        Tweens.Kill(this);
         (_from, _to) = (shown, value);
-        var k = 0f;
-        Tweens.To(() => k, v => Write(_from + (long)Math.Round((_to - _from) * (double)(k = v))), 1f, countTime, this).SetEase(Ease.OutQuad);
+        _countFrom = Time.frameCount;
+        _elapsed = 0f;
     }
 
     /// <summary>Shows <paramref name="value"/> at once, ending any count.</summary>
     public void Show(long value)
     {
-        Tweens.Kill(this);
+        _countFrom = -1;
         (_from, _to) = (value, value);
         Write(value);
     }
 
+    // Like a tween, a count takes its first step in the frame after it began and ends on the value itself.
+    protected override void LateUpdate()
+    {
+        if (_countFrom < 0 || Time.frameCount == _countFrom) return;
+        _elapsed += Time.deltaTime;
+        if (_elapsed >= countTime)
+        {
+            Show(_to);
+            return;
+        }
+        var k = Easing.Evaluate(Ease.OutQuad, _elapsed / countTime);
+        Write(_from + (long)Math.Round((_to - _from) * (double)k));
+    }
+
+    // Nobody sees a count while the text is away: it shows its end when it comes back.
+    protected override void OnDisable()
+    {
+        if (_countFrom >= 0) Show(_to);
+    }
+
     private long Shown => long.TryParse(text.text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : _to;
 
-    private void Write(long value) => text.text = value.ToString(CultureInfo.InvariantCulture);
+    private void Write(long value)
+    {
+        // Frames where the count shows the same number make no new string.
+        if (long.TryParse(text.text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var shown) && shown == value) return;
+        text.text = value.ToString(CultureInfo.InvariantCulture);
+    }
 }

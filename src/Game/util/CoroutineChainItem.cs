@@ -57,6 +57,6 @@ public class CoroutineChainItem : CoroutineItem
         yield return routine;
         // Started from here rather than from the guard, so the successor begins in the frame the
         // routine ends; a null handle means the routine ended inside Start itself.
-        if (running is null || !running.isDone) nextCoroutine?.Start();
+        if (running is not { isDone: true }) nextCoroutine?.Start();
     }
 }

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Engine.Tests.Storage;
 
@@ -46,6 +48,44 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(-1, again.GetInt("missing", -1));
         Assert.Empty(_warnings);
         Assert.IsType<Dictionary<string, JsonElement>>(JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(PrefsPath)));
+    }
+
+    // Files written before the store kept its values as text must come out byte for byte as they always did.
+    [Fact]
+    public void TheFileIsTheCompactJsonObjectOfTheValuesInTheOrderTheyWereFirstSet()
+    {
+        const string text = "Sl\u00e4yer \"one\"\n\u2764 <&> {\"Game\":{\"value\":1}}";
+        var store = Open();
+        store.SetInt("level", 7);
+        store.SetFloat("volume", 0.1f);
+        store.SetFloat("huge", 3.4e38f);
+        store.SetString("name", text);
+        store.SetString("bytes", Encoding.UTF8.GetBytes(text));
+        store.SetInt("gone", 1);
+        store.DeleteKey("gone");
+        store.SetInt("after", -2);
+        store.SetInt("level", 8);
+        store.Flush();
+
+        var expected = new JsonObject { ["level"] = 8, ["volume"] = 0.1f, ["huge"] = 3.4e38f, ["name"] = text, ["bytes"] = text, ["after"] = -2 };
+        Assert.Equal(expected.ToJsonString(), File.ReadAllText(PrefsPath));
+        Assert.Equal(text, store.GetString("bytes"));
+        Assert.Equal(text, Open().GetString("bytes"));
+    }
+
+    [Theory]
+    [InlineData("{\"n\":1.50,\"s\":\"\\u00e9x\",\"b\":true,\"e\":\"\\/\"}")]
+    [InlineData("{ \"n\" : 15 ,\n \"s\" : \"caf\u00e9\" }")]
+    public void ValuesReadFromAFileAreWrittenBackAsJsonWritesThem(string file)
+    {
+        WriteFile(file);
+        var store = Open();
+        store.SetInt("k", 1);
+        store.Flush();
+
+        var expected = JsonNode.Parse(file)!.AsObject();
+        expected["k"] = 1;
+        Assert.Equal(expected.ToJsonString(), File.ReadAllText(PrefsPath));
     }
 
     [Fact]

@@ -8,14 +8,17 @@ public sealed class CrossbowTurretTests
 
     private static float BoltDamage => SLS.Data.Traps.BowDamage.Value;
 
+    // Bolts are made with the turret for the ammunition saved as the level began; more bought since are made as they fly.
     [Theory]
-    [InlineData(5)]
-    [InlineData(2)]
-    public void The_turret_fires_exactly_its_ammunition_at_a_survivor_in_sight_then_vanishes(int ammo)
+    [InlineData(5, 15f)]
+    [InlineData(2, 15f)]
+    [InlineData(8, 5f)]
+    public void The_turret_fires_exactly_its_ammunition_at_a_survivor_in_sight_then_vanishes(int ammo, float damage)
     {
         SurvivorParts target = null!;
         using var f = new TrapFixture(l => target = l.AddSurvivor(new Vector3(0, 0, 8)), open: TrapFixture.AllOpen);
         SLS.Data.Traps.BowAmmo.Value = ammo;
+        SLS.Data.Traps.BowDamage.Value = damage;
         var turret = f.Place(Turret, Vector3.Zero);
 
         f.Run.Until(() => !turret.activeSelf, 600, "the turret to run dry");

@@ -74,6 +74,37 @@ public sealed class TrapSpawnerTests
         Assert.Equal([5, 3, 2, 1], next.Spawner.GetTrapCount);
     }
 
+    // Traps are made as the level begins; one dropped later must still read the strengths of the moment it lands.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_trap_dropped_after_an_upgrade_made_during_the_level_lands_with_the_upgraded_strength(int kind)
+    {
+        using var f = new TrapFixture(open: TrapFixture.AllOpen);
+        var traps = SLS.Data.Traps;
+        traps.TrapDamage.Value = 42f;
+        traps.MinaDamage.Value = 43f;
+        traps.MinaRadius.Value = 4.5f;
+        traps.BowRadius.Value = 21f;
+        traps.BowAmmo.Value = 9;
+        traps.HypnotyzerRadius.Value = 23f;
+
+        var trap = f.Place(kind, new Vector3(0, 0, 40));
+        f.Run.Frame();
+
+        float[] strengths = kind switch
+        {
+            0 => [trap.GetComponent<Trap>()!.damage],
+            1 => [trap.GetComponentInChildren<Mina>()!.damage, trap.GetComponentInChildren<Mina>()!.radius],
+            2 => [trap.GetComponent<Bow>()!.ammo, trap.GetComponent<Bow>()!._collider.radius],
+            _ => [trap.GetComponent<Hypnotyzer>()!.radius],
+        };
+        float[] upgraded = kind switch { 0 => [42f], 1 => [43f, 4.5f], 2 => [9f, 21f], _ => [23f] };
+        Assert.Equal(upgraded, strengths);
+    }
+
     [Fact]
     public void A_placed_object_pops_to_the_pulse_scale_and_back_to_its_own()
     {

@@ -56,6 +56,17 @@ public sealed class CoinCountUpTests : PersistentSceneTest
     }
 
     [Fact]
+    public void ACountCutShortByHidingTheCounterShowsItsEndWhenItIsBack()
+    {
+        SLS.Data.Game.Coins.Value = 100;
+        _f.Run.Seconds(CountingText.CountTime / 3);
+        Hud.gameObject.SetActive(false);
+        _f.Run.Frames(2);
+        Hud.gameObject.SetActive(true);
+        Assert.Equal("100", Hud.text);
+    }
+
+    [Fact]
     public void TheLargestTotalCountsToItsLastDigit()
     {
         SLS.Data.Game.Coins.Value = int.MaxValue;

@@ -87,16 +87,18 @@ public static class TrapPrefabs
     /// <summary>The tutorial's turret: sphere radius, bolt damage and bolts as the level sets them, aiming at tutorial survivors.</summary>
     public static Prefab TutorialTurret(Transform boltHolder, float radius, float damage, int ammo) => new("CrossbowTurret", () =>
     {
-        var bow = Turret<TutorialBow, TutorialSurviver, TutorialDestroyBolt>(boltHolder);
+        var bow = Turret<TutorialBow, TutorialSurviver, TutorialDestroyBolt>(boltHolder, ammo);
         bow._radius = radius;
         bow._damage = damage;
         bow.ammo = ammo;
         return bow.gameObject;
     });
 
-    private static GameObject CrossbowTurret(Transform boltHolder) => Turret<Bow, Survivor, DestroyBolt>(boltHolder).gameObject;
+    // As many bolts as the saved ammunition gives a turret now; the turret reads it again as it lands.
+    private static GameObject CrossbowTurret(Transform boltHolder) => Turret<Bow, Survivor, DestroyBolt>(boltHolder, SLS.Data.Traps.BowAmmo.Value).gameObject;
 
-    private static TBow Turret<TBow, TSurvivor, TBolt>(Transform boltHolder)
+    /// <summary>A turret with <paramref name="bolts"/> bolts made with it, so its shots build nothing in play.</summary>
+    private static TBow Turret<TBow, TSurvivor, TBolt>(Transform boltHolder, int bolts)
         where TBow : Crossbow<TSurvivor>, new() where TSurvivor : MonoBehaviour where TBolt : DestroyBolt, new()
     {
         var root = Root("CrossbowTurret", GameLayers.TrapSight);
@@ -118,6 +120,7 @@ public static class TrapPrefabs
         bow._bow = crossbow;
         bow._animator = animator;
         bow._bolt = new Prefab("Bolt", Bolt<TBolt>);
+        bow._boltsMadeAhead = new PrefabStock(bow._bolt, bolts, root.transform);
         bow.parrent = boltHolder;
         return bow;
     }
