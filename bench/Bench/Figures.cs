@@ -5,8 +5,8 @@ namespace Bench;
 
 /// <summary>
 /// The headless speed figures in one run, each ratio from that run: frame cost at a range of crowds, its
-/// growth from 50 to 800 survivors, steady allocation per frame, the bytes of one survivor hit and one kill,
-/// and a whole autoplay process of the shipped game (speed over real time, and the first level on its own).
+/// growth from 50 to 800 survivors, steady allocation per frame, and a whole autoplay process of the
+/// shipped game (speed over real time, and the first level on its own).
 /// Run with: dotnet run -c Release --project bench/Bench -- --figures [--app PATH_TO_GAME_EXECUTABLE]
 /// </summary>
 public static class Figures
@@ -31,8 +31,6 @@ public static class Figures
             frames[n] = Frame(n);
             Console.WriteLine($"headless frame, {(n == 0 ? "shipped level" : n + " survivors"),-15} median {frames[n].medianMs:F3} ms, {frames[n].bytes:F0} B allocated a frame, in {frames[n].allocating} of {MeasuredFrames} frames");
         }
-        var events = EventBytes.Measure();
-        Console.WriteLine($"allocated by one event and its frames after: a hit {events.hit} B, a kill {events.kill} B (idle frames: {events.idle} B)");
         var growth = Math.Log(frames[800].medianMs / frames[50].medianMs) / Math.Log(800.0 / 50);
         Console.WriteLine($"growth 50 -> 800 survivors: about n^{growth:F2} (n log n over that range is n^{1 + Math.Log(Math.Log(800) / Math.Log(50)) / Math.Log(16):F2})");
         var (wall, firstGame, firstWall) = Process(app);
