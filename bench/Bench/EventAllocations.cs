@@ -7,7 +7,8 @@ namespace Bench;
 /// Bytes allocated by single events of play on the busiest shipped level, each against the same frames of a run without
 /// it (a run is a pure function of its seed and input, so the two differ by the event alone): a trap of each kind dropped
 /// away from everyone, a crossbow turret dropped beside a survivor (its shots), a coin change, a save, a routine
-/// started. Every run is played once to warm up and once to measure, so costs of a first call are left out.
+/// started, a survivor hit and a survivor killed (its ragdoll let go, its coins paid). Every run is played once to
+/// warm up and once to measure, so costs of a first call are left out.
 /// Run with: dotnet run -c Release --project bench/Bench -- --events
 /// </summary>
 public static class EventAllocations
@@ -29,6 +30,8 @@ public static class EventAllocations
         new("coins earned", () => CoinControler.Instance.Coin(5)),
         new("state saved", SLS.Save),
         new("routine started", () => TrapSpawner.Instance.StartCoroutine(OneFrame())),
+        new("survivor hit", () => LevelComtroler.Instance.GetSurvivor[0].Hit(1f, force: true)),
+        new("survivor killed", () => LevelComtroler.Instance.GetSurvivor[0].Hit(float.MaxValue, force: true)),
     ];
 
     public static int Run()

@@ -8,9 +8,9 @@ namespace SlayerCamp.Engine.Dynamics;
 /// A ball joint between this object's body and <see cref="connectedBody"/>, at <see cref="anchor"/> (in this
 /// object's axes), with the swing away from <see cref="axis"/> limited to <see cref="swingLimit"/> degrees.
 /// The two bodies do not collide with each other. The joint's rest (where the anchor sits on the connected
-/// body, and the swing's centre) is the bodies' relative pose at the first fixed step the joint sees; it takes
-/// hold at the first step both bodies are in the simulation, so a ragdoll held out of it until its death still
-/// swings about its first pose, not the pose it died in.
+/// body, and the swing's centre) is the bodies' relative pose at the first fixed step the joint sees; it holds
+/// only while both bodies are in the simulation, so a ragdoll held out of it until its death still swings about
+/// its first pose, not the pose it died in. Its constraints are built once and suspended while a body is held out.
 /// </summary>
 public sealed class CharacterJoint : Component
 {
@@ -20,6 +20,7 @@ public sealed class CharacterJoint : Component
     private Rigidbody? _connected;
     private JWorld? _sim;
     private bool _restTaken;
+    private bool _engaged;
     private Vector3 _restAnchor;
     private Vector3 _restAxis;
 
@@ -36,29 +37,55 @@ public sealed class CharacterJoint : Component
 
     internal void Build(JWorld sim)
     {
-        if (_socket is not null) return;
+        if (_engaged) return;
+        if (_socket is not null)
+        {
+            // Built and suspended with a parked bone: it takes hold again once both bodies are back.
+            if (_own!.body is not null && _connected!.body is not null) Engage();
+            return;
+        }
         var own = GetComponent<Rigidbody>();
         if (own is null || connectedBody is null || own == connectedBody) return;
-        var swingAxis = Vector3.Normalize(axis == Vector3.Zero ? Vector3.UnitY : axis);
         var connected = connectedBody.transform;
         if (!_restTaken)
         {
             _restTaken = true;
             _restAnchor = connected.InverseTransformPoint(transform.TransformPoint(anchor));
-            _restAxis = Vector3.Transform(swingAxis, Quaternion.Inverse(connected.rotation) * transform.rotation);
+            _restAxis = Vector3.Transform(SwingAxis, Quaternion.Inverse(connected.rotation) * transform.rotation);
         }
         if (own.body is null || connectedBody.body is null) return;
         _sim = sim;
         _own = own;
         _connected = connectedBody;
         _socket = sim.CreateConstraint<BallSocket>(connectedBody.body, own.body);
-        _socket.Initialize(transform.TransformPoint(anchor).ToJ());
-        _socket.Anchor1 = connected.TransformPoint(_restAnchor).ToJ();
         _cone = sim.CreateConstraint<ConeLimit>(connectedBody.body, own.body);
-        var limit = AngularLimit.FromDegree(0f, Math.Clamp(swingLimit, 0f, 179f));
-        _cone.Initialize(Vector3.Transform(_restAxis, connected.rotation).ToJ(), transform.TransformDirection(swingAxis).ToJ(), limit);
         own.jointPartners.Add(connectedBody);
         connectedBody.jointPartners.Add(own);
+        Engage();
+    }
+
+    private Vector3 SwingAxis => Vector3.Normalize(axis == Vector3.Zero ? Vector3.UnitY : axis);
+
+    /// <summary>Sets the constraints from the bodies' poses now and the rest, and puts them in the step.</summary>
+    private void Engage()
+    {
+        var connected = _connected!.transform;
+        _socket!.Initialize(transform.TransformPoint(anchor).ToJ());
+        _socket.Anchor1 = connected.TransformPoint(_restAnchor).ToJ();
+        var limit = AngularLimit.FromDegree(0f, Math.Clamp(swingLimit, 0f, 179f));
+        _cone!.Initialize(Vector3.Transform(_restAxis, connected.rotation).ToJ(), transform.TransformDirection(SwingAxis).ToJ(), limit);
+        _socket.IsEnabled = true;
+        _cone.IsEnabled = true;
+        _engaged = true;
+    }
+
+    /// <summary>Takes the constraints out of the step while a body is parked; they stay built for its release.</summary>
+    internal void Suspend()
+    {
+        if (!_engaged) return;
+        _socket!.IsEnabled = false;
+        _cone!.IsEnabled = false;
+        _engaged = false;
     }
 
     /// <summary>Removes the constraints from the simulation.</summary>
@@ -78,6 +105,7 @@ public sealed class CharacterJoint : Component
         _cone = null;
         _own = null;
         _connected = null;
+        _engaged = false;
     }
 
     internal override void EngineEnable() => gameObject.World.GetSystem<PhysicsSystem>().Add(this);

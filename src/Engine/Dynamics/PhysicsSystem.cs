@@ -24,7 +24,12 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     private readonly ShapeBinder _shapes;
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
+    private readonly List<Rigidbody> _parking = new();
+    // Parked bones let go since the last step, and those let go before it, which enter now.
+    private List<Rigidbody> _waking = new();
+    private List<Rigidbody> _woken = new();
     private int _nextId = 1;
+    private int _registered;
     private bool _ownersChanged;
 
     public PhysicsSystem(World world) : base(world)
@@ -46,6 +51,10 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public LayerMatrix Layers { get; } = new();
 
     public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>Bodies (loose colliders' static ones included) and constraints the simulation holds, parked ones too.</summary>
+    internal (int bodies, int constraints) SimulationSize =>
+        (_sim.RigidBodies.Count, _sim.RawData.Constraints.Length + _sim.RawData.SmallConstraints.Length);
 
     public Vector3 Gravity
     {
@@ -75,7 +84,13 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     {
         rb.id = _nextId++;
         rb.registered = true;
-        if (!rb.isHeldOut) Enter(rb);
+        _registered++;
+        // Room for every registered body, so bones let go in play do not grow the lists.
+        _bodies.EnsureCapacity(_registered);
+        _writeOrder.EnsureCapacity(_registered);
+        Enter(rb);
+        // A held bone enters once, so its body, shapes, mass and joints are built now, and is parked before the step.
+        if (rb.isHeldOut) _parking.Add(rb);
         _ownersChanged = true;
     }
 
@@ -83,7 +98,16 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     {
         if (!rb.registered) return;
         rb.registered = false;
+        _registered--;
         if (rb.body is not null) Leave(rb);
+        if (rb.parked is { } parked)
+        {
+            // The simulation drops the parked body's joints with it.
+            foreach (var j in _joints)
+                if (j.Involves(rb)) j.Forget();
+            rb.parked = null;
+            _sim.Remove(parked);
+        }
         _ownersChanged = true;
     }
 
@@ -91,34 +115,93 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public void Refresh(Rigidbody rb)
     {
         if (!rb.registered || rb.isHeldOut == (rb.body is null)) return;
-        if (rb.body is null) Enter(rb);
-        else Leave(rb);
+        if (rb.body is not null) Leave(rb);
+        else if (rb.parked is null) Enter(rb);
+        else
+        {
+            // A parked bone sleeps, and a body woken from sleep sits out the step that wakes it: woken now, it enters
+            // one step later and falls from there exactly as a body made afresh would.
+            rb.parked.SetActivationState(true);
+            if (!_waking.Contains(rb) && !_woken.Contains(rb)) _waking.Add(rb);
+            return;
+        }
         _ownersChanged = true;
+    }
+
+    /// <summary>Puts the bones woken before the last step into the simulation, unless they were held again meanwhile.</summary>
+    private void EnterWoken()
+    {
+        foreach (var rb in _woken)
+        {
+            if (!rb.registered || rb.parked is not { } parked) continue;
+            if (rb.isHeldOut) parked.SetActivationState(false);
+            else Enter(rb);
+            _ownersChanged = true;
+        }
+        _woken.Clear();
+        (_woken, _waking) = (_waking, _woken);
     }
 
     private void Enter(Rigidbody rb)
     {
-        var body = _sim.CreateRigidBody();
+        var body = rb.parked;
+        rb.parked = null;
+        if (body is null)
+        {
+            body = _sim.CreateRigidBody();
+            _contacts.Watch(body);
+        }
         rb.Configure(body);
-        _contacts.Watch(body);
         _bodies.Add(rb);
     }
 
+    /// <summary>
+    /// Takes a body out of the step. A held bone is parked: its shapes come off and its joints are suspended, all
+    /// kept for its next release. Any other body leaves the simulation with its shapes and joints.
+    /// </summary>
     private void Leave(Rigidbody rb)
     {
         _bodies.Remove(rb);
+        var park = rb.registered && rb.isHeldOut;
         foreach (var c in _colliders)
             if (c.builtOwner == rb)
             {
-                _shapes.Forget(c);
+                if (park) _shapes.Park(c);
+                else _shapes.Forget(c);
                 _contacts.Forget(c.id);
             }
         foreach (var j in _joints)
-            if (j.Involves(rb)) j.Forget();
+        {
+            if (!j.Involves(rb)) continue;
+            if (park) j.Suspend();
+            else j.Forget();
+        }
         // The body's velocity is read for a later re-enable before the simulation lets go of its data.
         var body = rb.body!;
         rb.Detach();
-        _sim.Remove(body);
+        if (!park)
+        {
+            _sim.Remove(body);
+            return;
+        }
+        // Kinematic, still and asleep, it costs the step nothing.
+        body.MotionType = MotionType.Kinematic;
+        body.Velocity = default;
+        body.AngularVelocity = default;
+        body.SetActivationState(false);
+        rb.parked = body;
+    }
+
+    /// <summary>Parks the held bones registered since the last step, once their shapes, mass and joints are built.</summary>
+    private void ParkNew()
+    {
+        foreach (var rb in _parking)
+            if (rb.registered && rb.body is not null && rb.isHeldOut) Leave(rb);
+        // Room for all of them to be let go at once without growing the lists in play.
+        _waking.EnsureCapacity(_waking.Count + _parking.Count);
+        _woken.EnsureCapacity(_woken.Count + _parking.Count);
+        _parking.Clear();
+        _ownersChanged = true;
     }
 
     public void Add(CharacterJoint joint) => _joints.Add(joint);
@@ -132,11 +215,13 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     public override void Run()
     {
         var dt = GameClock.FixedStep;
+        if (_woken.Count + _waking.Count > 0) EnterWoken();
         SyncBodies(dt);
         foreach (var c in _colliders) _shapes.Sync(c, _ownersChanged);
         _ownersChanged = false;
         _shapes.SettleBodies(_colliders);
         foreach (var j in _joints) j.Build(_sim);
+        if (_parking.Count > 0) ParkNew();
         _sim.Step(dt, false);
         WriteBack();
         _contacts.AfterStep();

@@ -4,9 +4,11 @@ namespace SlayerCamp.Engine.Dynamics;
 
 /// <summary>
 /// The bodies of a figure's bones, joined by <see cref="CharacterJoint"/>s. While held the bodies are kinematic
-/// and stand where the animated bones are, out of the simulation: they meet nothing, fire no triggers and cost
-/// nothing per step (queries still see their colliders). <see cref="Release"/>, or making a bone body dynamic,
-/// hands it to the simulation at its bone's pose so the figure falls.
+/// and stand where the animated bones are, out of the simulation: they meet nothing, fire no triggers and are
+/// not moved per step (queries still see their colliders). Their simulated bodies, shapes and joints are built
+/// with the figure and kept aside, so <see cref="Release"/>, or making a bone body dynamic, makes nothing new:
+/// it hands the body to the simulation at its bone's pose so the figure falls, from the fixed step after next
+/// (a kept body sleeps, and sits out the step that wakes it).
 /// Add colliders (capsules, boxes) to the bone objects yourself; they become parts of the bone bodies.
 /// </summary>
 public sealed class Ragdoll : Component

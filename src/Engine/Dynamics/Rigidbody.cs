@@ -34,11 +34,19 @@ public sealed class Rigidbody : Component
     internal bool outWhileKinematic;
     /// <summary>Whether the physics system holds this body (it may still be out of the simulation).</summary>
     internal bool registered;
+    /// <summary>
+    /// A held bone's simulated body, built with the level and kept out of the step (kinematic, no shapes, asleep), so
+    /// letting the bone go makes nothing new: a kill in play allocates no body.
+    /// </summary>
+    internal JBody? parked;
 
-    /// <summary>A held ragdoll bone: registered, but with no simulated body and no shapes until it is let go.</summary>
+    /// <summary>A held ragdoll bone: registered, but with no body in the simulation and no shapes until it is let go.</summary>
     internal bool isHeldOut => outWhileKinematic && _isKinematic;
 
-    /// <summary>Kinematic bodies follow their transform and ignore forces; switching takes effect at once.</summary>
+    /// <summary>
+    /// Kinematic bodies follow their transform and ignore forces; switching takes effect at once, except that a held
+    /// ragdoll bone let go enters the simulation a fixed step later (see <see cref="Ragdoll"/>).
+    /// </summary>
     public bool isKinematic
     {
         get => _isKinematic;

@@ -61,6 +61,14 @@ internal sealed class ShapeBinder
         c.builtOwner = null;
     }
 
+    /// <summary>Takes a held bone's shape off its parked body; the shape is kept for the bone's next release.</summary>
+    public void Park(Collider c)
+    {
+        Detach(c);
+        c.owner = null;
+        c.heldOut = true;
+    }
+
     /// <summary>Forgets the shapes of a body that leaves the simulation (its simulated body goes with them).</summary>
     public void Forget(Collider c)
     {
@@ -75,7 +83,7 @@ internal sealed class ShapeBinder
     /// For bodies whose parts changed: moves the simulated body's origin to the parts' centre of mass (so
     /// gravity and contacts turn it as they should), then gives it its mass again.
     /// </summary>
-    public void SettleBodies(IReadOnlyList<Collider> colliders)
+    public void SettleBodies(List<Collider> colliders)
     {
         if (_massChanged.Count == 0) return;
         _settling.Clear();
@@ -97,7 +105,8 @@ internal sealed class ShapeBinder
         _massChanged.Clear();
     }
 
-    private static Vector3 CenterOfMass(Rigidbody rb, IReadOnlyList<Collider> colliders)
+    // A list, not a read-only interface: walking an interface boxes its enumerator on every settle.
+    private static Vector3 CenterOfMass(Rigidbody rb, List<Collider> colliders)
     {
         var sum = Vector3.Zero;
         var total = 0f;

@@ -34,16 +34,20 @@ internal sealed class TriggerTracker
     /// <summary>Ends every overlap of a collider that leaves the simulation.</summary>
     public void Forget(Collider c)
     {
-        var removed = false;
+        // Kept in place in one pass: a removal predicate closing over the collider is an allocation per death.
+        var kept = 0;
         for (var i = 0; i < _current.Count; i++)
         {
             var pair = _current[i];
-            if (!pair.Involves(c)) continue;
-            removed = true;
+            if (!pair.Involves(c))
+            {
+                _current[kept++] = pair;
+                continue;
+            }
             if (!_notYetEntered.Remove(pair.key)) _messages.Enqueue((Kind.Exit, pair));
         }
-        if (!removed) return;
-        _current.RemoveAll(p => p.Involves(c));
+        if (kept == _current.Count) return;
+        _current.RemoveRange(kept, _current.Count - kept);
         Dispatch();
     }
 

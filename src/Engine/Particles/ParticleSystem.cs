@@ -15,9 +15,13 @@ public sealed class ParticleSystem : Component
     /// <summary>Acceleration of gravity in metres per second², scaled by <see cref="gravityModifier"/>.</summary>
     public static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
+    // Room for a system and a few below it; a bigger family grows the list once.
+    private const int FamilyRoom = 4;
+
     private Particle[] _particles = Array.Empty<Particle>();
-    // This system and those below it, gathered for Play, Stop and Clear.
-    private readonly List<ParticleSystem> _family = new();
+    // This system and those below it, gathered for Play, Stop and Clear. Sized when made, so the first burst in
+    // play (a survivor's first hit or its death) does not grow it.
+    private readonly List<ParticleSystem> _family = new(FamilyRoom);
     private int _count;
     private EmissionClock _emission;
     private bool _playing;

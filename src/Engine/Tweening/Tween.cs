@@ -4,7 +4,8 @@ namespace SlayerCamp.Engine.Tweening;
 /// A running tween or sequence. It plays once per frame in the Tweens stage, advanced by the frame's time
 /// step: its first value is applied in the first Tweens stage after it was created (the same frame when it
 /// was created earlier in that frame), and it reads its start value at that moment (after its delay).
-/// A finished or killed tween is inactive for good. Settings are chained with <see cref="TweenOptions"/>.
+/// A finished or killed tween is inactive until <see cref="Restart()"/> plays it again. Settings are chained with
+/// <see cref="TweenOptions"/>.
 /// </summary>
 public abstract class Tween
 {
@@ -46,6 +47,8 @@ public abstract class Tween
     internal bool paused;
     internal bool killed;
     internal Sequence? parent;
+    /// <summary>In the tween system's list (a killed or finished tween stays there until the end of the frame's pass).</summary>
+    internal bool listed;
 
     /// <summary>Not yet finished nor killed.</summary>
     public bool IsActive => !killed && !_completed && (parent is null || parent.IsActive);
@@ -66,6 +69,32 @@ public abstract class Tween
             Goto(end, forceDone: true);
         }
         killed = true;
+    }
+
+    /// <summary>
+    /// Plays the tween again from its start with the same settings, whether it runs, finished or was killed: it reads
+    /// its start value afresh when it next plays, as a new tween would. An owner that keeps its tween and restarts it
+    /// on every use allocates nothing. Sequences, and tweens inside them, are not restarted.
+    /// </summary>
+    public Tween Restart()
+    {
+        if (this is Sequence || parent is not null) throw new InvalidOperationException("Sequences and the tweens in them cannot be restarted.");
+        _elapsed = 0;
+        _reached = false;
+        _started = false;
+        _completed = false;
+        killed = false;
+        paused = false;
+        Tweens.Replay(this);
+        return this;
+    }
+
+    /// <summary>Like <see cref="Restart()"/>, towards a new end value, which must be of the tween's own value type.</summary>
+    public Tween Restart<T>(T end)
+    {
+        if (this is not IEndValue<T> value) throw new ArgumentException($"The tween does not run a {typeof(T).Name}.", nameof(end));
+        value.SetEnd(end);
+        return Restart();
     }
 
     /// <summary>Holds the tween where it is; time does not run for it until <see cref="Play"/>.</summary>

@@ -24,6 +24,9 @@ public sealed class TweenSystem : WorldSystem
 
     internal T Add<T>(T tween) where T : Tween
     {
+        // A restarted tween still in the list from this frame plays on from its place.
+        if (tween.listed) return tween;
+        tween.listed = true;
         _tweens.Add(tween);
         return tween;
     }
@@ -48,7 +51,14 @@ public sealed class TweenSystem : WorldSystem
                 Log.Exception(e, tween.Target as EngineObject);
             }
         }
-        _tweens.RemoveAll(static t => !IsTopLevel(t));
+        var kept = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            var tween = _tweens[i];
+            if (IsTopLevel(tween)) _tweens[kept++] = tween;
+            else tween.listed = false;
+        }
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 
     internal int Kill(object target, bool complete)

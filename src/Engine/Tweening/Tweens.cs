@@ -46,6 +46,9 @@ public static class Tweens
         where TOwner : class where TMath : ITweenMath<T> =>
         Register(new MemberTween<TOwner, T, TMath>(owner, read, write, end, duration));
 
+    /// <summary>Puts a restarted tween back in the current world's list.</summary>
+    internal static void Replay(Tween tween) => System.Add(tween);
+
     private static TweenSystem System => World.Current.GetSystem<TweenSystem>();
 
     private static T Register<T>(T tween) where T : Tween => System.Add(tween);

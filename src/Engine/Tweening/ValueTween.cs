@@ -1,14 +1,16 @@
 namespace SlayerCamp.Engine.Tweening;
 
 /// <summary>Runs a value from what it reads when it first plays to an end value; how the value is read and written is the subclass's.</summary>
-internal abstract class ValueTween<T, TMath> : Tween where TMath : ITweenMath<T>
+internal abstract class ValueTween<T, TMath> : Tween, IEndValue<T> where TMath : ITweenMath<T>
 {
-    private readonly T _endSetting;
+    private T _endSetting;
     private T _start = default!;
     private T _end = default!;
     private T _change = default!;
 
     protected ValueTween(T end, float duration, object? target) : base(duration, target) => _endSetting = end;
+
+    public void SetEnd(T end) => _endSetting = end;
 
     protected abstract T Read();
 

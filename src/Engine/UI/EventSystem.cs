@@ -12,6 +12,8 @@ namespace SlayerCamp.Engine.UI;
 public sealed class EventSystem : WorldSystem
 {
     private readonly List<Graphic> _graphics = new();
+    // One press is live at a time and no handler keeps its data, so every press reuses it: a tap allocates nothing.
+    private readonly PointerEventData _data = new();
     private PointerEventData? _press;
     private GameObject? _pressHit;
     private GameObject? _clickTarget;
@@ -79,7 +81,12 @@ public sealed class EventSystem : WorldSystem
     private void Press(Vector2 position)
     {
         var hit = Raycast(position);
-        var data = new PointerEventData { position = position, pressPosition = position, pointerCurrentRaycast = hit };
+        var data = _data;
+        data.position = position;
+        data.pressPosition = position;
+        data.delta = Vector2.Zero;
+        data.pointerCurrentRaycast = hit;
+        data.dragging = false;
         var downTarget = HandlerOf<IPointerDownHandler>(hit);
         _clickTarget = HandlerOf<IPointerClickHandler>(hit);
         data.pointerPress = downTarget ?? _clickTarget;

@@ -21,6 +21,7 @@ public sealed class Generator : MonoBehaviour, IRepairState
     public ParticleSystem? _FXBreak;
     public MeshRenderer _body = null!;
     private Material _flickMaterial = null!;
+    private Flicker _flicker = null!;
     private float _fixProgres;
     public float _fullFix = GeneratorTuning.FullFix;
     private readonly List<Survivor> fixers = new();
@@ -51,6 +52,7 @@ public sealed class Generator : MonoBehaviour, IRepairState
     protected override void Start()
     {
         _flickMaterial = _body.materials[1];
+        _flicker = new Flicker(_flickMaterial, Color.FromBytes(255, 235, 4).WithAlpha(0.05f), GeneratorTuning.BreakFlickerTime);
         fixers.Clear();
         isFixed = isFix = isBreak = false;
         if (_arrow is not null) _arrow.setOff = true;
@@ -122,6 +124,6 @@ public sealed class Generator : MonoBehaviour, IRepairState
         isFixed = false;
         LevelComtroler.Instance.AddGenerator(this);
         _fixProgres = 0;
-        StartCoroutine(Flicker.Routine(_flickMaterial, Color.FromBytes(255, 235, 4).WithAlpha(0.05f), GeneratorTuning.BreakFlickerTime));
+        StartCoroutine(_flicker.Routine());
     }
 }

@@ -24,6 +24,9 @@ public sealed class HitFeedback : MonoBehaviour
         var at = transform.position;
         if (killed)
         {
+            // The body falls at its rest size: a swell left running would resize the ragdoll's shapes every step of its fall.
+            _punchLeft = 0;
+            _figure.localScale = _rest;
             Sounds.PlayAt(SoundCue.Kill, at);
             Sounds.PlayAt(SoundCue.BodyFall, at, 0.8f, FallDelay);
             return;

@@ -9,6 +9,10 @@ public sealed class KillPhrases : MonoBehaviour
     public Transform _slayer = null!;
     private Vector3 _startScale;
     private Transform? mainCamera;
+    // Kept with the delayed shrink's callback and replayed, so a kill makes none of them anew.
+    private Tween? _grow;
+    private Tween? _shrink;
+    private Action? _shrinkLater;
     public string[] phrases = ["Groovy", "More blood", "You can`t hide"];
 
     private static readonly WorldSlot<KillPhrases?> Slot = new();
@@ -35,9 +39,11 @@ public sealed class KillPhrases : MonoBehaviour
     public void ShowText()
     {
         Tweens.Kill(transform);
-        transform.TweenScale(_startScale, 0.5f);
+        _grow = _grow is null ? transform.TweenScale(_startScale, 0.5f) : _grow.Restart();
         // The draw's upper bound leaves the last phrase out.
         _text.text = phrases[Random.Range(0, phrases.Length - 1)];
-        CoroutineTemplate.WaitAndDoCoroutine(this, 1.5f, () => transform.TweenScale(Vector3.Zero, 1f).SetEase(Ease.InQuint));
+        CoroutineTemplate.WaitAndDoCoroutine(this, 1.5f, _shrinkLater ??= Shrink);
     }
+
+    private void Shrink() => _shrink = _shrink is null ? transform.TweenScale(Vector3.Zero, 1f).SetEase(Ease.InQuint) : _shrink.Restart();
 }

@@ -31,6 +31,8 @@ public class Survivor : MonoBehaviour
     private float health;
     private float maxSpeed;
     private Material _flickMaterial = null!;
+    private Flicker _flicker = null!;
+    private Tween _knockBack = null!;
     private bool deth;
 
     public Vector3 Destination { get => _destination; set => _destination = value; }
@@ -44,6 +46,8 @@ public class Survivor : MonoBehaviour
     protected override void Start()
     {
         _flickMaterial = _body.materials[1];
+        _flicker = new Flicker(_flickMaterial, HurtTint, SurvivorTuning.HurtFlickerTime);
+        _knockBack = SurvivorBody.Slide(transform);
         foreach (var body in _regDoll) body.isKinematic = true;
         health = maxHealth;
         _healthBar?.SetHealth(maxHealth, maxHealth);
@@ -102,7 +106,7 @@ public class Survivor : MonoBehaviour
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(Flicker.Routine(_flickMaterial, HurtTint, SurvivorTuning.HurtFlickerTime));
+            StartCoroutine(_flicker.Routine());
             CinemaScreenShaker.Instance.ShakeIt(SurvivorTuning.HurtShakeAmplitude, SurvivorTuning.HurtShakeTime);
         }
         else if (!deth)
@@ -113,7 +117,7 @@ public class Survivor : MonoBehaviour
 
     private void KnockBack()
     {
-        if (SurvivorBody.KnockBack(transform, LevelComtroler.Instance.GetSlayerTransform.position)) Taptic.Light();
+        if (SurvivorBody.KnockBack(transform, LevelComtroler.Instance.GetSlayerTransform.position, _knockBack)) Taptic.Light();
     }
 
     private void Death()

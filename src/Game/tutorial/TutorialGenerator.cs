@@ -20,6 +20,7 @@ public sealed class TutorialGenerator : MonoBehaviour, IRepairState
     public MoveUpDown _gate = null!;
     public Component? _qwestArrow;
     private Material _flickMaterial = null!;
+    private Flicker _flicker = null!;
     public float _fixProgres;
     public float _fullFix = GeneratorTuning.FullFix;
     private readonly List<TutorialSurviver> fixers = new();
@@ -48,6 +49,7 @@ public sealed class TutorialGenerator : MonoBehaviour, IRepairState
     protected override void Start()
     {
         _flickMaterial = _body.materials[1];
+        _flicker = new Flicker(_flickMaterial, Color.FromBytes(255, 235, 4).WithAlpha(0.05f), GeneratorTuning.BreakFlickerTime);
         fixers.Clear();
         isFix = isBreak = false;
         _arrow?.Hide();
@@ -127,6 +129,6 @@ public sealed class TutorialGenerator : MonoBehaviour, IRepairState
         _FXBreak?.Play();
         isFixed = false;
         _fixProgres = 0;
-        StartCoroutine(Flicker.Routine(_flickMaterial, Color.FromBytes(255, 235, 4).WithAlpha(0.05f), GeneratorTuning.BreakFlickerTime));
+        StartCoroutine(_flicker.Routine());
     }
 }

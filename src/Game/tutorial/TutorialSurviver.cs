@@ -25,6 +25,8 @@ public sealed class TutorialSurviver : MonoBehaviour
     private float health;
     private float maxSpeed;
     private Material _flickMaterial = null!;
+    private Flicker _flicker = null!;
+    private Tween _knockBack = null!;
     private bool deth;
 
     public Vector3 Destination { get => _destination; set => _destination = value; }
@@ -35,6 +37,8 @@ public sealed class TutorialSurviver : MonoBehaviour
     protected override void Start()
     {
         _flickMaterial = _body.materials[1];
+        _flicker = new Flicker(_flickMaterial, Survivor.HurtTint, SurvivorTuning.HurtFlickerTime);
+        _knockBack = SurvivorBody.Slide(transform);
         foreach (var body in _regDoll) body.isKinematic = true;
         health = maxHealth;
         _healthBar?.SetHealth(maxHealth, maxHealth);
@@ -81,7 +85,7 @@ public sealed class TutorialSurviver : MonoBehaviour
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(Flicker.Routine(_flickMaterial, Survivor.HurtTint, SurvivorTuning.HurtFlickerTime));
+            StartCoroutine(_flicker.Routine());
         }
         else if (!deth)
         {
@@ -92,7 +96,7 @@ public sealed class TutorialSurviver : MonoBehaviour
     // Trapped or not: the tutorial shows every blow.
     private void KnockBack()
     {
-        SurvivorBody.KnockBack(transform, TutorialControler.Instance.GetSlayer.transform.position);
+        SurvivorBody.KnockBack(transform, TutorialControler.Instance.GetSlayer.transform.position, _knockBack);
         CinemaScreenShaker.Instance.ShakeIt(TutorialTuning.KnockBackShakeAmplitude, TutorialTuning.KnockBackShakeTime);
         Taptic.Light();
     }

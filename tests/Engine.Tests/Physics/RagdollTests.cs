@@ -8,10 +8,12 @@ public sealed class RagdollTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    /// <summary>A ten-bone figure standing on a ground whose top is at y = 0.</summary>
-    private static Ragdoll Figure(Vector3 at)
+    private static GameObject Ground() => PhysicsFixture.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+
+    /// <summary>A ten-bone figure standing on a ground whose top is at y = 0 (made with it unless there is one).</summary>
+    private static Ragdoll Figure(Vector3 at, bool ground = true)
     {
-        PhysicsFixture.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
+        if (ground) Ground();
         var root = new GameObject("figure");
         root.transform.position = at;
         var ragdoll = root.AddComponent<Ragdoll>();
@@ -92,7 +94,8 @@ public sealed class RagdollTests : IDisposable
         var totalMass = ragdoll.bodies.Sum(b => b.mass);
 
         ragdoll.Release(new Vector3(pushX, 0f, pushZ) * totalMass);
-        _f.RunSteps(150);
+        // Let go, the bones enter the simulation one step later; from there they have 150 steps to settle.
+        _f.RunSteps(1 + 150);
 
         Assert.True(ragdoll.isReleased);
         Assert.True(Lowest(ragdoll) > -0.05f, $"a bone sank to {Lowest(ragdoll)}");
@@ -191,5 +194,100 @@ public sealed class RagdollTests : IDisposable
         _f.RunSteps(2);
 
         Assert.Equal(ragdoll.bodies.Count, zone.enters);
+    }
+
+    private (int bodies, int constraints) SimulationSize => _f.World.GetSystem<PhysicsSystem>().SimulationSize;
+
+    /// <summary>
+    /// Let go, picked up again and put back in its first pose, the figure falls as it did the first time: its
+    /// kept joints take hold afresh, without the pull of the first fall's impulses.
+    /// </summary>
+    [Fact]
+    public void AFigureLetGoAgainFallsAsItDidTheFirstTime()
+    {
+        static Vector3[] Fall(Ragdoll ragdoll, PhysicsFixture f)
+        {
+            ragdoll.Release(new Vector3(20f, 0f, 10f));
+            f.RunSteps(25);
+            return ragdoll.bodies.Select(b => b.transform.position - ragdoll.transform.position).ToArray();
+        }
+
+        var ragdoll = Figure(new Vector3(0f, 3f, 0f));
+        var bones = ragdoll.bodies.Select(b => b.transform).ToArray();
+        var pose = bones.Select(b => (b.localPosition, b.localRotation)).ToArray();
+        _f.RunSteps(5);
+        var first = Fall(ragdoll, _f);
+
+        ragdoll.Hold();
+        for (var i = 0; i < bones.Length; i++)
+        {
+            bones[i].localPosition = pose[i].localPosition;
+            bones[i].localRotation = pose[i].localRotation;
+        }
+        _f.RunSteps(5);
+        var again = Fall(ragdoll, _f);
+
+        for (var i = 0; i < first.Length; i++)
+            Assert.True(Vector3.Distance(first[i], again[i]) < 1e-3f, $"bone {i}: {again[i]} against {first[i]}");
+    }
+
+    public enum Ending { Destroyed, Deactivated }
+
+    /// <summary>Whatever state the figure was in, taking it away leaves no body, shape or joint of it in the simulation.</summary>
+    [Theory]
+    [InlineData(0, Ending.Destroyed)]
+    [InlineData(1, Ending.Destroyed)]
+    [InlineData(2, Ending.Destroyed)]
+    [InlineData(0, Ending.Deactivated)]
+    [InlineData(1, Ending.Deactivated)]
+    [InlineData(2, Ending.Deactivated)]
+    public void AFigureTakenAwayLeavesNothingInTheSimulation(int releases, Ending ending)
+    {
+        Ground();
+        _f.RunSteps(1);
+        var before = SimulationSize;
+        var ragdoll = Figure(Vector3.Zero, ground: false);
+        _f.RunSteps(5);
+        for (var i = 0; i < releases; i++)
+        {
+            if (i > 0) ragdoll.Hold();
+            _f.RunSteps(2);
+            ragdoll.Release();
+            _f.RunSteps(30);
+        }
+
+        if (ending == Ending.Destroyed) EngineObject.Destroy(ragdoll.gameObject);
+        else ragdoll.gameObject.SetActive(false);
+        _f.RunSteps(2);
+
+        Assert.Equal(before, SimulationSize);
+        if (ending == Ending.Destroyed) return;
+        // Back in the world it is built again: still held if it never fell, and it comes down once let go.
+        ragdoll.gameObject.SetActive(true);
+        _f.RunSteps(5);
+        Assert.All(ragdoll.bodies, b => Assert.Equal(releases == 0, b.isKinematic));
+        ragdoll.Release();
+        _f.RunSteps(100);
+        Assert.All(ragdoll.bodies, b => Assert.True(b.transform.position.Y < 0.6f, $"{b.name} did not come down"));
+    }
+
+    /// <summary>Let go and held again before the next step, the figure stays out of the simulation until it is let go for good.</summary>
+    [Fact]
+    public void AFigureHeldAgainBeforeItEntersStaysOut()
+    {
+        var ragdoll = Figure(Vector3.Zero);
+        var zone = PhysicsFixture.Box("zone", new Vector3(0f, 1f, 0f), new Vector3(2f, 2f, 2f), trigger: true).AddComponent<TriggerCount>();
+        _f.RunSteps(5);
+
+        ragdoll.Release();
+        ragdoll.Hold();
+        _f.RunSteps(20);
+
+        Assert.All(ragdoll.bodies, b => Assert.True(b.isKinematic));
+        Assert.Equal(0, zone.enters);
+        ragdoll.Release();
+        _f.RunSteps(100);
+        Assert.Equal(ragdoll.bodies.Count, zone.enters);
+        Assert.All(ragdoll.bodies, b => Assert.True(b.transform.position.Y < 0.6f, $"{b.name} did not come down"));
     }
 }

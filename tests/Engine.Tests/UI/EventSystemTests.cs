@@ -11,7 +11,7 @@ public sealed class EventSystemTests : IDisposable
     private sealed class Recorder : MonoBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
     {
         public readonly List<string> calls = new();
-        public void OnPointerDown(PointerEventData e) => calls.Add("down");
+        public void OnPointerDown(PointerEventData e) => calls.Add(e.dragging || e.delta != Vector2.Zero ? "down carrying the last drag" : "down");
         public void OnPointerUp(PointerEventData e) => calls.Add("up");
         public void OnPointerClick(PointerEventData e) => calls.Add("click");
         public void OnBeginDrag(PointerEventData e) => calls.Add("begin");
@@ -73,5 +73,24 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(["down"], _surface.calls);
         _ui.Tap(At);
         Assert.Equal(["down", "down", "up", "click"], _surface.calls);
+    }
+
+    [Fact]
+    public void A_press_after_a_drag_starts_afresh_and_a_short_move_stays_a_click()
+    {
+        _ui.Down(At);
+        _ui.Up(new Vector2(20, 20));
+        _surface.calls.Clear();
+
+        var screen = _ui.ToScreen(At);
+        _ui.World.Input.MovePointer(screen);
+        _ui.World.Input.PressPointer();
+        _ui.Run.Frame();
+        _ui.World.Input.MovePointer(screen + new Vector2(2, 0));
+        _ui.Run.Frame();
+        _ui.World.Input.ReleasePointer();
+        _ui.Run.Frame();
+
+        Assert.Equal(["down", "up", "click"], _surface.calls);
     }
 }

@@ -81,4 +81,51 @@ public sealed class HitFeedbackTests
         Assert.True(kill.CameraJolt >= 3 * hitJolt, $"kill {kill.CameraJolt} px against hit {hitJolt} px");
         Assert.True(kill.Gore > 0, "the death burst shows");
     }
+
+    /// <summary>A hit while the last flash tints or fades flashes again at once and in full, and the overlay ends clear.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(30)]
+    public void HitsInQuickSuccessionEachFlashAndTheOverlayEndsClear(int framesBetween)
+    {
+        var (game, survivor) = Standing();
+        using var _ = game;
+        var overlay = survivor._body.materials[1];
+        survivor.Hit(1, force: false);
+        game.Run.Frames(framesBetween);
+        var before = overlay.color.a;
+
+        survivor.Hit(1, force: false);
+        game.Run.Frame();
+        Assert.True(overlay.color.a > before, $"the flash waits: alpha {overlay.color.a} after {before}");
+        var seen = Watch(game, survivor, damage: 1);
+
+        Assert.True(seen.Tint >= 0.5f, $"the second flash peaks at alpha {seen.Tint}");
+        game.Run.Seconds(1f);
+        Assert.Equal(0f, survivor._body.materials[1].color.a);
+    }
+
+    /// <summary>A kill while a hit's swell is still running falls at rest size, not swelling and shrinking as a ragdoll.</summary>
+    [Fact]
+    public void AKillDuringASwellPutsTheFigureBackAtRestAtOnce()
+    {
+        var (game, survivor) = Standing();
+        using var _ = game;
+        var figure = survivor.GetComponent<HitFeedback>()!._figure;
+        var rest = figure.localScale;
+        survivor.Hit(10, force: false);
+        game.Run.Frames(3);
+        Assert.NotEqual(rest, figure.localScale);
+
+        survivor.Hit(1000, force: false);
+
+        Assert.Equal(rest, figure.localScale);
+        for (var i = 0; i < 12; i++)
+        {
+            game.Run.Frame();
+            Assert.Equal(rest, figure.localScale);
+        }
+    }
 }

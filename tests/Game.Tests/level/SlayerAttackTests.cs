@@ -179,11 +179,10 @@ public class SlayerAttackTests
         return fx;
     }
 
-    [Fact]
-    public void A_kill_phrase_rises_over_the_slayer_and_never_uses_the_last_phrase()
+    private static (LevelFixture f, KillPhrases phrases) Phrases()
     {
         KillPhrases phrases = null!;
-        using var f = new LevelFixture(l =>
+        var f = new LevelFixture(l =>
         {
             var go = new GameObject("KillPhrases");
             phrases = go.AddComponent<KillPhrases>();
@@ -191,6 +190,14 @@ public class SlayerAttackTests
             phrases._slayer = l.Slayer.transform;
         });
         f.Run.Frames(1);
+        return (f, phrases);
+    }
+
+    [Fact]
+    public void A_kill_phrase_rises_over_the_slayer_and_never_uses_the_last_phrase()
+    {
+        var (f, phrases) = Phrases();
+        using var _ = f;
         Assert.Equal(Vector3.Zero, phrases.transform.localScale);
         Assert.Equal(f.Slayer.transform.position + new Vector3(0, 10, 0), phrases.transform.position);
 
@@ -203,6 +210,23 @@ public class SlayerAttackTests
         f.Run.Seconds(0.6f);
         Assert.Equal(Vector3.One, phrases.transform.localScale);
         Assert.Equal(new HashSet<string> { "Groovy", "More blood" }, seen);
+        f.Run.Seconds(2.5f);
+        Assert.Equal(Vector3.Zero, phrases.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData(2.0f)]
+    [InlineData(3.0f)]
+    public void A_phrase_shown_again_while_it_shrinks_or_after_grows_back_and_shrinks_again(float after)
+    {
+        var (f, phrases) = Phrases();
+        using var _ = f;
+        phrases.ShowText();
+        f.Run.Seconds(after);
+
+        phrases.ShowText();
+        f.Run.Seconds(0.6f);
+        Assert.Equal(Vector3.One, phrases.transform.localScale);
         f.Run.Seconds(2.5f);
         Assert.Equal(Vector3.Zero, phrases.transform.localScale);
     }

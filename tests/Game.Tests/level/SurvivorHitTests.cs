@@ -36,6 +36,25 @@ public class SurvivorHitTests
     }
 
     [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    [InlineData(0.6f)]
+    public void A_second_hit_mid_slide_or_after_it_slides_ten_units_on_from_where_the_survivor_stands(float after)
+    {
+        var (f, s) = Level(new Vector3(0, 0, -2));
+        using var _ = f;
+        s.Survivor.Hit(10, force: true);
+        f.Run.Seconds(after);
+        var from = s.transform.position;
+
+        s.Survivor.Hit(10, force: true);
+        f.Run.Seconds(0.6f);
+
+        var end = from + new Vector3(0, 0, 10);
+        Assert.True(Vector3.Distance(s.transform.position, end) < 1e-3f, $"ended at {s.transform.position}, expected {end}");
+    }
+
+    [Theory]
     [InlineData(10f)]
     [InlineData(100f)]
     public void A_weapon_hit_on_the_slayers_own_spot_has_no_direction_and_pushes_nothing(float damage)
