@@ -72,6 +72,9 @@ public abstract class Collider : Behaviour
     /// <summary>Builds the shape at its size in world units, scaled by the object's scale, around its own origin.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
 
+    /// <summary>Gives a primitive this collider made the size <see cref="CreatePrimitive"/> would build at <paramref name="scale"/>.</summary>
+    internal abstract void ResizePrimitive(RigidBodyShape primitive, Vector3 scale);
+
     /// <summary>Turn of the primitive inside the object's axes (a capsule's direction).</summary>
     internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
@@ -84,7 +87,10 @@ public abstract class Collider : Behaviour
         var scale = transform.lossyScale;
         if (cachedPrimitive is null || _primitiveVersion != shapeVersion || scale != _primitiveScale)
         {
-            cachedPrimitive = CreatePrimitive(scale);
+            // A primitive out of the simulation is this collider's alone: resized in place, a trigger that pops
+            // in or grows makes no new shape every step. One the simulation holds is replaced, so it is rebuilt there.
+            if (cachedPrimitive is not null && attached is null) ResizePrimitive(cachedPrimitive, scale);
+            else cachedPrimitive = CreatePrimitive(scale);
             _primitiveVersion = shapeVersion;
             _primitiveScale = scale;
         }
