@@ -42,7 +42,8 @@ public sealed class KillPhrases : MonoBehaviour
         _grow = _grow is null ? transform.TweenScale(_startScale, 0.5f) : _grow.Restart();
         // The draw's upper bound leaves the last phrase out.
         _text.text = phrases[Random.Range(0, phrases.Length - 1)];
-        CoroutineTemplate.WaitAndDoCoroutine(this, 1.5f, _shrinkLater ??= Shrink);
+        // A delayed call bound once rather than a new timer routine: every kill shows a phrase.
+        Invoke(_shrinkLater ??= Shrink, 1.5f);
     }
 
     private void Shrink() => _shrink = _shrink is null ? transform.TweenScale(Vector3.Zero, 1f).SetEase(Ease.InQuint) : _shrink.Restart();
