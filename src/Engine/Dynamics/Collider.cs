@@ -49,6 +49,8 @@ public abstract class Collider : Behaviour
     internal Rigidbody? owner;
     /// <summary>A part of a body held out of the simulation: no shape, no triggers, no contacts.</summary>
     internal bool heldOut;
+    /// <summary>Built ahead and not registered yet: the physics system holds room for it.</summary>
+    internal bool builtAhead;
     internal RigidBodyShape? attached;
     internal JBody? staticBody;
     internal RigidBodyShape? cachedPrimitive;
@@ -125,6 +127,15 @@ public abstract class Collider : Behaviour
 
     internal Vector3 Checked(Vector3 value, string what) =>
         new(Checked(value.X, what + " x"), Checked(value.Y, what + " y"), Checked(value.Z, what + " z"));
+
+    // A collider built ahead takes its room in the physics lists now, and a trigger makes its shape, so placing it in play
+    // allocates neither. A solid one makes its shape in play: the simulation orders contacts by when shapes were made.
+    internal override void EngineBuiltAhead()
+    {
+        if (isTrigger) Primitive();
+        builtAhead = true;
+        gameObject.World.GetSystem<PhysicsSystem>().Reserve();
+    }
 
     internal override void EngineEnable() => gameObject.World.GetSystem<PhysicsSystem>().Add(this);
 

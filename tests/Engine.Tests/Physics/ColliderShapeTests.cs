@@ -96,4 +96,32 @@ public sealed class ColliderShapeTests : IDisposable
 
         Assert.Equal("0.5:0/0 1:0/0 2:0/0 3:0/0 4:0/0 6:1/0 4:1/1 2:1/1 1:1/1", string.Join(' ', history));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ColliderBuiltAheadAndPlacedInPlayActsAtItsPlacedSize(bool trigger)
+    {
+        // Built ahead at a tenth of its size, as a trap that pops in; placed and grown, it must be what a fresh one is.
+        var prefab = new Prefab("pop", () =>
+        {
+            var go = PhysicsFixture.Ball("pop", Vector3.Zero, 1f, trigger);
+            go.transform.localScale = new Vector3(0.1f);
+            go.AddComponent<Overlaps>();
+            return go;
+        });
+        var stock = new PrefabStock(prefab, 2, null);
+        PhysicsFixture.Ball("target", new Vector3(1.9f, 0f, 0f), 0.5f, trigger: true);
+        _f.RunSteps(1);
+
+        var placed = stock.Take(new Vector3(0.5f, 0f, 0f), Quaternion.Identity, null);
+        placed.transform.localScale = Vector3.One;
+        _f.RunSteps(1);
+
+        var sphere = placed.GetComponent<SphereCollider>()!;
+        Assert.Equal(1.5f, sphere.bounds.max.X, 3);
+        Assert.Equal(1, placed.GetComponent<Overlaps>()!.entered);
+        Assert.True(SlayerCamp.Engine.Dynamics.Physics.Raycast(new Vector3(0.5f, 5f, 0f), -Vector3.UnitY, out var hit, includeTriggers: true));
+        Assert.Equal(1f, hit.point.Y, 3);
+    }
 }
