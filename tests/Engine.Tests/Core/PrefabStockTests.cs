@@ -148,6 +148,34 @@ public sealed class PrefabStockTests : IDisposable
         Assert.Equal(0, _built);
     }
 
+    /// <summary>Notes its built-ahead call, with whether its object was switched off then, and its wake.</summary>
+    private sealed class AheadProbe : MonoBehaviour
+    {
+        public List<string> calls = null!;
+
+        protected override void OnBuiltAhead() => calls.Add($"built ahead, active {gameObject.activeInHierarchy}");
+        protected override void Awake() => calls.Add("awake");
+    }
+
+    [Fact]
+    public void ScriptsOfACopyMadeAheadHearItOnceSwitchedOffBeforeTheirWakeAndFreshOnesNever()
+    {
+        var calls = new List<string>();
+        var prefab = new Prefab("ahead", () =>
+        {
+            var root = new GameObject("ahead");
+            root.AddComponent(new AheadProbe { calls = calls });
+            return root;
+        });
+        var stock = new PrefabStock(prefab, 1, null);
+        _host.Run.Frames(2);
+        stock.Take(Vector3.Zero, Quaternion.Identity, null);
+        _host.Run.Frames(2);
+        stock.Take(Vector3.Zero, Quaternion.Identity, null);
+
+        Assert.Equal(["built ahead, active False", "awake", "awake"], calls);
+    }
+
     // The calls made while placing, then those of the next frame.
     private string Frame()
     {
