@@ -12,6 +12,8 @@ public abstract class MonoBehaviour : Behaviour
 {
     internal bool started;
     internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
+    /// <summary>Built ahead: the update lists hold room for it until it first joins them.</summary>
+    internal bool slotsReserved;
     internal readonly List<RoutineRun> coroutines = new(0);
 
     /// <summary>Called once, when the object is first active, before any OnEnable of this script.</summary>
@@ -58,7 +60,12 @@ public abstract class MonoBehaviour : Behaviour
     internal override void EngineEnable() => OnEnable();
     internal override void EngineDisable() => OnDisable();
     internal override void EngineDestroy() => OnDestroy();
-    internal override void EngineBuiltAhead() => gameObject.World.Lifecycle.Guard(this, OnBuiltAhead);
+    internal override void EngineBuiltAhead()
+    {
+        var lifecycle = gameObject.World.Lifecycle;
+        lifecycle.Reserve(this);
+        lifecycle.Guard(this, OnBuiltAhead);
+    }
 
     /// <summary>
     /// Starts a routine on this script and runs it up to its first yield now. Yields: null (next frame),
