@@ -67,7 +67,7 @@ public static class WindowHost
 
                 Rl.BeginDrawing();
                 renderer.Draw(world);
-                foreach (var overlay in options.Overlays) overlay.Paint(world);
+                for (var i = 0; i < options.Overlays.Count; i++) options.Overlays[i].Paint(world);
                 if (options.Pause is { } menu) pause!.Paint(menu);
                 if (options.Dev) DevStats.Paint(renderer.MeshDrawCount, fonts);
                 if (frame == options.ScreenshotFrame && options.ScreenshotFile is { } file)

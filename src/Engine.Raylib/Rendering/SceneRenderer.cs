@@ -162,12 +162,17 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (simulation is null) return;
         QuadBatch.Begin(_textures.Get(_blob).Id);
-        foreach (var system in simulation.Systems)
+        // Indexed: the list comes as an interface, whose enumerator would be a new object every frame.
+        var systems = simulation.Systems;
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
             foreach (ref readonly var p in system.particles)
             {
                 var half = p.size / 2f;
                 QuadBatch.Quad(system.WorldPositionOf(p), right * half, up * half, RlColors.From(p.color), Vector2.Zero, Vector2.One);
             }
+        }
         QuadBatch.End();
     }
 

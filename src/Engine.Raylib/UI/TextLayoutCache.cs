@@ -13,7 +13,8 @@ internal sealed class TextLayoutCache
 
     public TextLayoutCache(TextLayout layout) => _layout = layout;
 
-    private sealed record Key(string Text, bool Rich, bool Bold, int FontSize, bool BestFit, int Min, int Max, float LineSpacing, float Scale, float Width, float Height);
+    // A value key: looked up for every text every frame, it must not allocate.
+    private readonly record struct Key(string Text, bool Rich, bool Bold, int FontSize, bool BestFit, int Min, int Max, float LineSpacing, float Scale, float Width, float Height);
 
     private sealed record Entry(Key Key, float Size, List<TextLine> Lines);
 

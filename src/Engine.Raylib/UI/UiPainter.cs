@@ -33,9 +33,11 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         var mapping = CanvasMapping.ForScreen(width, height);
         var dpi = Raylib_cs.Raylib.GetWindowScaleDPI().X;
         Rlgl.DisableBackfaceCulling();
-        foreach (var canvas in Canvas.ActiveCanvases(world))
+        // Indexed, not foreach: the list comes as an interface, whose enumerator would be a new object every frame.
+        var canvases = Canvas.ActiveCanvases(world);
+        for (var c = 0; c < canvases.Count; c++)
         {
-            CanvasRegistry.CollectGraphics(canvas, _graphics);
+            CanvasRegistry.CollectGraphics(canvases[c], _graphics);
             foreach (var graphic in _graphics)
             {
                 var color = graphic.drawColor;
