@@ -23,6 +23,7 @@ public sealed class Animator : Behaviour
     // Bound while built ahead: the bones' rest values are read again at the first pose, as a later binding would read them.
     private bool _boundAhead;
     internal int slot = -1;
+    internal bool slotReserved;
 
     /// <summary>Playback rate of the whole animator; 0 holds it.</summary>
     public float speed = 1f;
@@ -88,6 +89,7 @@ public sealed class Animator : Behaviour
     // An animator built ahead finds its bones and makes its poses then, so its first pose in play allocates nothing.
     internal override void EngineBuiltAhead()
     {
+        gameObject.World.GetSystem<AnimatorSystem>().Reserve(this);
         if (_controller is null) return;
         Bind();
         _currentPose.Begin([]);

@@ -11,9 +11,19 @@ public sealed class AnimatorSystem : WorldSystem
     /// <summary>Animators run in the Animation stage: after tweens, before LateUpdate.</summary>
     public override FrameStage Stage => FrameStage.Animation;
 
+    /// <summary>Holds room for an animator built ahead, so enabling it in play grows nothing.</summary>
+    internal void Reserve(Animator animator)
+    {
+        if (animator.slotReserved) return;
+        animator.slotReserved = true;
+        _animators.Reserve();
+    }
+
     internal void Register(Animator animator)
     {
-        if (animator.slot < 0) animator.slot = _animators.Add(animator);
+        if (animator.slot >= 0) return;
+        animator.slot = _animators.Add(animator, animator.slotReserved);
+        animator.slotReserved = false;
     }
 
     internal void Unregister(Animator animator)

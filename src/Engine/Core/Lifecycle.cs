@@ -96,12 +96,25 @@ internal sealed class Lifecycle
         _pendingStart.Clear();
     }
 
+    /// <summary>Holds room in the update lists a script built ahead will join, so placing it in play grows none of them.</summary>
+    public void Reserve(MonoBehaviour mb)
+    {
+        if (mb.slotsReserved) return;
+        mb.slotsReserved = true;
+        var cb = ScriptCallbacks.Of(mb.GetType());
+        if (cb.Update) updates.Reserve();
+        if (cb.FixedUpdate) fixedUpdates.Reserve();
+        if (cb.LateUpdate) lateUpdates.Reserve();
+    }
+
     private void Register(MonoBehaviour mb)
     {
         var cb = ScriptCallbacks.Of(mb.GetType());
-        if (cb.Update && mb.updateSlot < 0) mb.updateSlot = updates.Add(mb);
-        if (cb.FixedUpdate && mb.fixedSlot < 0) mb.fixedSlot = fixedUpdates.Add(mb);
-        if (cb.LateUpdate && mb.lateSlot < 0) mb.lateSlot = lateUpdates.Add(mb);
+        var reserved = mb.slotsReserved;
+        mb.slotsReserved = false;
+        if (cb.Update && mb.updateSlot < 0) mb.updateSlot = updates.Add(mb, reserved);
+        if (cb.FixedUpdate && mb.fixedSlot < 0) mb.fixedSlot = fixedUpdates.Add(mb, reserved);
+        if (cb.LateUpdate && mb.lateSlot < 0) mb.lateSlot = lateUpdates.Add(mb, reserved);
     }
 
     private void Unregister(MonoBehaviour mb)

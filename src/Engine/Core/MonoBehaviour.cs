@@ -12,6 +12,8 @@ public abstract class MonoBehaviour : Behaviour
 {
     internal bool started;
     internal int updateSlot = -1, fixedSlot = -1, lateSlot = -1;
+    /// <summary>Built ahead: the update lists hold room for it until it first joins them.</summary>
+    internal bool slotsReserved;
     internal readonly List<RoutineRun> coroutines = new(0);
 
     /// <summary>Called once, when the object is first active, before any OnEnable of this script.</summary>
@@ -30,6 +32,12 @@ public abstract class MonoBehaviour : Behaviour
     protected virtual void OnDisable() { }
     /// <summary>Called once when the script or its object is destroyed, at the end of the frame.</summary>
     protected virtual void OnDestroy() { }
+
+    /// <summary>
+    /// Called once on each script of a copy made ahead (<see cref="PrefabStock"/>), while it is switched off and before
+    /// its <see cref="Awake"/>: the place to make what the script would otherwise make when it is placed in play.
+    /// </summary>
+    protected virtual void OnBuiltAhead() { }
 
     /// <summary>Called on every script of both objects when a trigger overlap starts.</summary>
     protected internal virtual void OnTriggerEnter(Collider other) { }
@@ -52,6 +60,12 @@ public abstract class MonoBehaviour : Behaviour
     internal override void EngineEnable() => OnEnable();
     internal override void EngineDisable() => OnDisable();
     internal override void EngineDestroy() => OnDestroy();
+    internal override void EngineBuiltAhead()
+    {
+        var lifecycle = gameObject.World.Lifecycle;
+        lifecycle.Reserve(this);
+        lifecycle.Guard(this, OnBuiltAhead);
+    }
 
     /// <summary>
     /// Starts a routine on this script and runs it up to its first yield now. Yields: null (next frame),

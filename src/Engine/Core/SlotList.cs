@@ -8,16 +8,33 @@ internal sealed class SlotList<T> where T : class
 {
     private T?[] _items = new T?[16];
     private int _holes;
+    // Room held for items to be added later (parts built ahead), so their adds grow nothing in play.
+    private int _reserved;
 
     public int Count { get; private set; }
 
     public T? this[int index] => _items[index];
 
-    public int Add(T item)
+    /// <summary>Holds room for one item to be added later with <c>reserved</c> set.</summary>
+    public void Reserve()
     {
-        if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+        _reserved++;
+        EnsureRoom(0);
+    }
+
+    /// <summary>Adds an item at the end; <paramref name="reserved"/> when <see cref="Reserve"/> held its room.</summary>
+    public int Add(T item, bool reserved = false)
+    {
+        if (reserved && _reserved > 0) _reserved--;
+        EnsureRoom(1);
         _items[Count] = item;
         return Count++;
+    }
+
+    private void EnsureRoom(int adding)
+    {
+        var needed = Count + adding + _reserved;
+        if (needed > _items.Length) Array.Resize(ref _items, Math.Max(needed, _items.Length * 2));
     }
 
     public void RemoveAt(int slot)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 
 namespace SlayerCamp.Engine.Dynamics;
 
@@ -15,9 +16,13 @@ public sealed class BoxCollider : Collider
         set { _size = Checked(value, "Box size"); ShapeChanged(); }
     }
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new BoxShape(SizeAt(scale));
+
+    internal override void ResizePrimitive(RigidBodyShape primitive, Vector3 scale) => ((BoxShape)primitive).Size = SizeAt(scale);
+
+    private JVector SizeAt(Vector3 scale)
     {
         var s = _size * scale;
-        return new BoxShape(Extent(s.X), Extent(s.Y), Extent(s.Z));
+        return new JVector(Extent(s.X), Extent(s.Y), Extent(s.Z));
     }
 }

@@ -52,6 +52,19 @@ public sealed class CapsuleCollider : Collider
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale)
     {
+        var (radius, length) = SizeAt(scale);
+        return new CapsuleShape(radius, length);
+    }
+
+    internal override void ResizePrimitive(RigidBodyShape primitive, Vector3 scale)
+    {
+        var capsule = (CapsuleShape)primitive;
+        (capsule.Radius, capsule.Length) = SizeAt(scale);
+    }
+
+    /// <summary>The radius and the length between the caps at <paramref name="scale"/>.</summary>
+    private (float radius, float length) SizeAt(Vector3 scale)
+    {
         var s = Vector3.Abs(scale);
         var (along, across) = _direction switch
         {
@@ -60,7 +73,6 @@ public sealed class CapsuleCollider : Collider
             _ => (s.Y, MathF.Max(s.X, s.Z)),
         };
         var r = Extent(_radius * across);
-        var length = MathF.Max(_height * along - 2f * r, 0f);
-        return new CapsuleShape(r, length);
+        return (r, MathF.Max(_height * along - 2f * r, 0f));
     }
 }

@@ -49,6 +49,8 @@ public abstract class Collider : Behaviour
     internal Rigidbody? owner;
     /// <summary>A part of a body held out of the simulation: no shape, no triggers, no contacts.</summary>
     internal bool heldOut;
+    /// <summary>Built ahead and not registered yet: the physics system holds room for it.</summary>
+    internal bool builtAhead;
     internal RigidBodyShape? attached;
     internal JBody? staticBody;
     internal RigidBodyShape? cachedPrimitive;
@@ -72,6 +74,9 @@ public abstract class Collider : Behaviour
     /// <summary>Builds the shape at its size in world units, scaled by the object's scale, around its own origin.</summary>
     internal abstract RigidBodyShape CreatePrimitive(Vector3 scale);
 
+    /// <summary>Gives a primitive this collider made the size <see cref="CreatePrimitive"/> would build at <paramref name="scale"/>.</summary>
+    internal abstract void ResizePrimitive(RigidBodyShape primitive, Vector3 scale);
+
     /// <summary>Turn of the primitive inside the object's axes (a capsule's direction).</summary>
     internal virtual Quaternion PrimitiveRotation => Quaternion.Identity;
 
@@ -84,7 +89,10 @@ public abstract class Collider : Behaviour
         var scale = transform.lossyScale;
         if (cachedPrimitive is null || _primitiveVersion != shapeVersion || scale != _primitiveScale)
         {
-            cachedPrimitive = CreatePrimitive(scale);
+            // A primitive out of the simulation is this collider's alone: resized in place, a trigger that pops
+            // in or grows makes no new shape every step. One the simulation holds is replaced, so it is rebuilt there.
+            if (cachedPrimitive is not null && attached is null) ResizePrimitive(cachedPrimitive, scale);
+            else cachedPrimitive = CreatePrimitive(scale);
             _primitiveVersion = shapeVersion;
             _primitiveScale = scale;
         }
@@ -119,6 +127,15 @@ public abstract class Collider : Behaviour
 
     internal Vector3 Checked(Vector3 value, string what) =>
         new(Checked(value.X, what + " x"), Checked(value.Y, what + " y"), Checked(value.Z, what + " z"));
+
+    // A collider built ahead takes its room in the physics lists now, and a trigger makes its shape, so placing it in play
+    // allocates neither. A solid one makes its shape in play: the simulation orders contacts by when shapes were made.
+    internal override void EngineBuiltAhead()
+    {
+        if (isTrigger) Primitive();
+        builtAhead = true;
+        gameObject.World.GetSystem<PhysicsSystem>().Reserve();
+    }
 
     internal override void EngineEnable() => gameObject.World.GetSystem<PhysicsSystem>().Add(this);
 

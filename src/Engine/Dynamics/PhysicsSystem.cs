@@ -30,6 +30,8 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
     private List<Rigidbody> _woken = new();
     private int _nextId = 1;
     private int _registered;
+    // Colliders built ahead that have not been registered yet.
+    private int _reserved;
     private bool _ownersChanged;
 
     public PhysicsSystem(World world) : base(world)
@@ -62,8 +64,22 @@ internal sealed class PhysicsSystem : WorldSystem, IDisposable
         set => _sim.Gravity = value.ToJ();
     }
 
+    /// <summary>Holds room for a collider built ahead, to be registered in play.</summary>
+    public void Reserve()
+    {
+        _reserved++;
+        _colliders.EnsureCapacity(_colliders.Count + _reserved);
+    }
+
     public void Add(Collider c)
     {
+        if (c.builtAhead)
+        {
+            c.builtAhead = false;
+            _reserved--;
+        }
+        // Grown for the ones built ahead too, so theirs is never the registration that grows the list.
+        _colliders.EnsureCapacity(_colliders.Count + 1 + _reserved);
         c.id = _nextId++;
         c.owner = c.attachedRigidbody;
         c.heldOut = false;

@@ -15,9 +15,13 @@ public sealed class SphereCollider : Collider
         set { _radius = Checked(value, "Sphere radius"); ShapeChanged(); }
     }
 
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale) => new SphereShape(RadiusAt(scale));
+
+    internal override void ResizePrimitive(RigidBodyShape primitive, Vector3 scale) => ((SphereShape)primitive).Radius = RadiusAt(scale);
+
+    private float RadiusAt(Vector3 scale)
     {
         var s = Vector3.Abs(scale);
-        return new SphereShape(Extent(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z))));
+        return Extent(_radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

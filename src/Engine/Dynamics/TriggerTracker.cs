@@ -24,7 +24,7 @@ internal sealed class TriggerTracker
     public TriggerTracker(LayerMatrix layers) => _layers = layers;
 
     /// <summary>Runs after the simulation step: detects overlaps among the registered colliders and reports changes.</summary>
-    public void Step(IReadOnlyList<Collider> colliders)
+    public void Step(List<Collider> colliders)
     {
         Detect(colliders);
         Compare();
@@ -51,10 +51,11 @@ internal sealed class TriggerTracker
         Dispatch();
     }
 
-    private void Detect(IReadOnlyList<Collider> colliders)
+    private void Detect(List<Collider> colliders)
     {
         var count = colliders.Count;
-        if (_sorted.Length < count) _sorted = new Collider[Math.Max(count, _sorted.Length * 2)];
+        // Sized with the list, which has room for the colliders built ahead: one placed in play grows nothing here.
+        if (_sorted.Length < count) _sorted = new Collider[colliders.Capacity];
         var triggers = 0;
         var swept = 0;
         for (var i = 0; i < count; i++)

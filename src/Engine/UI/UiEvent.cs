@@ -20,6 +20,6 @@ public sealed class UiEvent
     /// <summary>Calls every listener; listeners added or removed meanwhile take effect from the next call.</summary>
     public void Invoke()
     {
-        foreach (var listener in _listeners.ToArray()) listener();
+        ListenerCalls.Call(_listeners, 0, static (listener, _) => listener());
     }
 }

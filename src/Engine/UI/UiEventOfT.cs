@@ -20,6 +20,6 @@ public sealed class UiEvent<T>
     /// <summary>Calls every listener with the value; listeners added or removed meanwhile take effect from the next call.</summary>
     public void Invoke(T value)
     {
-        foreach (var listener in _listeners.ToArray()) listener(value);
+        ListenerCalls.Call(_listeners, value, static (listener, v) => listener(v));
     }
 }

@@ -124,6 +124,6 @@ public sealed class Generator : MonoBehaviour, IRepairState
         isFixed = false;
         LevelComtroler.Instance.AddGenerator(this);
         _fixProgres = 0;
-        StartCoroutine(_flicker.Routine());
+        _flicker.Play(this);
     }
 }

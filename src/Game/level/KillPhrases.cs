@@ -9,10 +9,10 @@ public sealed class KillPhrases : MonoBehaviour
     public Transform _slayer = null!;
     private Vector3 _startScale;
     private Transform? mainCamera;
-    // Kept with the delayed shrink's callback and replayed, so a kill makes none of them anew.
-    private Tween? _grow;
-    private Tween? _shrink;
-    private Action? _shrinkLater;
+    // Made stopped at the start with the delayed shrink's callback and replayed, so a kill, the first too, makes none of them.
+    private Tween _grow = null!;
+    private Tween _shrink = null!;
+    private Action _shrinkLater = null!;
     public string[] phrases = ["Groovy", "More blood", "You can`t hide"];
 
     private static readonly WorldSlot<KillPhrases?> Slot = new();
@@ -26,6 +26,11 @@ public sealed class KillPhrases : MonoBehaviour
         _startScale = transform.localScale;
         transform.localScale = Vector3.Zero;
         mainCamera = Camera.main?.transform;
+        _grow = transform.TweenScale(_startScale, 0.5f);
+        _shrink = transform.TweenScale(Vector3.Zero, 1f).SetEase(Ease.InQuint);
+        _grow.Kill();
+        _shrink.Kill();
+        _shrinkLater = Shrink;
     }
 
     protected override void LateUpdate()
@@ -39,11 +44,12 @@ public sealed class KillPhrases : MonoBehaviour
     public void ShowText()
     {
         Tweens.Kill(transform);
-        _grow = _grow is null ? transform.TweenScale(_startScale, 0.5f) : _grow.Restart();
+        _grow.Restart();
         // The draw's upper bound leaves the last phrase out.
         _text.text = phrases[Random.Range(0, phrases.Length - 1)];
-        CoroutineTemplate.WaitAndDoCoroutine(this, 1.5f, _shrinkLater ??= Shrink);
+        // A delayed call bound once rather than a new timer routine: every kill shows a phrase.
+        Invoke(_shrinkLater, 1.5f);
     }
 
-    private void Shrink() => _shrink = _shrink is null ? transform.TweenScale(Vector3.Zero, 1f).SetEase(Ease.InQuint) : _shrink.Restart();
+    private void Shrink() => _shrink.Restart();
 }

@@ -19,6 +19,7 @@ public sealed class SlayerMove : MonoBehaviour
     public ParticleSystem? _bobleHide;
     public bool _inMove = true;
     private Rigidbody _rigidbody = null!;
+    private Action? _showRage;
 
     public Animator GetAnimator => _animator;
     public float Velocity => _rigidbody.velocity.Lenght();
@@ -48,20 +49,22 @@ public sealed class SlayerMove : MonoBehaviour
 
     public void Rage()
     {
-        StartCoroutine(RageRoutine());
+        StartRage();
         _bobleKill?.Play();
         _animator.SetTrigger("Rage");
     }
 
     public void RageAnim()
     {
-        StartCoroutine(RageRoutine());
+        StartRage();
         _animator.SetTrigger("Rage");
     }
 
-    private IEnumerator RageRoutine()
+    // The rage routine: a delayed call bound once, as every kill starts one.
+    private void StartRage() => Invoke(_showRage ??= ShowRage, RageDelay);
+
+    private void ShowRage()
     {
-        yield return new WaitForSeconds(RageDelay);
         _rageParticle?.SetActive(true);
         MenuUI.Instance.Vignette();
     }

@@ -106,7 +106,7 @@ public class Survivor : MonoBehaviour
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(_flicker.Routine());
+            _flicker.Play(this);
             CinemaScreenShaker.Instance.ShakeIt(SurvivorTuning.HurtShakeAmplitude, SurvivorTuning.HurtShakeTime);
         }
         else if (!deth)

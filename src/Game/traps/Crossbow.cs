@@ -28,6 +28,9 @@ public abstract class Crossbow<TSurvivor> : MonoBehaviour where TSurvivor : Mono
 
     protected abstract float HealthOf(TSurvivor survivor);
 
+    // A turret made ahead binds its shot then, so its first shot in play makes no delegate.
+    protected override void OnBuiltAhead() => _shoot = Shoot;
+
     protected override void FixedUpdate()
     {
         if (ammo <= 0)

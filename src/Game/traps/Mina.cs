@@ -5,6 +5,11 @@ public sealed class Mina : Trap
 {
     public float radius;
     public ParticleSystem? _minaFX;
+    // Made with the mine, which is made ahead: the blast finds its victims without a new list.
+    private readonly List<Survivor> _victims = new();
+
+    // A mine never jumps onto its victim: it makes no jump ahead.
+    protected override void OnBuiltAhead() { }
 
     // Replaces the bear trap's step: a mine never reads the bear trap's damage.
     protected override void Start()
@@ -15,9 +20,9 @@ public sealed class Mina : Trap
 
     protected override void Attack()
     {
-        var victims = LevelComtroler.Instance.SurvivorInRange(transform, radius);
-        CoinControler.Instance.Coin(CatchCoins * victims.Count);
-        foreach (var victim in victims) victim.Hit(damage, false);
+        LevelComtroler.Instance.SurvivorInRange(transform, radius, _victims);
+        CoinControler.Instance.Coin(CatchCoins * _victims.Count);
+        foreach (var victim in _victims) victim.Hit(damage, false);
         _minaFX?.Play();
         gameObject.SetInactive();
     }

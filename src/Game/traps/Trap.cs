@@ -12,9 +12,20 @@ public class Trap : MonoBehaviour
     public Animator? _animator;
     public float damage;
     private Survivor? _survivor;
+    private Tween? _jump;
     private bool _hitted;
 
     protected override void Start() => damage = SLS.Data.Traps.TrapDamage.Value;
+
+    // The jump is made stopped with a trap made ahead and played towards the catch, so a catch makes no tween.
+    protected override void OnBuiltAhead() => _jump = StoppedJump();
+
+    private Tween StoppedJump()
+    {
+        var jump = transform.TweenMove(Vector3.Zero, JumpTime);
+        jump.Kill();
+        return jump;
+    }
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -35,6 +46,6 @@ public class Trap : MonoBehaviour
         survivor.SetStop();
         survivor.Hit(damage, false);
         survivor.InTrap();
-        transform.TweenMove(survivor.transform.position, JumpTime);
+        (_jump ??= StoppedJump()).Restart(survivor.transform.position);
     }
 }

@@ -9,19 +9,34 @@ public sealed class TrapSpawnPulse : MonoBehaviour
     public Ease _curveDown = Ease.Custom;
     private Vector3 startScale;
     private Action? _down;
+    private Tween? _upTween;
+    private Tween? _downTween;
+
+    protected override void OnBuiltAhead() => MakePulse();
 
     protected override void Start()
     {
         startScale = transform.localScale;
+        if (_upTween is null) MakePulse();
         UsualPulsation();
+    }
+
+    // Made stopped, with the trap when it is made ahead, and played by a restart: placing a trap makes no tween nor delegate.
+    private void MakePulse()
+    {
+        _upTween = transform.TweenScale(Vector3.One * _scaleUp, _duration).SetEase(_curveUp);
+        _downTween = transform.TweenScale(Vector3.One, _duration).SetEase(_curveDown);
+        _upTween.Kill();
+        _downTween.Kill();
+        _down = Down;
     }
 
     // Up now, back down after the half's duration, by a delayed call rather than a routine object made for each trap.
     private void UsualPulsation()
     {
-        transform.TweenScale(Vector3.One * _scaleUp, _duration).SetEase(_curveUp);
-        Invoke(_down ??= Down, _duration);
+        _upTween!.Restart();
+        Invoke(_down!, _duration);
     }
 
-    private void Down() => transform.TweenScale(startScale, _duration).SetEase(_curveDown);
+    private void Down() => _downTween!.Restart(startScale);
 }

@@ -129,6 +129,6 @@ public sealed class TutorialGenerator : MonoBehaviour, IRepairState
         _FXBreak?.Play();
         isFixed = false;
         _fixProgres = 0;
-        StartCoroutine(_flicker.Routine());
+        _flicker.Play(this);
     }
 }

@@ -85,7 +85,7 @@ public sealed class TutorialSurviver : MonoBehaviour
         if (health > 0)
         {
             StopAllCoroutines();
-            StartCoroutine(_flicker.Routine());
+            _flicker.Play(this);
         }
         else if (!deth)
         {

@@ -148,6 +148,74 @@ public sealed class PrefabStockTests : IDisposable
         Assert.Equal(0, _built);
     }
 
+    /// <summary>Notes its built-ahead call, with whether its object was switched off then, and its wake.</summary>
+    private sealed class AheadProbe : MonoBehaviour
+    {
+        public List<string> calls = null!;
+
+        protected override void OnBuiltAhead() => calls.Add($"built ahead, active {gameObject.activeInHierarchy}");
+        protected override void Awake() => calls.Add("awake");
+    }
+
+    [Fact]
+    public void ScriptsOfACopyMadeAheadHearItOnceSwitchedOffBeforeTheirWakeAndFreshOnesNever()
+    {
+        var calls = new List<string>();
+        var prefab = new Prefab("ahead", () =>
+        {
+            var root = new GameObject("ahead");
+            root.AddComponent(new AheadProbe { calls = calls });
+            return root;
+        });
+        var stock = new PrefabStock(prefab, 1, null);
+        _host.Run.Frames(2);
+        stock.Take(Vector3.Zero, Quaternion.Identity, null);
+        _host.Run.Frames(2);
+        stock.Take(Vector3.Zero, Quaternion.Identity, null);
+
+        Assert.Equal(["built ahead, active False", "awake", "awake"], calls);
+    }
+
+    /// <summary>Notes its name at every update and fixed update.</summary>
+    private sealed class Ticker : MonoBehaviour
+    {
+        public List<string> calls = null!;
+
+        protected override void Update() => calls.Add(name);
+        protected override void FixedUpdate() => calls.Add("fixed " + name);
+    }
+
+    [Fact]
+    public void CopiesMadeAheadUpdateInTheOrderTheyArePlacedAmongScriptsAddedMeanwhile()
+    {
+        var calls = new List<string>();
+        var made = 0;
+        var prefab = new Prefab("copy", () =>
+        {
+            var root = new GameObject($"copy{made++}");
+            root.AddComponent(new Ticker { calls = calls });
+            return root;
+        });
+        // More than the update lists start with, so held room and growth both come into it.
+        var stock = new PrefabStock(prefab, 40, null);
+        var fresh = new GameObject("fresh");
+        fresh.AddComponent(new Ticker { calls = calls });
+        var first = stock.Take(Vector3.Zero, Quaternion.Identity, null);
+        var second = stock.Take(Vector3.Zero, Quaternion.Identity, null);
+        EngineObject.Destroy(first);
+        _host.Run.Frame();
+        calls.Clear();
+        var third = stock.Take(Vector3.Zero, Quaternion.Identity, null);
+        _host.Run.Frames(6);
+
+        string[] order = ["fresh", second.name, third.name];
+        var updates = calls.Where(c => !c.StartsWith("fixed ", StringComparison.Ordinal)).ToList();
+        var fixedSteps = calls.Where(c => c.StartsWith("fixed ", StringComparison.Ordinal)).Select(c => c["fixed ".Length..]).ToList();
+        Assert.Equal(Enumerable.Repeat(order, 6).SelectMany(o => o), updates);
+        Assert.NotEmpty(fixedSteps);
+        Assert.Equal(Enumerable.Repeat(order, fixedSteps.Count / 3).SelectMany(o => o), fixedSteps);
+    }
+
     // The calls made while placing, then those of the next frame.
     private string Frame()
     {

@@ -67,4 +67,43 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(0, other);
         Assert.Equal(1, _clicks);
     }
+
+    [Theory]
+    [InlineData("add")]
+    [InlineData("remove")]
+    [InlineData("press again")]
+    public void Listeners_changed_during_a_press_take_effect_from_the_next(string change)
+    {
+        var calls = new List<string>();
+        void Late() => calls.Add("late");
+        void Second() => calls.Add("second");
+        var nested = false;
+        _button.onClick.AddListener(() =>
+        {
+            calls.Add("first");
+            if (change == "add") _button.onClick.AddListener(Late);
+            if (change == "remove") _button.onClick.RemoveListener(Second);
+            if (change == "press again" && !nested)
+            {
+                nested = true;
+                _button.onClick.Invoke();
+            }
+        });
+        _button.onClick.AddListener(Second);
+
+        _button.onClick.Invoke();
+        var firstPress = string.Join(' ', calls);
+        calls.Clear();
+        _button.onClick.Invoke();
+
+        var (expectedFirst, expectedNext) = change switch
+        {
+            "add" => ("first second", "first second late"),
+            "remove" => ("first second", "first"),
+            // The press inside runs the whole list before the outer press goes on to its second listener.
+            _ => ("first first second second", "first second"),
+        };
+        Assert.Equal(expectedFirst, firstPress);
+        Assert.Equal(expectedNext, string.Join(' ', calls));
+    }
 }

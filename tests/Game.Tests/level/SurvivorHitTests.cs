@@ -132,6 +132,31 @@ public class SurvivorHitTests
         Assert.Equal(1, s.Log.Count("Hit"));
     }
 
+    [Theory]
+    [InlineData(1)]  // while the first flash is at its tint
+    [InlineData(4)]  // while it fades back
+    [InlineData(30)] // long after it ended
+    public void A_second_hit_flickers_anew_and_the_overlay_ends_clear(int framesBetween)
+    {
+        var (f, s) = Level(new Vector3(0, 0, -20));
+        using var _ = f;
+        var flicker = s.Survivor._body.materials[1];
+
+        s.Survivor.Hit(0, force: false);
+        f.Run.Frames(framesBetween);
+        s.Survivor.Hit(0, force: false);
+        var peak = 0f;
+        for (var i = 0; i < 3; i++)
+        {
+            f.Run.Frame();
+            peak = MathF.Max(peak, flicker.color.r);
+        }
+        f.Run.Frames(12);
+
+        Assert.True(peak > 0.8f, $"the second hit flickers red, peaked at red {peak}");
+        Assert.Equal(new Color(0, 0, 0, 0), flicker.color);
+    }
+
     [Fact]
     public void A_damaging_hit_plays_both_hit_particles_and_clears_the_run()
     {

@@ -129,6 +129,27 @@ public sealed class TrapSpawnerTests
         Assert.True(sizes.IndexOf(sizes.Min()) <= 4);
     }
 
+    [Fact]
+    public void Traps_made_ahead_pop_as_a_fresh_object_does_one_after_another()
+    {
+        using var f = new TrapFixture();
+        var pops = new List<string>();
+        for (var drop = 0; drop < 2; drop++)
+        {
+            var trap = f.Place(0, new Vector3(drop * 10, 0, 0)).transform;
+            var start = trap.localScale.X;
+            var sizes = new List<float>();
+            for (var i = 0; i < 20; i++)
+            {
+                f.Run.Frame();
+                sizes.Add(trap.localScale.X);
+            }
+            pops.Add($"peak {sizes.Max():0.###} end {sizes[^1] / start:0.###}");
+        }
+
+        Assert.Equal(["peak 1.25 end 1", "peak 1.25 end 1"], pops);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, was {actual}");
 }
