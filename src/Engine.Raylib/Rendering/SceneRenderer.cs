@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DynamicBatch _batch = new();
     private readonly Texture2D _blob = new Texture2D(64, 64) { name = "Blob shadow" }.FillRadial(Color.white, new Color(1, 1, 1, 0));
     private readonly List<MeshRenderer> _seeThrough = new();
+    // Kept, with the eye as a field: a lambda over the eye would be a new closure every frame.
+    private readonly FarthestFirst _farthestFirst = new();
     private readonly List<Drawn> _opaque = new();
     private readonly List<(Vector3, Vector3, float)> _points = new();
     private readonly TextPainter _text;
@@ -86,8 +88,8 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var drawn in _opaque) Draw(drawn, opaquePass: true);
         if (_seeThrough.Count > 0)
         {
-            var eye = camera.transform.position;
-            _seeThrough.Sort((a, b) => Vector3.DistanceSquared(b.transform.position, eye).CompareTo(Vector3.DistanceSquared(a.transform.position, eye)));
+            _farthestFirst.eye = camera.transform.position;
+            _seeThrough.Sort(_farthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var r in _seeThrough)
                 if (Prepare(r) is { } drawn) Draw(drawn, opaquePass: false);
@@ -259,5 +261,13 @@ internal sealed class SceneRenderer : IDisposable
         _batch.Dispose();
         _textures.Dispose();
         _shader.Dispose();
+    }
+
+    private sealed class FarthestFirst : IComparer<MeshRenderer>
+    {
+        public Vector3 eye;
+
+        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
+            Vector3.DistanceSquared(b!.transform.position, eye).CompareTo(Vector3.DistanceSquared(a!.transform.position, eye));
     }
 }
