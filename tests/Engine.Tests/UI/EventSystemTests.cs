@@ -30,18 +30,7 @@ public sealed class EventSystemTests : IDisposable
     [Fact]
     public void A_drag_begins_past_the_threshold_and_reports_each_move_then_ends_after_the_release()
     {
-        var screen = _ui.ToScreen(At);
-        _ui.World.Input.MovePointer(screen);
-        _ui.World.Input.PressPointer();
-        _ui.Run.Frame();
-        _ui.World.Input.MovePointer(screen + new Vector2(3, 0));
-        _ui.Run.Frame();
-        _ui.World.Input.MovePointer(screen + new Vector2(10, 0));
-        _ui.Run.Frame();
-        _ui.World.Input.MovePointer(screen + new Vector2(30, 0));
-        _ui.Run.Frame();
-        _ui.World.Input.ReleasePointer();
-        _ui.Run.Frame();
+        PressMovingRight(3, 10, 30);
 
         Assert.Equal(["down", "begin", "drag 7", "drag 20", "up", "click", "end"], _surface.calls);
     }
@@ -82,15 +71,24 @@ public sealed class EventSystemTests : IDisposable
         _ui.Up(new Vector2(20, 20));
         _surface.calls.Clear();
 
+        PressMovingRight(2);
+
+        Assert.Equal(["down", "up", "click"], _surface.calls);
+    }
+
+    // Presses on the surface, moves the held pointer right by each offset (pixels from the press), one frame each, and releases.
+    private void PressMovingRight(params float[] offsets)
+    {
         var screen = _ui.ToScreen(At);
         _ui.World.Input.MovePointer(screen);
         _ui.World.Input.PressPointer();
         _ui.Run.Frame();
-        _ui.World.Input.MovePointer(screen + new Vector2(2, 0));
-        _ui.Run.Frame();
+        foreach (var x in offsets)
+        {
+            _ui.World.Input.MovePointer(screen + new Vector2(x, 0));
+            _ui.Run.Frame();
+        }
         _ui.World.Input.ReleasePointer();
         _ui.Run.Frame();
-
-        Assert.Equal(["down", "up", "click"], _surface.calls);
     }
 }
