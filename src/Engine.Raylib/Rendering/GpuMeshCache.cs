@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Rl = Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
@@ -94,10 +95,13 @@ internal sealed class GpuMeshCache : IDisposable
             var c = gpu.ColorsAs<Raylib_cs.Color>();
             for (var i = 0; i < n; i++) c[i] = RlColors.From(colors[i]);
         }
-        var flipped = new int[mesh.triangles.Length];
-        Handedness.FlipWinding(mesh.triangles, flipped);
+        // Rented: meshes first seen in play (a combined batch, a plainer detail) are uploaded mid-level.
+        var count = mesh.triangles.Length;
+        var flipped = ArrayPool<int>.Shared.Rent(count);
+        Handedness.FlipWinding(mesh.triangles, flipped.AsSpan(0, count));
         var indices = gpu.IndicesAs<ushort>();
-        for (var i = 0; i < flipped.Length; i++) indices[i] = (ushort)flipped[i];
+        for (var i = 0; i < count; i++) indices[i] = (ushort)flipped[i];
+        ArrayPool<int>.Shared.Return(flipped);
         Rl.UploadMesh(ref gpu, false);
         return gpu;
     }
