@@ -110,7 +110,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         if (scale <= 0f) return;
         var boxWidth = rect.width * scale;
         var boxHeight = rect.height * scale;
-        var (size, lines) = _laidOut.Get(text, scale, boxWidth, boxHeight);
+        var (size, lines, widthScale) = _laidOut.Get(text, scale, boxWidth, boxHeight);
         if (size < 1f) return;
         var lineHeight = size * TextLayout.LineHeightFactor * text.lineSpacing;
         var blockHeight = lines.Count * lineHeight;
@@ -124,7 +124,8 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
         for (var i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
-            var x = column switch { 0 => 0f, 1 => (boxWidth - line.Width) * 0.5f, _ => boxWidth - line.Width };
+            var lineWidth = line.Width * widthScale;
+            var x = column switch { 0 => 0f, 1 => (boxWidth - lineWidth) * 0.5f, _ => boxWidth - lineWidth };
             var y = top + i * lineHeight + (lineHeight - size) * 0.5f;
             foreach (var piece in line.Pieces)
             {
@@ -135,7 +136,7 @@ public sealed class UiPainter : IOverlayPainter, IDisposable
                     var at = upperLeft + across * x + down * y;
                     Raylib_cs.Raylib.DrawTextPro(font, piece.Text, at, Vector2.Zero, angle, size, Spacing(size), ToRaylib(pieceColor));
                 }
-                x += piece.Width;
+                x += piece.Width * widthScale;
             }
         }
     }
