@@ -40,28 +40,35 @@ public class PointerUI : MonoBehaviour
     {
         _camera ??= Camera.main;
         if (_target is not null && _camera is not null) Follow(_target.position);
-        if (OnOff) Place(new Vector2(ParkedAt, ParkedAt));
+        if (OnOff) Place(pointer, new Vector2(ParkedAt, ParkedAt));
     }
 
     private void Follow(Vector3 target)
     {
-        var p = _camera!.WorldToScreenPoint(target.WithY(0));
-        isOffScreen = p.X <= 0 || p.X >= Screen.width || p.Y <= 0 || p.Y >= Screen.height;
-        if (!isOffScreen)
-        {
-            _arrowPointer.SetUp(false);
-            return;
-        }
-        _arrowPointer.SetUp(true);
-        var d = Vector3.Normalize(target - SlayerPosition().WithY(0));
+        isOffScreen = OffScreen(_camera!, target, out var screen);
+        _arrowPointer.SetUp(isOffScreen);
+        if (isOffScreen) PointAt(pointer, target, SlayerPosition(), screen, sideOffSet, bannerSpaseOfset);
+    }
+
+    /// <summary>Where <paramref name="target"/>'s ground point lies on the screen, and whether that is off it.</summary>
+    public static bool OffScreen(Camera camera, Vector3 target, out Vector3 screen)
+    {
+        screen = camera.WorldToScreenPoint(target.WithY(0));
+        return screen.X <= 0 || screen.X >= Screen.width || screen.Y <= 0 || screen.Y >= Screen.height;
+    }
+
+    /// <summary>Turns the arrow from the Slayer towards the target and puts it on the screen edge nearest the target's screen point.</summary>
+    public static void PointAt(RectTransform pointer, Vector3 target, Vector3 slayer, Vector3 screen, float side, float banner)
+    {
+        var d = Vector3.Normalize(target - slayer.WithY(0));
         pointer.transform.localEulerAngles = new Vector3(0, 0, Angle(d));
-        if (p.Z < 0) p = -p;
-        var placed = Clamp(p, Screen.width, Screen.height, sideOffSet, bannerSpaseOfset);
-        Place(new Vector2(placed.X, placed.Y));
+        if (screen.Z < 0) screen = -screen;
+        var placed = Clamp(screen, Screen.width, Screen.height, side, banner);
+        Place(pointer, new Vector2(placed.X, placed.Y));
     }
 
     /// <summary>Puts the arrow's pivot on a screen point (pixels, origin bottom left).</summary>
-    private void Place(Vector2 screenPoint) =>
+    private static void Place(RectTransform pointer, Vector2 screenPoint) =>
         pointer.SetPivotCanvasPosition(Canvas.MappingFor(World.Current).ToCanvas(screenPoint));
 
     protected virtual Vector3 SlayerPosition() => LevelComtroler.Instance.GetSlayerTransform.position;

@@ -42,26 +42,13 @@ public sealed class TutorialPointer : MonoBehaviour
     {
         _camera ??= Camera.main;
         var screen = Vector3.Zero;
-        if (_target is not null && _camera is not null)
-        {
-            screen = _camera.WorldToScreenPoint(_target.position.WithY(0));
-            isOffScreen = screen.X <= 0 || screen.X >= Screen.width || screen.Y <= 0 || screen.Y >= Screen.height;
-        }
+        if (_target is not null && _camera is not null) isOffScreen = PointerUI.OffScreen(_camera, _target.position, out screen);
         if (_target is null || OnOff)
         {
             Hide();
             return;
         }
-        if (!isOffScreen)
-        {
-            _arrowPointer.SetUp(false);
-            return;
-        }
-        _arrowPointer.SetUp(true);
-        var d = Vector3.Normalize(_target.position - TutorialControler.Instance.GetSlayer.transform.position.WithY(0));
-        pointer.transform.localEulerAngles = new Vector3(0, 0, PointerUI.Angle(d));
-        if (screen.Z < 0) screen = -screen;
-        var placed = PointerUI.Clamp(screen, Screen.width, Screen.height, sideOffSet, 0);
-        pointer.SetPivotCanvasPosition(Canvas.MappingFor(World.Current).ToCanvas(new Vector2(placed.X, placed.Y)));
+        _arrowPointer.SetUp(isOffScreen);
+        if (isOffScreen) PointerUI.PointAt(pointer, _target.position, TutorialControler.Instance.GetSlayer.transform.position, screen, sideOffSet, 0);
     }
 }
