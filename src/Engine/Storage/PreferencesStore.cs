@@ -291,12 +291,8 @@ public sealed class PreferencesStore
     /// <summary>Stores a string given as UTF-8 text, so a caller that builds it as bytes need not make a string of it.</summary>
     public void SetString(string key, ReadOnlySpan<byte> utf8Value)
     {
-        _buffer.ResetWrittenCount();
-        _json.Reset();
-        _json.WriteStringValue(utf8Value);
-        _json.Flush();
-        if (!_values.TryGetValue(key, out var held)) _values[key] = held = new StoredJsonValue();
-        held.Set(_buffer.WrittenSpan);
+        StartValue().WriteStringValue(utf8Value);
+        KeepValue(key);
         MarkChanged();
     }
 
@@ -309,9 +305,20 @@ public sealed class PreferencesStore
     // Held as the text the file gets, written as a file write writes it, so values read back the same before and after a reload.
     private void Hold<T>(string key, T value, Action<Utf8JsonWriter, T> write)
     {
+        write(StartValue(), value);
+        KeepValue(key);
+    }
+
+    // A value is written into the kept buffer between these two, then copied into its key's held text.
+    private Utf8JsonWriter StartValue()
+    {
         _buffer.ResetWrittenCount();
         _json.Reset();
-        write(_json, value);
+        return _json;
+    }
+
+    private void KeepValue(string key)
+    {
         _json.Flush();
         if (!_values.TryGetValue(key, out var held)) _values[key] = held = new StoredJsonValue();
         held.Set(_buffer.WrittenSpan);
