@@ -61,10 +61,8 @@ internal sealed class RoutineRun
     /// <summary>Drops what a finished runner still holds and ends its use, before it is kept for reuse.</summary>
     internal void Release()
     {
+        Stop();
         delayedCall?.Release();
-        _top = null;
-        _parents?.Clear();
-        waitingOn = null;
         waiter = null;
         host = null!;
         generation++;
