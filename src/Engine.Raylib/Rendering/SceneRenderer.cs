@@ -23,7 +23,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _seeThrough = new();
     // Kept, with the eye as a field: a lambda over the eye would be a new closure every frame.
     private readonly FarthestFirst _farthestFirst = new();
+    // Opaque meshes whose outline spans at least this share of the view are drawn first (see Draw).
+    private const float FloorShare = 0.5f;
+    private const int FloorTriangles = 32;
+
+    private static readonly Comparison<Drawn> SmallestFirst = static (a, b) => a.Size.CompareTo(b.Size);
+
     private readonly List<Drawn> _opaque = new();
+    private readonly List<Drawn> _floors = new();
     private readonly List<(Vector3, Vector3, float)> _points = new();
     private readonly TextPainter _text;
     private MeshDetail _detail;
@@ -69,6 +76,7 @@ internal sealed class SceneRenderer : IDisposable
         _seeThrough.Clear();
         _batch.ResetCount();
         _opaque.Clear();
+        _floors.Clear();
         // The batch is drawn as it fills: opaque all through.
         SetBlending(false);
         foreach (var r in scene.Renderers)
@@ -78,13 +86,18 @@ internal sealed class SceneRenderer : IDisposable
             else if (Prepare(r) is { } drawn)
             {
                 if (drawn.Gpu.OpaqueColors && DynamicBatch.Accepts(drawn.Mesh, surface, r)) _batch.Add(drawn.Mesh, drawn.Placed, surface.color, _shader);
+                else if (drawn.Gpu.Mesh.TriangleCount <= FloorTriangles && frustum.ScreenShare(r.bounds) >= FloorShare) _floors.Add(drawn);
                 else _opaque.Add(drawn);
             }
         }
+        // What spans most of the view (a floor, a field) is most of a software renderer's filling. Drawn first and
+        // handed over at once, it is filled on the renderer's threads while this one sends the rest of the frame.
+        _floors.Sort(SmallestFirst);
+        foreach (var drawn in _floors) Draw(drawn, opaquePass: true);
+        if (_floors.Count > 0) GlFlush.Now();
         _batch.Flush(_shader);
-        // The largest last: a floor, say, covers most of the screen, and the depth test spares its pixels under
-        // everything already drawn.
-        _opaque.Sort(static (a, b) => a.Size.CompareTo(b.Size));
+        // The largest last, so the depth test spares its pixels under everything already drawn.
+        _opaque.Sort(SmallestFirst);
         foreach (var drawn in _opaque) Draw(drawn, opaquePass: true);
         if (_seeThrough.Count > 0)
         {

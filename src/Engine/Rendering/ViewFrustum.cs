@@ -29,4 +29,34 @@ public readonly struct ViewFrustum
         }
         return false;
     }
+
+    /// <summary>
+    /// The share of the view (0 to 1) that the box's outline on screen spans: its corners' enclosing rectangle,
+    /// cut to the view. A box reaching from before the eye to behind it counts as spanning all of it; one wholly
+    /// behind, none.
+    /// </summary>
+    public float ScreenShare(Bounds box)
+    {
+        var min = box.min;
+        var max = box.max;
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        var behind = 0;
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = Vector4.Transform(new Vector4(corner, 1f), _worldToClip);
+            if (c.W <= 1e-6f)
+            {
+                behind++;
+                continue;
+            }
+            var onScreen = new Vector2(c.X, c.Y) / c.W;
+            low = Vector2.Min(low, onScreen);
+            high = Vector2.Max(high, onScreen);
+        }
+        if (behind > 0) return behind == 8 ? 0f : 1f;
+        var span = Vector2.Max(Vector2.Min(high, Vector2.One) - Vector2.Max(low, -Vector2.One), Vector2.Zero);
+        return span.X * span.Y / 4f;
+    }
 }

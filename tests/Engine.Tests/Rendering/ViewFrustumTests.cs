@@ -35,4 +35,21 @@ public sealed class ViewFrustumTests : IDisposable
 
         Assert.Equal(seen, new ViewFrustum(_camera).Overlaps(new Bounds(centre, new Vector3(halfSize))));
     }
+
+    public static TheoryData<Vector3, Vector3, float, float> Shares => new()
+    {
+        { new(0, -2, 20), new(100, 0.5f, 100), 1f, 1f },    // a floor under the camera reaching past its eye
+        { new(0, -5, 25), new(100, 0.5f, 15), 0.35f, 0.45f }, // a floor ahead, below the eye: the lower 40 % of the view
+        { new(0, 0, 10), new(0.5f), 0.01f, 0.02f },         // a small box ahead
+        { new(0, 0, -10), new(1f), 0f, 0f },                 // behind the camera
+        { new(40, 0, 10), new(1f), 0f, 0f },                 // off to the side
+    };
+
+    [Theory, MemberData(nameof(Shares))]
+    public void A_box_spans_the_share_of_the_view_its_outline_covers(Vector3 centre, Vector3 extents, float least, float most)
+    {
+        var share = new ViewFrustum(_camera).ScreenShare(new Bounds(centre, extents));
+
+        Assert.InRange(share, least, most);
+    }
 }
