@@ -6,7 +6,7 @@ using Mesh = SlayerCamp.Engine.Rendering.Mesh;
 namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
-/// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: opaque meshes, then see-through
+/// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: floors, other opaque meshes, then see-through
 /// ones, each in the plainest detail that reads the same at its size on screen (<see cref="MeshDetail"/>); blob
 /// shadows, particles and 3-D text in the world, then labels and bars on the screen where
 /// <see cref="ScreenTagLayout"/> puts them. Texts are drawn with the fonts it is given, which it does not free.
@@ -23,7 +23,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> _seeThrough = new();
     // Kept, with the eye as a field: a lambda over the eye would be a new closure every frame.
     private readonly FarthestFirst _farthestFirst = new();
-    // Opaque meshes whose outline spans at least this share of the view are drawn first (see Draw).
+    // Floors: opaque meshes of a few large faces whose outline spans at least half the view. Quick to send and
+    // most of the pixels to fill, they are drawn first (see Draw).
     private const float FloorShare = 0.5f;
     private const int FloorTriangles = 32;
 
