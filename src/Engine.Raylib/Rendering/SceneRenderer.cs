@@ -6,9 +6,9 @@ using Mesh = SlayerCamp.Engine.Rendering.Mesh;
 namespace SlayerCamp.Engine.Raylib;
 
 /// <summary>
-/// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: floors, other opaque meshes, then see-through
-/// ones, each in the plainest detail that reads the same at its size on screen (<see cref="MeshDetail"/>); blob
-/// shadows, particles and 3-D text in the world, then labels and bars on the screen where
+/// Draws a world's <see cref="RenderScene"/> through <see cref="Camera.main"/>: floors, other opaque meshes, then
+/// see-through ones, each in the plainest detail that reads the same at its size on screen (<see cref="MeshDetail"/>);
+/// blob shadows, particles and 3-D text in the world, then labels and bars on the screen where
 /// <see cref="ScreenTagLayout"/> puts them. Texts are drawn with the fonts it is given, which it does not free.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
