@@ -12,6 +12,9 @@ internal static unsafe class GlFlush
     // found once, its value read at each call. A build that does not export it leaves flushing to the frame's end.
     private static readonly delegate* unmanaged<void>* Entry = Find();
 
+    /// <summary>Whether raylib's build exports the entry point, so a flush does anything.</summary>
+    public static bool Found => Entry != null;
+
     public static void Now()
     {
         if (Entry != null && *Entry != null) (*Entry)();
