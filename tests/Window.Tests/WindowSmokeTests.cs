@@ -22,6 +22,25 @@ public sealed class WindowSmokeTests : IDisposable
         return ((int)p.X, Height - 1 - (int)p.Y);
     }
 
+    // Two ways of drawing one colour may differ by rounding: 2 steps a channel.
+    private static bool Alike((byte r, byte g, byte b) a, (byte r, byte g, byte b) b) =>
+        Math.Abs(a.r - b.r) <= 2 && Math.Abs(a.g - b.g) <= 2 && Math.Abs(a.b - b.b) <= 2;
+
+    /// <summary>The colour of each face (an offset from a box's centre) on the first box, checked alike with the same face of the second.</summary>
+    private static List<(byte r, byte g, byte b)> FacesAlike(PngImage image, Vector3[] faces, (Vector3 At, string Name) first, (Vector3 At, string Name) second)
+    {
+        var seen = new List<(byte r, byte g, byte b)>();
+        foreach (var face in faces)
+        {
+            var (ax, ay) = Expected(first.At + face);
+            var (bx, by) = Expected(second.At + face);
+            var (a, b) = (image[ax, ay], image[bx, by]);
+            Assert.True(Alike(a, b), $"face {face}: {first.Name} shows {a} at ({ax}, {ay}), {second.Name} {b} at ({bx}, {by})");
+            seen.Add(a);
+        }
+        return seen;
+    }
+
     [ScreenFact]
     public void The_window_draws_the_scene_where_the_camera_maths_says_and_writes_the_screenshot()
     {
@@ -63,16 +82,7 @@ public sealed class WindowSmokeTests : IDisposable
         var half = SmokeScene.TwinSize / 2f;
         // Points just inside the top, the face towards the camera and the right side, each a colour of its own.
         Vector3[] faces = [new(0f, half * 0.98f, 0f), new(0f, 0f, -half * 0.98f), new(half * 0.98f, half * 0.3f, -half * 0.3f)];
-        var seen = new List<(byte r, byte g, byte b)>();
-        foreach (var face in faces)
-        {
-            var (px, py) = Expected(SmokeScene.PlainTwinPosition + face);
-            var (tx, ty) = Expected(SmokeScene.TexturedTwinPosition + face);
-            var (plain, textured) = (image[px, py], image[tx, ty]);
-            Assert.True(Math.Abs(plain.r - textured.r) <= 2 && Math.Abs(plain.g - textured.g) <= 2 && Math.Abs(plain.b - textured.b) <= 2,
-                $"face {face}: the plain box shows {plain} at ({px}, {py}), the textured one {textured} at ({tx}, {ty})");
-            seen.Add(plain);
-        }
+        var seen = FacesAlike(image, faces, (SmokeScene.PlainTwinPosition, "the plain box"), (SmokeScene.TexturedTwinPosition, "the textured one"));
         Assert.True(seen.Distinct().Count() == faces.Length, $"the faces were not all lit apart: {string.Join(", ", seen)}");
         Assert.True(seen[0].r > seen[0].b + 40, $"the top shows {seen[0]}, not the boxes' warm colour");
     }
@@ -90,16 +100,7 @@ public sealed class WindowSmokeTests : IDisposable
         var half = SmokeScene.TwinSize / 2f;
         // The middle of the top and of the face towards the camera, turned further from the sun.
         Vector3[] faces = [new(0f, half * 0.98f, 0f), new(0f, 0f, -half * 0.98f)];
-        var seen = new List<(byte r, byte g, byte b)>();
-        foreach (var face in faces)
-        {
-            var (fx, fy) = Expected(SmokeScene.FlatShadowedPosition + face);
-            var (rx, ry) = Expected(SmokeScene.RoundShadowedPosition + face);
-            var (flat, round) = (image[fx, fy], image[rx, ry]);
-            Assert.True(Math.Abs(flat.r - round.r) <= 2 && Math.Abs(flat.g - round.g) <= 2 && Math.Abs(flat.b - round.b) <= 2,
-                $"face {face}: the flat box shows {flat} at ({fx}, {fy}), the rounded one {round} at ({rx}, {ry})");
-            seen.Add(flat);
-        }
+        var seen = FacesAlike(image, faces, (SmokeScene.FlatShadowedPosition, "the flat box"), (SmokeScene.RoundShadowedPosition, "the rounded one"));
         // The top takes mostly the warm picture; the side, facing the sun less, much more of the cool one.
         Assert.True(seen[0].r - seen[0].b > seen[1].r - seen[1].b + 40, $"the top shows {seen[0]} and the side {seen[1]}");
     }
@@ -116,7 +117,7 @@ public sealed class WindowSmokeTests : IDisposable
         var (cx, cy) = Expected(SmokeScene.ClearBoxPosition + new Vector3(0f, SmokeScene.TwinSize / 2f, 0f));
         var (gx, gy) = Expected(SmokeScene.ClearBoxPosition + new Vector3(SmokeScene.TwinSize, -SmokeScene.ClearBoxPosition.Y, 0f));
         var (through, ground) = (image[cx, cy], image[gx, gy]);
-        Assert.True(Math.Abs(through.r - ground.r) <= 2 && Math.Abs(through.g - ground.g) <= 2 && Math.Abs(through.b - ground.b) <= 2,
+        Assert.True(Alike(through, ground),
             $"the clear box shows {through} at ({cx}, {cy}), the ground beside it {ground} at ({gx}, {gy})");
     }
 
