@@ -53,11 +53,7 @@ public sealed class NavMeshObstacle : Behaviour
 
     private IEnumerable<Vector3> BoxCorners()
     {
-        var half = size * 0.5f;
-        for (var i = 0; i < 8; i++)
-        {
-            var local = center + new Vector3((i & 1) == 0 ? -half.X : half.X, (i & 2) == 0 ? -half.Y : half.Y, (i & 4) == 0 ? -half.Z : half.Z);
-            yield return transform.TransformPoint(local);
-        }
+        var box = new Bounds(center, size * 0.5f);
+        for (var i = 0; i < 8; i++) yield return transform.TransformPoint(box.Corner(i));
     }
 }

@@ -12,6 +12,10 @@ public readonly record struct Bounds(Vector3 center, Vector3 extents)
     /// <summary>The corner with the largest X, Y and Z.</summary>
     public Vector3 max => center + extents;
 
+    /// <summary>Corner <paramref name="i"/> of the eight (0 to 7): bits 0, 1 and 2 pick the larger X, Y and Z.</summary>
+    public Vector3 Corner(int i) =>
+        new((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+
     /// <summary>The box spanning from corner <paramref name="min"/> to corner <paramref name="max"/>.</summary>
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, (max - min) * 0.5f);
 

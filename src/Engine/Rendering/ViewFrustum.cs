@@ -17,12 +17,9 @@ public readonly struct ViewFrustum
     public bool Overlaps(Bounds box)
     {
         var outsideAll = 0b11_1111;
-        var min = box.min;
-        var max = box.max;
         for (var i = 0; i < 8; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var c = Vector4.Transform(new Vector4(corner, 1f), _worldToClip);
+            var c = Vector4.Transform(new Vector4(box.Corner(i), 1f), _worldToClip);
             var outside = (c.X < -c.W ? 1 : 0) | (c.X > c.W ? 2 : 0) | (c.Y < -c.W ? 4 : 0) | (c.Y > c.W ? 8 : 0) | (c.Z < -c.W ? 16 : 0) | (c.Z > c.W ? 32 : 0);
             outsideAll &= outside;
             if (outsideAll == 0) return true;
@@ -37,15 +34,12 @@ public readonly struct ViewFrustum
     /// </summary>
     public float ScreenShare(Bounds box)
     {
-        var min = box.min;
-        var max = box.max;
         var low = new Vector2(float.MaxValue);
         var high = new Vector2(float.MinValue);
         var behind = 0;
         for (var i = 0; i < 8; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var c = Vector4.Transform(new Vector4(corner, 1f), _worldToClip);
+            var c = Vector4.Transform(new Vector4(box.Corner(i), 1f), _worldToClip);
             if (c.W <= 1e-6f)
             {
                 behind++;
