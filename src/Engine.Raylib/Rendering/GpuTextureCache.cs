@@ -11,8 +11,13 @@ internal sealed class GpuTextureCache : IDisposable
 
     public RlTexture Get(Texture2D texture) => Entry(texture).gpu;
 
-    /// <summary>Whether the texture's current pixels are all opaque, as uploaded.</summary>
-    public bool IsOpaque(Texture2D texture) => Entry(texture).opaque;
+    /// <summary>The GPU copy, and whether the texture's current pixels are all opaque, as uploaded.</summary>
+    public RlTexture Get(Texture2D texture, out bool opaque)
+    {
+        var e = Entry(texture);
+        opaque = e.opaque;
+        return e.gpu;
+    }
 
     private (RlTexture gpu, int version, bool opaque) Entry(Texture2D texture)
     {

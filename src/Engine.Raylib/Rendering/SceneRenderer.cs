@@ -170,11 +170,11 @@ internal sealed class SceneRenderer : IDisposable
         var (surface, placed) = (drawn.Surface, drawn.Placed);
         var baseTexture = surface.mainTexture;
         var shadowTexture = surface.GetTexture(Material.ShadowBaseMap);
-        Raylib_cs.Texture2D? baseMap = baseTexture is not null ? _textures.Get(baseTexture) : null;
-        Raylib_cs.Texture2D? shadowMap = shadowTexture is not null ? _textures.Get(shadowTexture) : null;
+        var (baseOpaque, shadowOpaque) = (true, true);
+        Raylib_cs.Texture2D? baseMap = baseTexture is not null ? _textures.Get(baseTexture, out baseOpaque) : null;
+        Raylib_cs.Texture2D? shadowMap = shadowTexture is not null ? _textures.Get(shadowTexture, out shadowOpaque) : null;
         // Blending reads back every pixel drawn: only what lets something behind show through needs it.
-        SetBlending(!opaquePass || !drawn.Gpu.OpaqueColors || (baseTexture is not null && !_textures.IsOpaque(baseTexture))
-            || (shadowTexture is not null && !_textures.IsOpaque(shadowTexture)));
+        SetBlending(!opaquePass || !drawn.Gpu.OpaqueColors || !baseOpaque || !shadowOpaque);
         var tint = drawn.Renderer.tintMaterial?.color ?? Color.clear;
         // A mirrored transform turns the faces inside out: cull the other side for it alone.
         var mirrored = placed.GetDeterminant() < 0f;
